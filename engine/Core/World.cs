@@ -154,7 +154,7 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Application.isPaused = paused;
-        Lifecycle.Broadcast(static t => t.HasPause, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "OnApplicationPause");
+        Lifecycle.Broadcast(static t => t.HasPause, paused ? static c => c.CallOnApplicationPause(true) : static c => c.CallOnApplicationPause(false), "OnApplicationPause");
     }
 
     /// <summary>Tells every live component that the application gained (true) or lost (false) focus.</summary>
@@ -162,14 +162,14 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Application.isFocused = focused;
-        Lifecycle.Broadcast(static t => t.HasFocus, focused ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false), "OnApplicationFocus");
+        Lifecycle.Broadcast(static t => t.HasFocus, focused ? static c => c.CallOnApplicationFocus(true) : static c => c.CallOnApplicationFocus(false), "OnApplicationFocus");
     }
 
     /// <summary>Tells every live component that the application is quitting.</summary>
     public void NotifyQuit()
     {
         MakeCurrent();
-        Lifecycle.Broadcast(static t => t.HasQuit, static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Lifecycle.Broadcast(static t => t.HasQuit, static c => c.CallOnApplicationQuit(), "OnApplicationQuit");
     }
 
     internal void AddRoot(GameObject go)
