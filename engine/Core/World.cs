@@ -4,6 +4,7 @@ using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Randomness;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Platform;
+using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Timing;
 
 namespace Arrowfall.Engine.Core;
@@ -20,6 +21,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, WorldSystem> _systems = new();
     private readonly List<WorldSystem>[] _systemsByPhase;
     private double _fixedAccumulator;
+    private PrefsStore? _prefs;
 
     public World(WorldOptions options)
     {
@@ -58,6 +60,9 @@ public sealed class World : IDisposable
     public ResourceRegistry Resources { get; }
     public ApplicationState Application { get; }
     public ScreenState Screen { get; }
+
+    /// <summary>The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it read no file).</summary>
+    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning);
 
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }
