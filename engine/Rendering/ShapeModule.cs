@@ -35,11 +35,7 @@ public sealed class ShapeModule : ParticleSystemModule
     public float radius
     {
         get => _radius;
-        set
-        {
-            if (float.IsFinite(value) && value >= 0f) _radius = value;
-            else Debug.LogWarning($"A particle shape radius of {value} is not a finite number of 0 or more; it stays {_radius}.");
-        }
+        set => _radius = Setting.NonNegative(value, _radius, "A particle shape radius");
     }
 
     /// <summary>The surface particles are born on when <see cref="shapeType"/> is <see cref="ParticleSystemShapeType.Mesh"/>.</summary>
