@@ -21,6 +21,7 @@ public sealed class EmissionModule : ParticleSystemModule
         set => _rateOverTime = Setting.NonNegative(value, _rateOverTime, "A particle emission rate");
     }
 
+    /// <summary>How many bursts are set.</summary>
     public int burstCount => _bursts.Length;
 
     /// <summary>The bursts, in the order given.</summary>

@@ -9,8 +9,10 @@ public sealed class Light : Component
     private float _intensity = 1f;
     private float _range = 10f;
 
+    /// <summary>Directional (default) or point.</summary>
     public LightType type { get; set; } = LightType.Directional;
 
+    /// <summary>The light's colour (default white); the renderer multiplies it by <see cref="intensity"/>.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>Brightness multiplier of <see cref="color"/>, 0 or more (0 is dark; default 1).</summary>

@@ -46,6 +46,7 @@ public sealed class MainModule : ParticleSystemModule
         set => _simulationSpeed = Setting.NonNegative(value, _simulationSpeed, "A particle system's simulation speed");
     }
 
+    /// <summary>The space the particles move in (default: local, with the object).</summary>
     public ParticleSystemSimulationSpace simulationSpace { get; set; } = ParticleSystemSimulationSpace.Local;
 
     /// <summary>True (default): the system starts playing whenever it is enabled on an active object.</summary>

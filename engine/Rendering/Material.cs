@@ -37,6 +37,7 @@ public sealed class Material
     /// <summary>An image over the mesh's texture coordinates, or null for plain colour.</summary>
     public Texture2D? mainTexture { get; set; }
 
+    /// <summary>How the surface mixes with what is behind it (default opaque).</summary>
     public BlendMode blendMode { get; set; } = BlendMode.Opaque;
 
     public override string ToString() => name;

@@ -12,6 +12,7 @@ public sealed class RenderSettingsState
     /// <summary>Whether fog is drawn at all (default off).</summary>
     public bool fog { get; set; }
 
+    /// <summary>How fog thickens with distance (default exponential squared).</summary>
     public FogMode fogMode { get; set; } = FogMode.ExponentialSquared;
 
     /// <summary>The colour distant things fade into.</summary>

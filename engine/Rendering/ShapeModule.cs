@@ -16,8 +16,10 @@ public sealed class ShapeModule : ParticleSystemModule
     {
     }
 
+    /// <summary>On by default; off: births at the origin, flying along +Z.</summary>
     public bool enabled { get; set; } = true;
 
+    /// <summary>The kind of shape (default: cone).</summary>
     public ParticleSystemShapeType shapeType { get; set; } = ParticleSystemShapeType.Cone;
 
     /// <summary>The cone's spread in degrees at its rim, from 0 (straight ahead) to below 90 (default 25).</summary>

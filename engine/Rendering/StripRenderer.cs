@@ -25,8 +25,10 @@ public abstract class StripRenderer : Renderer
         set => _endWidth = Setting.NonNegative(value, _endWidth, "an end width", this);
     }
 
+    /// <summary>Colour at the start of the strip (default white).</summary>
     public Color startColor { get; set; } = Color.white;
 
+    /// <summary>Colour at the end of the strip (default white).</summary>
     public Color endColor { get; set; } = Color.white;
 
     /// <summary>The width at <paramref name="t"/> from 0 (start) to 1 (end).</summary>

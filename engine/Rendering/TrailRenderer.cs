@@ -19,6 +19,7 @@ public sealed class TrailRenderer : StripRenderer
     [NotCopied] private int _count;
     [NotCopied] private double _now;
 
+    /// <summary>A trail that narrows to nothing at its tail.</summary>
     public TrailRenderer()
     {
         endWidth = 0f;
