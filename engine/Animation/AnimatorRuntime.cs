@@ -111,27 +111,30 @@ internal sealed class AnimatorRuntime
     private void TakeTransition()
     {
         AnimatorState playing = _current.Runtime.State;
-        foreach (AnimatorStateTransition transition in Controller.AnyStateTransitions)
+        IReadOnlyList<AnimatorStateTransition> any = Controller.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
-            if (!transition.canTransitionToSelf && transition.destinationState == playing) continue;
-            if (Holds(transition)) { Take(transition); return; }
+            if (!any[i].canTransitionToSelf && any[i].destinationState == playing) continue;
+            if (Holds(any[i])) { Take(any[i]); return; }
         }
-        foreach (AnimatorStateTransition transition in playing.Transitions)
-            if (Holds(transition)) { Take(transition); return; }
+        IReadOnlyList<AnimatorStateTransition> own = playing.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Holds(own[i])) { Take(own[i]); return; }
     }
 
     private bool Holds(AnimatorStateTransition transition)
     {
-        if (transition.Conditions.Count == 0 && !transition.hasExitTime) return false;
+        IReadOnlyList<AnimatorCondition> conditions = transition.Conditions;
+        if (conditions.Count == 0 && !transition.hasExitTime) return false;
         if (transition.hasExitTime && !_current.ReachedExitTime(transition.exitTime)) return false;
-        foreach (AnimatorCondition condition in transition.Conditions)
-            if (!Parameters.Holds(condition)) return false;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Parameters.Holds(conditions[i])) return false;
         return true;
     }
 
     private void Take(AnimatorStateTransition transition)
     {
-        foreach (AnimatorCondition condition in transition.Conditions) Parameters.Consume(condition);
+        for (int i = 0; i < transition.Conditions.Count; i++) Parameters.Consume(transition.Conditions[i]);
         StateRuntime destination = _states[transition.destinationState];
         if (transition.duration <= 0f || !float.IsFinite(transition.duration))
         {
