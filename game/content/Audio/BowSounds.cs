@@ -47,7 +47,7 @@ internal static class BowSounds
             1 => (110.0, 3200.0, 800.0, 702u),
             _ => (87.0, 2200.0, 520.0, 703u),
         };
-        const double seconds = 0.7;
+        const double seconds = 0.55;
         var noise = new NoiseSource(seed);
 
         var twang = PluckedString.Pluck(twangHz, seconds, 0.35, 0.85, noise)

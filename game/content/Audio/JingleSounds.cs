@@ -55,7 +55,7 @@ internal static class JingleSounds
 
     private static AudioClip WahWah()
     {
-        const double seconds = 2.0;
+        const double seconds = 2.1;
         var trombone = Signal.Silence(seconds);
         int[] notes = [67, 66, 65];
         for (var i = 0; i < notes.Length; i++)

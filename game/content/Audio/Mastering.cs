@@ -32,8 +32,19 @@ public static class Mastering
         return (float)Math.Sqrt(sum / samples.Length);
     }
 
-    /// <summary>Subtracts the mean, so a clip neither starts nor ends on a constant offset.</summary>
-    public static void RemoveOffset(float[] samples)
+    /// <summary>
+    /// Takes out any slow drift or offset (a 20 Hz high-pass) so a one-shot settles back to exactly zero.
+    /// Not for loops: the filter starts from rest, which would put a seam at the loop point.
+    /// </summary>
+    public static void BlockDc(float[] samples, int sampleRate)
+    {
+        var highPass = new OnePoleHighPass(20, sampleRate);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = highPass.Process(samples[i]);
+    }
+
+    /// <summary>Subtracts the mean: removes a constant offset without touching the shape, so loops stay seamless.</summary>
+    public static void RemoveMean(float[] samples)
     {
         if (samples.Length == 0)
             return;

@@ -14,6 +14,9 @@ internal static class MusicTrack
     private const double Bar = Beat * BeatsPerBar;
     private const double Tail = 3;
 
+    // Every note sounds a moment late, so the loop point falls among ringing notes rather than on an onset.
+    private const double Lead = 0.05;
+
     // Root (MIDI) and whether the chord is minor, one per bar: Dm C G Dm F C G Am.
     private static readonly (int Root, bool Minor)[] Chords =
         [(50, true), (48, false), (55, false), (50, true), (53, false), (48, false), (55, false), (57, true)];
@@ -45,7 +48,7 @@ internal static class MusicTrack
         var track = Signal.Silence(LoopSeconds + Tail);
         for (var bar = 0; bar < Chords.Length; bar++)
         {
-            var start = bar * Bar;
+            var start = Lead + bar * Bar;
             var (root, minor) = Chords[bar];
             var tones = ChordTones(root, minor);
             AddPicking(track, noise, start, tones);
@@ -57,9 +60,9 @@ internal static class MusicTrack
         {
             var seconds = beats * Beat + 1.2;
             track.Mix(PluckedString.Pluck(Instruments.Hz(note), seconds, 1.6, 0.55, noise)
-                .Shape(new AdsrEnvelope(0.002, 0.1, 0.8f, 1.2, beats * Beat)), at * Beat, 0.5f);
+                .Shape(new AdsrEnvelope(0.002, 0.1, 0.8f, 1.2, beats * Beat)), Lead + at * Beat, 0.5f);
         }
-        return FoldTail(track).ToLoopClip("Music", -6);
+        return FoldTail(track).ToLoopClip("Music", -4);
     }
 
     private static int[] ChordTones(int root, bool minor)

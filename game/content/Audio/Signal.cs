@@ -78,12 +78,12 @@ public sealed class Signal
     }
 
     /// <summary>
-    /// A finished one-shot clip: offset removed, a few milliseconds of fade at both ends so it starts and stops
+    /// A finished one-shot clip: drift removed, a few milliseconds of fade at both ends so it starts and stops
     /// without a click, and scaled so its loudest sample sits at <paramref name="peakDb"/> dBFS.
     /// </summary>
     public AudioClip ToClip(string name, double peakDb = Mastering.EffectPeakDb)
     {
-        Mastering.RemoveOffset(Samples);
+        Mastering.BlockDc(Samples, SampleRate);
         Mastering.Fade(Samples, SampleRate, Mastering.FadeInSeconds, Mastering.FadeOutSeconds);
         Mastering.NormalizeToPeak(Samples, peakDb);
         return new AudioClip(name, Samples, 1, SampleRate);
@@ -94,7 +94,7 @@ public sealed class Signal
     /// </summary>
     public AudioClip ToLoopClip(string name, double peakDb)
     {
-        Mastering.RemoveOffset(Samples);
+        Mastering.RemoveMean(Samples);
         Mastering.NormalizeToPeak(Samples, peakDb);
         return new AudioClip(name, Samples, 1, SampleRate);
     }
