@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Arrowfall.Engine.Core;
+
+/// <summary>Which life-cycle methods a component type overrides, found once per type.</summary>
+internal sealed class ComponentTypeInfo
+{
+    private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> s_cache = new();
+
+    public readonly bool HasAwake, HasOnEnable, HasStart, HasUpdate, HasFixedUpdate, HasLateUpdate, HasOnDisable, HasOnDestroy;
+    public readonly bool HasPause, HasFocus, HasQuit;
+
+    private ComponentTypeInfo(Type type)
+    {
+        HasAwake = Overrides(type, "Awake");
+        HasOnEnable = Overrides(type, "OnEnable");
+        HasStart = Overrides(type, "Start");
+        HasUpdate = Overrides(type, "Update");
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+        HasOnDisable = Overrides(type, "OnDisable");
+        HasOnDestroy = Overrides(type, "OnDestroy");
+        HasPause = Overrides(type, "OnApplicationPause");
+        HasFocus = Overrides(type, "OnApplicationFocus");
+        HasQuit = Overrides(type, "OnApplicationQuit");
+    }
+
+    public static ComponentTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
+
+    /// <summary>True when a class between <paramref name="type"/> and <see cref="Component"/> overrides the method.</summary>
+    internal static bool Overrides(Type type, string method)
+    {
+        for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (MethodInfo m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name == method && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component))
+                    return true;
+            }
+        }
+        return false;
+    }
+}
