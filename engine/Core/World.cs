@@ -89,13 +89,14 @@ public sealed class World : IDisposable
     public T? FindSystem<T>() where T : WorldSystem => _systems.TryGetValue(typeof(T), out WorldSystem? s) ? (T)s : null;
 
     /// <summary>
-    /// Runs one frame: clocks, Start of new components, fixed steps, Update, sequences, delayed calls, tweens,
+    /// Runs one frame: clocks, input systems, Start of new components, fixed steps, Update, sequences, delayed calls, tweens,
     /// animation, LateUpdate and end-of-frame systems. The host renders after this and then calls <see cref="EndFrame"/>.
     /// </summary>
     public void Step(double realDeltaSeconds)
     {
         MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
+        RunSystems(FramePhase.Input);
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunUpdate();
@@ -265,6 +266,8 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        foreach (WorldSystem system in _systems.Values)
+            if (system is IDisposable disposable) disposable.Dispose();
         Log.Dispose();
         if (s_current == this) s_current = null;
     }
