@@ -27,7 +27,7 @@ internal sealed class AnimatorRuntime
         ControllerCheck.Run(controller);
         string owner = $"Animator on '{animator.name}'";
         Parameters = new AnimatorParameters(controller, owner);
-        foreach (AnimatorState state in controller.states) _states.Add(state, new StateRuntime(state, animator.transform));
+        foreach (AnimatorState state in controller.states) RuntimeOf(state);
     }
 
     public AnimatorController Controller { get; }
@@ -46,14 +46,14 @@ internal sealed class AnimatorRuntime
     /// <summary>Asks for <paramref name="state"/> to be entered at <paramref name="normalizedTime"/> in this frame's animation phase.</summary>
     public void Play(AnimatorState state, float normalizedTime)
     {
-        _pendingPlay = _states[state];
+        _pendingPlay = RuntimeOf(state);
         _pendingTime = normalizedTime;
     }
 
     public T? GetBehaviour<T>() where T : StateBehaviour
     {
         foreach (AnimatorState state in Controller.states)
-            foreach (StateBehaviour hook in _states[state].Hooks)
+            foreach (StateBehaviour hook in RuntimeOf(state).Hooks)
                 if (hook is T match) return match;
         return null;
     }
@@ -73,7 +73,7 @@ internal sealed class AnimatorRuntime
     private void EnterDefault()
     {
         if (Controller.defaultState is not { } first) return;
-        _current.Start(_states[first], 0f);
+        _current.Start(RuntimeOf(first), 0f);
         Call(_current, Hook.Enter);
     }
 
@@ -135,7 +135,7 @@ internal sealed class AnimatorRuntime
     private void Take(AnimatorStateTransition transition)
     {
         for (int i = 0; i < transition.Conditions.Count; i++) Parameters.Consume(transition.Conditions[i]);
-        StateRuntime destination = _states[transition.destinationState];
+        StateRuntime destination = RuntimeOf(transition.destinationState);
         if (transition.duration <= 0f || !float.IsFinite(transition.duration))
         {
             Call(_current, Hook.Exit);
@@ -149,6 +149,17 @@ internal sealed class AnimatorRuntime
         _fadeDuration = transition.duration;
         _fadeElapsed = 0f;
         Call(_next, Hook.Enter);
+    }
+
+    /// <summary>This animator's run of <paramref name="state"/> (made on first use for a state added to the controller later).</summary>
+    private StateRuntime RuntimeOf(AnimatorState state)
+    {
+        if (!_states.TryGetValue(state, out StateRuntime? runtime))
+        {
+            runtime = new StateRuntime(state, _animator.transform);
+            _states.Add(state, runtime);
+        }
+        return runtime;
     }
 
     private void StopFade()
