@@ -36,7 +36,7 @@ public sealed class Canvas : Component
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>True unless the canvas sits below another UI element (then it is part of that element's canvas).</summary>
-    public bool isRootCanvas => transform.parent?.gameObject.GetComponent<RectTransform>() is null;
+    public bool isRootCanvas => rectTransform.ParentElement is null;
 
     /// <summary>The root canvas this canvas belongs to (itself for a root canvas).</summary>
     public Canvas rootCanvas
@@ -44,10 +44,9 @@ public sealed class Canvas : Component
         get
         {
             Canvas root = this;
-            for (Transform? t = transform.parent; t is not null; t = t.parent)
+            for (RectTransform? above = rectTransform.ParentElement; above is not null; above = above.ParentElement)
             {
-                if (t.gameObject.GetComponent<RectTransform>() is null) break;
-                if (t.gameObject.GetComponent<Canvas>() is { } outer) root = outer;
+                if (above.GetComponent<Canvas>() is { } outer) root = outer;
             }
             return root;
         }
