@@ -20,17 +20,12 @@ public sealed class Canvas : Component
     /// <summary>How far the scale follows the height rather than the width: halfway.</summary>
     public const float MatchWidthOrHeight = 0.5f;
 
-    private int _sortingOrder;
     private float _scaleFactor = 1f;
     private int _fittedScreenVersion = -1;
     private ulong _fittedTransformVersion;
 
     /// <summary>Draw order among root canvases: higher draws later, on top, and is hit first by the pointer.</summary>
-    public int sortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    public int sortingOrder { get; set; }
 
     /// <summary>The canvas's own rectangle: the whole screen in canvas units for a root canvas.</summary>
     public RectTransform rectTransform => RectTransform.Of(gameObject);

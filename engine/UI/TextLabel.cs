@@ -11,8 +11,6 @@ public sealed class TextLabel : Graphic
 {
     private string _text = string.Empty;
     private float _fontSize = 36f;
-    private TextAlignment _alignment = TextAlignment.Center;
-    private bool _wordWrapping = true;
 
     public TextLabel() => raycastTarget = false;
 
@@ -39,18 +37,10 @@ public sealed class TextLabel : Graphic
     }
 
     /// <summary>Where the lines sit in the rectangle (default centred both ways).</summary>
-    public TextAlignment alignment
-    {
-        get => _alignment;
-        set => _alignment = value;
-    }
+    public TextAlignment alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>True (the default) when lines break at spaces to fit the rectangle's width.</summary>
-    public bool enableWordWrapping
-    {
-        get => _wordWrapping;
-        set => _wordWrapping = value;
-    }
+    public bool enableWordWrapping { get; set; } = true;
 
     /// <summary>Lays the text out with the world's text measurer and fills <paramref name="lines"/> (cleared first), top line first.</summary>
     public void GetLines(List<TextLine> lines) =>

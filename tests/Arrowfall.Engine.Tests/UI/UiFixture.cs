@@ -8,9 +8,9 @@ namespace Arrowfall.Engine.Tests.UI;
 /// <summary>A headless world with one root canvas, element builders and a hand on the pointer.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    public UiFixture(int width = 1080, int height = 1920, bool failOnException = true)
+    public UiFixture(int width = 1080, int height = 1920, bool failOnException = true, double frameTime = 1.0 / 60)
     {
-        Host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height, FailOnException = failOnException });
+        Host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height, FailOnException = failOnException, FrameTime = frameTime });
         Canvas = NewCanvas("Canvas", 0);
     }
 
