@@ -1,3 +1,4 @@
+using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Diagnostics;
 
 namespace Arrowfall.Engine.UI;
@@ -11,6 +12,8 @@ public sealed class TextLabel : Graphic
 {
     private string _text = string.Empty;
     private float _fontSize = 36f;
+    [NotCopied] private List<TextLine>? _laidOut;
+    [NotCopied] private LayoutKey _laidOutFor;
 
     public TextLabel() => raycastTarget = false;
 
@@ -42,7 +45,22 @@ public sealed class TextLabel : Graphic
     /// <summary>True (the default) when lines break at spaces to fit the rectangle's width.</summary>
     public bool enableWordWrapping { get; set; } = true;
 
-    /// <summary>Lays the text out with the world's text measurer and fills <paramref name="lines"/> (cleared first), top line first.</summary>
-    public void GetLines(List<TextLine> lines) =>
-        TextLayout.Lay(this, gameObject.world.GetSystem<UISystem>().TextMeasurer, lines);
+    /// <summary>
+    /// Lays the text out with the world's text measurer and fills <paramref name="lines"/> (cleared first), top line first.
+    /// The layout is kept until the text, its settings, the rectangle or the measurer change.
+    /// </summary>
+    public void GetLines(List<TextLine> lines)
+    {
+        var key = new LayoutKey(_text, _fontSize, alignment, enableWordWrapping, rectTransform.rect, gameObject.world.GetSystem<UISystem>().TextMeasurer);
+        if (_laidOut is null || key != _laidOutFor)
+        {
+            _laidOut ??= new List<TextLine>();
+            TextLayout.Lay(this, key.measurer, _laidOut);
+            _laidOutFor = key;
+        }
+        lines.Clear();
+        lines.AddRange(_laidOut);
+    }
+
+    private readonly record struct LayoutKey(string text, float fontSize, TextAlignment alignment, bool wrapping, Rect rect, ITextMeasurer measurer);
 }

@@ -70,6 +70,23 @@ public class TextLabelTests
         Assert.Equal(["a", "unbreakablewordthatistoolong", "b"], Lines(label).Select(l => l.text));
     }
 
+    [Fact]
+    public void Layout_FollowsChangesOfTheTextTheSettingsAndTheRectangle()
+    {
+        using var ui = new UiFixture();
+        TextLabel label = Label(ui, "one two three four five", fontSize: 30);
+        Assert.Equal(2, Lines(label).Count);
+
+        label.rectTransform.sizeDelta = new Vector2(1000, 200);
+        Assert.Single(Lines(label));
+        label.fontSize = 150;
+        Assert.Equal(3, Lines(label).Count);
+        label.text = "six";
+        Assert.Equal(["six"], Lines(label).Select(l => l.text));
+        label.alignment = TextAlignment.Left;
+        Assert.Equal(-500f, Assert.Single(Lines(label)).box.xMin);
+    }
+
     private sealed class WideMeasurer : ITextMeasurer
     {
         public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * fontSize;
