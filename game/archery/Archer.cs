@@ -1,5 +1,6 @@
 using System.Collections;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
@@ -32,6 +33,9 @@ public class Archer : Component
 
     /// <summary>Damage carried by the next arrow.</summary>
     internal float _attackDamageSize;
+
+    /// <summary>The icon shown in the health bar (set in the template).</summary>
+    public Sprite? _archerIcon;
 
     /// <summary>Maximum health.</summary>
     internal float _maxHealthSize;
@@ -79,7 +83,7 @@ public class Archer : Component
         _maxHealthSize = MaxHealth(isPlayer, GameController.Instance);
         if (!_myHealthBar.Exists()) return;
         _myHealthBar.Redraw(Health);
-        _myHealthBar.Launch(_maxHealthSize);
+        _myHealthBar.Launch(_archerIcon, _maxHealthSize);
         _myHealthBar.Redraw(Health);
     }
 
