@@ -1,0 +1,115 @@
+using System.Collections;
+using Arrowfall.Engine.Sequences;
+
+namespace Arrowfall.Engine.Core;
+
+/// <summary>
+/// A behaviour attached to a <see cref="GameObject"/>. Life-cycle methods are called by the world only when the
+/// concrete type overrides them: Awake (on the first activation), OnEnable/OnDisable, Start (before the first
+/// Update, on the frame after creation at the earliest), Update, FixedUpdate, LateUpdate, OnDestroy and the
+/// application notifications.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? _gameObject;
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool EnabledCalled;
+    internal ComponentTypeInfo TypeInfo = null!;
+
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");
+    public Transform transform => gameObject.transform;
+
+    public override string name
+    {
+        get => _gameObject?.name ?? GetType().Name;
+        set => gameObject.name = value;
+    }
+
+    public string tag
+    {
+        get => gameObject.tag;
+        set => gameObject.tag = value;
+    }
+
+    /// <summary>Enabled components get Update calls; toggling it on an active object calls OnEnable / OnDisable.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            World?.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True when the component is enabled and its object is active in the scene.</summary>
+    public bool isActiveAndEnabled => _enabled && !IsDestroyed && _gameObject is not null && _gameObject.activeInHierarchy;
+
+    internal World? World => _gameObject?.World;
+
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        TypeInfo = ComponentTypeInfo.Of(GetType());
+    }
+
+    internal void SetEnabledSilently(bool value) => _enabled = value;
+
+    public bool CompareTag(string value) => gameObject.CompareTag(value);
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    /// <summary>Calls the method <paramref name="methodName"/> on every component of this object that has it.</summary>
+    public void SendMessage(string methodName, object? argument = null) => gameObject.SendMessage(methodName, argument);
+
+    /// <summary>
+    /// Starts a timed sequence hosted by this component's object. It runs at once up to its first yield, and ends
+    /// when it finishes, when it is stopped, or when the host object is deactivated or destroyed.
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return gameObject.World.Coroutines.Start(this, routine);
+    }
+
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine is not null) coroutine.Stop();
+    }
+
+    /// <summary>Stops every sequence this component started.</summary>
+    public void StopAllCoroutines() => World?.Coroutines.StopAllOf(this);
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="seconds"/> of scaled time.</summary>
+    public void Invoke(string methodName, float seconds) => World?.Invokes.Schedule(this, methodName, seconds, -1f);
+
+    /// <summary>Calls <paramref name="methodName"/> after <paramref name="seconds"/>, then every <paramref name="repeatRate"/> seconds.</summary>
+    public void InvokeRepeating(string methodName, float seconds, float repeatRate) =>
+        World?.Invokes.Schedule(this, methodName, seconds, MathF.Max(repeatRate, 1e-4f));
+
+    public void CancelInvoke() => World?.Invokes.Cancel(this, null);
+    public void CancelInvoke(string methodName) => World?.Invokes.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => World?.Invokes.IsInvoking(this, methodName) ?? false;
+    public bool IsInvoking() => World?.Invokes.IsInvoking(this, null) ?? false;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool pauseStatus) { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationQuit() { }
+}

@@ -1,0 +1,104 @@
+using System.Text;
+
+namespace Arrowfall.Engine.Diagnostics;
+
+/// <summary>
+/// A world's log: recent lines kept in memory (tests read them), everything buffered to a file in the data
+/// directory, and echoed to the console when verbose. Logging never throws.
+/// </summary>
+public sealed class Log : IDisposable
+{
+    /// <summary>How many recent lines stay in memory.</summary>
+    public const int Capacity = 4096;
+
+    private readonly Queue<LogLine> _recent = new();
+    private readonly bool _verbose;
+    private StreamWriter? _file;
+
+    public Log(string? filePath, bool verbose)
+    {
+        _verbose = verbose;
+        if (filePath is null) return;
+        try
+        {
+            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false), 16 * 1024);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"arrowfall: cannot open the log file {filePath}: {e.Message}");
+        }
+    }
+
+    /// <summary>The frame number lines are stamped with (set by the world's clock).</summary>
+    public Func<int>? FrameSource { get; set; }
+
+    /// <summary>Exceptions logged so far.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>Errors (not exceptions) logged so far.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>The first exception logged, if any (hosts that fail on exceptions rethrow it).</summary>
+    public Exception? FirstException { get; private set; }
+
+    /// <summary>Called for every line, after it is stored (tests and hosts may listen).</summary>
+    public event Action<LogLine>? LineWritten;
+
+    public IReadOnlyCollection<LogLine> Recent => _recent;
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public void Error(string text)
+    {
+        ErrorCount++;
+        Write(LogLevel.Error, text);
+    }
+
+    /// <summary>Logs an exception with where it happened.</summary>
+    public void Exception(Exception e, string where)
+    {
+        ExceptionCount++;
+        FirstException ??= e;
+        Write(LogLevel.Exception, $"{where}: {e}");
+    }
+
+    /// <summary>True when some recent line contains <paramref name="fragment"/>.</summary>
+    public bool Contains(string fragment)
+    {
+        foreach (LogLine line in _recent)
+            if (line.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    private void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, FrameSource?.Invoke() ?? 0, text);
+        if (_recent.Count == Capacity) _recent.Dequeue();
+        _recent.Enqueue(line);
+        try
+        {
+            _file?.WriteLine(line.ToString());
+            if (level >= LogLevel.Error) _file?.Flush();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            _file = null;
+        }
+        if (_verbose || level >= LogLevel.Exception) Console.Error.WriteLine(line.ToString());
+        LineWritten?.Invoke(line);
+    }
+
+    public void Flush()
+    {
+        try { _file?.Flush(); }
+        catch (IOException) { }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        _file?.Dispose();
+        _file = null;
+    }
+}

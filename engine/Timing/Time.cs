@@ -1,0 +1,19 @@
+using Arrowfall.Engine.Core;
+
+namespace Arrowfall.Engine.Timing;
+
+/// <summary>The current world's clocks (see <see cref="TimeState"/>).</summary>
+public static class Time
+{
+    private static TimeState State => World.Current.Time;
+
+    public static float deltaTime => State.deltaTime;
+    public static float unscaledDeltaTime => State.unscaledDeltaTime;
+    public static float timeScale { get => State.timeScale; set => State.timeScale = value; }
+    public static float fixedDeltaTime { get => State.fixedDeltaTime; set => State.fixedDeltaTime = value; }
+    public static float time => State.time;
+    public static float unscaledTime => State.unscaledTime;
+    public static float realtimeSinceStartup => State.realtimeSinceStartup;
+    public static float fixedTime => State.fixedTime;
+    public static int frameCount => State.frameCount;
+}
