@@ -13,17 +13,17 @@ internal sealed class ComponentTypeInfo
 
     private ComponentTypeInfo(Type type)
     {
-        HasAwake = Overrides(type, nameof(Component.Awake));
-        HasOnEnable = Overrides(type, nameof(Component.OnEnable));
-        HasStart = Overrides(type, nameof(Component.Start));
-        HasUpdate = Overrides(type, nameof(Component.Update));
-        HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
-        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
-        HasOnDisable = Overrides(type, nameof(Component.OnDisable));
-        HasOnDestroy = Overrides(type, nameof(Component.OnDestroy));
-        HasPause = Overrides(type, nameof(Component.OnApplicationPause));
-        HasFocus = Overrides(type, nameof(Component.OnApplicationFocus));
-        HasQuit = Overrides(type, nameof(Component.OnApplicationQuit));
+        HasAwake = Overrides(type, "Awake");
+        HasOnEnable = Overrides(type, "OnEnable");
+        HasStart = Overrides(type, "Start");
+        HasUpdate = Overrides(type, "Update");
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+        HasOnDisable = Overrides(type, "OnDisable");
+        HasOnDestroy = Overrides(type, "OnDestroy");
+        HasPause = Overrides(type, "OnApplicationPause");
+        HasFocus = Overrides(type, "OnApplicationFocus");
+        HasQuit = Overrides(type, "OnApplicationQuit");
     }
 
     public static ComponentTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new ComponentTypeInfo(t));

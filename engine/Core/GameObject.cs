@@ -15,6 +15,9 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new(4);
 
     internal readonly World World;
+
+    /// <summary>The world this object belongs to.</summary>
+    public World world => World;
     internal List<Sequences.Coroutine>? HostedCoroutines;
 
     /// <summary>False for templates and their parts: they never wake and are not found by scene searches.</summary>

@@ -71,7 +71,7 @@ internal sealed class Lifecycle
         if (c.Awoken) return;
         c.Awoken = true;
         _all.Add(c);
-        if (c.TypeInfo.HasAwake) Call(c, static x => x.Awake(), "Awake");
+        if (c.TypeInfo.HasAwake) Call(c, static x => x.CallAwake(), "Awake");
         if (c.enabled && !c.IsDestroyed && c.gameObject.activeInHierarchy) Enable(c);
     }
 
@@ -79,7 +79,7 @@ internal sealed class Lifecycle
     {
         if (c.EnabledCalled) return;
         c.EnabledCalled = true;
-        if (c.TypeInfo.HasOnEnable) Call(c, static x => x.OnEnable(), "OnEnable");
+        if (c.TypeInfo.HasOnEnable) Call(c, static x => x.CallOnEnable(), "OnEnable");
         if (!c.Started && !c.StartQueued)
         {
             c.StartQueued = true;
@@ -91,7 +91,7 @@ internal sealed class Lifecycle
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
-        if (c.TypeInfo.HasOnDisable) Call(c, static x => x.OnDisable(), "OnDisable");
+        if (c.TypeInfo.HasOnDisable) Call(c, static x => x.CallOnDisable(), "OnDisable");
     }
 
     /// <summary>Runs Start for components queued before this frame began (those created now start next frame).</summary>
@@ -109,14 +109,14 @@ internal sealed class Lifecycle
             if (c.TypeInfo.HasUpdate) _update.Add(c);
             if (c.TypeInfo.HasFixedUpdate) _fixedUpdate.Add(c);
             if (c.TypeInfo.HasLateUpdate) _lateUpdate.Add(c);
-            if (c.TypeInfo.HasStart) Call(c, static x => x.Start(), "Start");
+            if (c.TypeInfo.HasStart) Call(c, static x => x.CallStart(), "Start");
         }
         _startBatch.Clear();
     }
 
-    public void RunUpdate() => RunList(_update, static x => x.Update(), "Update");
-    public void RunFixedUpdate() => RunList(_fixedUpdate, static x => x.FixedUpdate(), "FixedUpdate");
-    public void RunLateUpdate() => RunList(_lateUpdate, static x => x.LateUpdate(), "LateUpdate");
+    public void RunUpdate() => RunList(_update, static x => x.CallUpdate(), "Update");
+    public void RunFixedUpdate() => RunList(_fixedUpdate, static x => x.CallFixedUpdate(), "FixedUpdate");
+    public void RunLateUpdate() => RunList(_lateUpdate, static x => x.CallLateUpdate(), "LateUpdate");
 
     private void RunList(List<Component> list, Action<Component> call, string what)
     {
@@ -142,7 +142,7 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         Disable(c);
-        if (c.Awoken && c.TypeInfo.HasOnDestroy) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.Awoken && c.TypeInfo.HasOnDestroy) Call(c, static x => x.CallOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
         _world.Invokes.Cancel(c, null);
         _world.Coroutines.StopAllOf(c);

@@ -4,6 +4,7 @@ using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Randomness;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Platform;
+using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Timing;
 
 namespace Arrowfall.Engine.Core;
@@ -20,6 +21,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, WorldSystem> _systems = new();
     private readonly List<WorldSystem>[] _systemsByPhase;
     private double _fixedAccumulator;
+    private PrefsStore? _prefs;
 
     public World(WorldOptions options)
     {
@@ -59,6 +61,9 @@ public sealed class World : IDisposable
     public ApplicationState Application { get; }
     public ScreenState Screen { get; }
 
+    /// <summary>The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it read no file).</summary>
+    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning);
+
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
@@ -84,13 +89,14 @@ public sealed class World : IDisposable
     public T? FindSystem<T>() where T : WorldSystem => _systems.TryGetValue(typeof(T), out WorldSystem? s) ? (T)s : null;
 
     /// <summary>
-    /// Runs one frame: clocks, Start of new components, fixed steps, Update, sequences, delayed calls, tweens,
+    /// Runs one frame: clocks, input systems, Start of new components, fixed steps, Update, sequences, delayed calls, tweens,
     /// animation, LateUpdate and end-of-frame systems. The host renders after this and then calls <see cref="EndFrame"/>.
     /// </summary>
     public void Step(double realDeltaSeconds)
     {
         MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
+        RunSystems(FramePhase.Input);
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunUpdate();
@@ -154,7 +160,7 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Application.isPaused = paused;
-        Lifecycle.Broadcast(static t => t.HasPause, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "OnApplicationPause");
+        Lifecycle.Broadcast(static t => t.HasPause, paused ? static c => c.CallOnApplicationPause(true) : static c => c.CallOnApplicationPause(false), "OnApplicationPause");
     }
 
     /// <summary>Tells every live component that the application gained (true) or lost (false) focus.</summary>
@@ -162,14 +168,14 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Application.isFocused = focused;
-        Lifecycle.Broadcast(static t => t.HasFocus, focused ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false), "OnApplicationFocus");
+        Lifecycle.Broadcast(static t => t.HasFocus, focused ? static c => c.CallOnApplicationFocus(true) : static c => c.CallOnApplicationFocus(false), "OnApplicationFocus");
     }
 
     /// <summary>Tells every live component that the application is quitting.</summary>
     public void NotifyQuit()
     {
         MakeCurrent();
-        Lifecycle.Broadcast(static t => t.HasQuit, static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Lifecycle.Broadcast(static t => t.HasQuit, static c => c.CallOnApplicationQuit(), "OnApplicationQuit");
     }
 
     internal void AddRoot(GameObject go)
@@ -260,6 +266,8 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        foreach (WorldSystem system in _systems.Values)
+            if (system is IDisposable disposable) disposable.Dispose();
         Log.Dispose();
         if (s_current == this) s_current = null;
     }

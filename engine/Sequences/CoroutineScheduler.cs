@@ -45,6 +45,24 @@ internal sealed class CoroutineScheduler
             }
             else if (c.IsDone) _hasFinished = true;
         }
+        ResumeWaitersOfFinished(frame);
+    }
+
+    /// <summary>A sequence waiting on another goes on in the same frame the other one ends.</summary>
+    private void ResumeWaitersOfFinished(int frame)
+    {
+        bool resumed = true;
+        for (int round = 0; resumed && round < 16; round++)
+        {
+            resumed = false;
+            for (int i = 0; i < _running.Count; i++)
+            {
+                Coroutine c = _running[i];
+                if (c.IsDone || c.Wait != Coroutine.WaitKind.Other || !c.Awaited!.IsDone) continue;
+                resumed = true;
+                if (!c.Advance(_world)) _hasFinished = true;
+            }
+        }
     }
 
     public void ResumeAfterFixedStep()

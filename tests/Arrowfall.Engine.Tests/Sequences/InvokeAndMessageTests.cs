@@ -1,0 +1,74 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Hosting;
+
+namespace Arrowfall.Engine.Tests.Sequences;
+
+public class InvokeAndMessageTests
+{
+    [Fact]
+    public void Invoke_FiresOnceAtItsScaledTime()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        host.World.Time.timeScale = 0.5f;
+        probe.Invoke(nameof(Probe.Ping), 1f);
+        Assert.True(probe.IsInvoking(nameof(Probe.Ping)));
+        host.RunFor(1.9);
+        Assert.Equal(0, probe.Calls);
+        host.RunFor(2);
+        Assert.Equal(1, probe.Calls);
+        Assert.InRange(probe.CallTimes[0], 1f, 1f + 1f / 60);
+        Assert.False(probe.IsInvoking(nameof(Probe.Ping)));
+    }
+
+    [Fact]
+    public void CancelInvoke_AndDestroyedTargets_NeverFire()
+    {
+        using var host = new HeadlessHost();
+        var cancelled = new GameObject("a").AddComponent<Probe>();
+        var destroyed = new GameObject("b").AddComponent<Probe>();
+        cancelled.Invoke(nameof(Probe.Ping), 0.5f);
+        cancelled.CancelInvoke(nameof(Probe.Ping));
+        destroyed.Invoke(nameof(Probe.Ping), 0.5f);
+        EngineObject.Destroy(destroyed.gameObject);
+        host.RunFor(1);
+        Assert.Equal((0, 0), (cancelled.Calls, destroyed.Calls));
+    }
+
+    [Fact]
+    public void InvokeRepeating_FiresAtEachInterval()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        probe.InvokeRepeating(nameof(Probe.Ping), 0.5f, 1f);
+        host.RunFor(3.0);
+        Assert.Equal(3, probe.Calls);
+    }
+
+    [Fact]
+    public void Invoke_OfAnUnknownMethod_IsALogLineNotACrash()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        probe.Invoke("NoSuchMethod", 0.1f);
+        host.RunFor(0.5);
+        Assert.True(host.World.Log.Contains("NoSuchMethod"));
+    }
+
+    [Fact]
+    public void SendMessage_ReachesEveryReceiver_ConvertsNumbers_AndIgnoresMissingReceivers()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("target");
+        var a = go.AddComponent<Probe>();
+        var b = go.AddComponent<Probe>();
+        go.SendMessage("Damage", 12.5f);
+        go.SendMessage("Damage", 3);
+        go.SendMessage("Ping");
+        go.SendMessage("NobodyListens", 1);
+        Assert.Equal(new[] { 12.5f, 3f }, a.CallTimes.Take(2));
+        Assert.Equal(new[] { 12.5f, 3f }, b.CallTimes.Take(2));
+        Assert.Equal((1, 1), (a.Calls, b.Calls));
+        Assert.Equal(0, host.World.Log.ExceptionCount);
+    }
+}
