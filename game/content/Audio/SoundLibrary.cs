@@ -1,0 +1,48 @@
+using Arrowfall.Engine.Audio;
+
+namespace Arrowfall.Game.Content.Audio;
+
+/// <summary>
+/// Every synthesised sound of the game, built the first time it is asked for and kept afterwards.
+/// Safe to use from several threads; every build gives the same samples.
+/// </summary>
+public sealed class SoundLibrary
+{
+    private readonly Dictionary<SoundKind, Lazy<IReadOnlyList<AudioClip>>> _effects;
+    private readonly Lazy<AudioClip> _music = new(MusicTrack.Build);
+
+    public SoundLibrary()
+    {
+        _effects = new Dictionary<SoundKind, Lazy<IReadOnlyList<AudioClip>>>
+        {
+            [SoundKind.Hit] = Variants(3, ImpactSounds.Hit),
+            [SoundKind.Shoot] = Variants(3, BowSounds.Shoot),
+            [SoundKind.UiClick] = Single(JingleSounds.UiClick),
+            [SoundKind.Win] = Variants(3, JingleSounds.Win),
+            [SoundKind.Death] = Variants(3, ImpactSounds.Death),
+            [SoundKind.HitFemale] = Single(ImpactSounds.HitFemale),
+            [SoundKind.Bowstring] = Single(BowSounds.Bowstring),
+            [SoundKind.Lose] = Variants(2, JingleSounds.Lose),
+            [SoundKind.Miss] = Variants(3, ImpactSounds.Miss),
+            [SoundKind.AfterHitAtEnemy] = Variants(3, RewardSounds.AfterHitAtEnemy),
+            [SoundKind.Upgrade] = Single(RewardSounds.Upgrade),
+            [SoundKind.BonusLevelWin] = Single(RewardSounds.BonusLevelWin),
+            [SoundKind.Barrel] = Variants(3, ImpactSounds.Barrel),
+        };
+    }
+
+    /// <summary>The looping background tune (about 20 s, mono, seamless from its end to its start).</summary>
+    public AudioClip Music => _music.Value;
+
+    /// <summary>
+    /// The clips of <paramref name="kind"/>: several variants for kinds played from a list (pick one at random),
+    /// exactly one for the others, and none for a value that is not a <see cref="SoundKind"/>.
+    /// </summary>
+    public IReadOnlyList<AudioClip> Clips(SoundKind kind) =>
+        _effects.TryGetValue(kind, out var clips) ? clips.Value : [];
+
+    private static Lazy<IReadOnlyList<AudioClip>> Single(Func<AudioClip> build) => new(() => [build()]);
+
+    private static Lazy<IReadOnlyList<AudioClip>> Variants(int count, Func<int, AudioClip> build) =>
+        new(() => Enumerable.Range(0, count).Select(build).ToArray());
+}
