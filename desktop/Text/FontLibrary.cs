@@ -3,20 +3,20 @@ using Raylib_cs;
 namespace Arrowfall.Desktop.Text;
 
 /// <summary>
-/// The game's bundled TTF rasterised at a ladder of pixel sizes, each loaded on first use.
-/// Text picks the smallest atlas at least as large as it is drawn, so it is only ever scaled down a little and stays crisp.
+/// The game's bundled TTF, rasterised at the pixel sizes text is drawn at (see <see cref="FontSizes"/>), each on first use.
+/// At most <see cref="MaxAtlases"/> stay loaded; the one used least recently gives way.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
+    public const int MaxAtlases = 24;
     private const string FontResource = "Arrowfall.Desktop.Fonts.OpenSans-Bold.ttf";
-    private static readonly int[] AtlasSizes = [16, 24, 36, 54, 80, 120, 180];
 
     private readonly byte[]? _ttf;
-    private readonly Font[] _fonts = new Font[AtlasSizes.Length];
-    private readonly bool[] _loaded = new bool[AtlasSizes.Length];
+    private readonly Dictionary<int, Atlas> _atlases = new();
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly Action<string> _warn;
-    private bool _fallbackLogged;
+    private long _uses;
+    private bool _unreadableLogged;
 
     public FontLibrary(Action<string> warn)
     {
@@ -31,43 +31,60 @@ internal sealed unsafe class FontLibrary : IDisposable
         stream.ReadExactly(_ttf);
     }
 
-    /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with.</summary>
+    /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with; Raylib's own font when ours cannot be read.</summary>
     public Font ForPixelSize(float pixelSize)
     {
-        var index = 0;
-        while (index < AtlasSizes.Length - 1 && AtlasSizes[index] < pixelSize)
-            index++;
-        if (!_loaded[index])
-            Load(index);
-        return _fonts[index];
-    }
-
-    private void Load(int index)
-    {
-        _loaded[index] = true;
-        _fonts[index] = Raylib.GetFontDefault();
-        if (_ttf is null)
-            return;
-        var font = LoadFromMemory(AtlasSizes[index]);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        var size = FontSizes.AtlasSize(pixelSize);
+        if (!_atlases.TryGetValue(size, out var atlas))
         {
-            if (!_fallbackLogged)
-                _warn("the bundled font could not be read; text uses Raylib's built-in font");
-            _fallbackLogged = true;
-            return;
+            if (_atlases.Count >= MaxAtlases)
+                UnloadLeastRecent();
+            atlas = new Atlas(Load(size));
+            _atlases.Add(size, atlas);
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _fonts[index] = font;
+        atlas.LastUse = ++_uses;
+        return atlas.Font;
     }
 
-    private Font LoadFromMemory(int size)
+    private Font Load(int size)
     {
+        if (_ttf is null)
+            return Raylib.GetFontDefault();
+        Font font;
         fixed (byte* data = _ttf)
         fixed (int* codepoints = _codepoints)
         {
             var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
-            return Raylib.LoadFontFromMemory(fileType, data, _ttf!.Length, size, codepoints, _codepoints.Length);
+            font = Raylib.LoadFontFromMemory(fileType, data, _ttf.Length, size, codepoints, _codepoints.Length);
         }
+        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            if (!_unreadableLogged)
+                _warn("the bundled font could not be read; text uses Raylib's built-in font");
+            _unreadableLogged = true;
+            return Raylib.GetFontDefault();
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private void UnloadLeastRecent()
+    {
+        var oldestSize = -1;
+        var oldestUse = long.MaxValue;
+        foreach (var (size, atlas) in _atlases)
+        {
+            if (atlas.LastUse < oldestUse)
+                (oldestSize, oldestUse) = (size, atlas.LastUse);
+        }
+        Unload(_atlases[oldestSize].Font);
+        _atlases.Remove(oldestSize);
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(font);
     }
 
     private static int[] BuildCodepoints()
@@ -79,12 +96,14 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        var defaultTexture = Raylib.GetFontDefault().Texture.Id;
-        for (var i = 0; i < _fonts.Length; i++)
-        {
-            if (_loaded[i] && _fonts[i].Texture.Id != defaultTexture)
-                Raylib.UnloadFont(_fonts[i]);
-            _loaded[i] = false;
-        }
+        foreach (var atlas in _atlases.Values)
+            Unload(atlas.Font);
+        _atlases.Clear();
+    }
+
+    private sealed class Atlas(Font font)
+    {
+        public Font Font { get; } = font;
+        public long LastUse { get; set; }
     }
 }
