@@ -10,7 +10,7 @@ using Raylib_cs;
 
 namespace Arrowfall.Desktop.Hosting;
 
-/// <summary>The game in a Raylib window, on real time.</summary>
+/// <summary>The game in a Raylib window, on real time: input, a world step, sound, drawing, end of frame.</summary>
 internal sealed class WindowRun : IGameRun
 {
     private readonly DesktopOptions _options;
@@ -18,7 +18,8 @@ internal sealed class WindowRun : IGameRun
     private readonly ShutdownSignals _signals;
     private World? _world;
     private GameWindow? _window;
-    private AudioOutput? _audio;
+    private AudioOutput? _audioDevice;
+    private AudioPlayer? _audio;
     private SceneRenderer? _renderer;
 
     public WindowRun(DesktopOptions options, ISceneBuilder scene, ShutdownSignals signals)
@@ -44,7 +45,10 @@ internal sealed class WindowRun : IGameRun
         _window = new GameWindow(_options.Width, _options.Height);
         if (!_window.IsReady)
             throw new InvalidOperationException("could not open a window: is there a display (DISPLAY) and OpenGL 3.3?");
-        _audio = new AudioOutput(world.Log.Warning);
+        world.Screen.Resize(_window.Width, _window.Height);
+        _audioDevice = new AudioOutput(world.Log.Warning);
+        if (_audioDevice.IsAvailable)
+            _audio = new AudioPlayer(world);
         _renderer = new SceneRenderer(world.Log.Warning);
         Progress = _scene.Build(world);
         RunFrames(world, _window, _renderer);
@@ -58,7 +62,8 @@ internal sealed class WindowRun : IGameRun
         var frameClock = Stopwatch.StartNew();
         while (true)
         {
-            // Time spent paused never reaches the game: the clock is read every frame, used only while running.
+            // The frame's real length is measured every frame but reaches the game only while it runs,
+            // so time spent in the background never arrives as one long frame.
             var realDelta = frameClock.Elapsed.TotalSeconds;
             frameClock.Restart();
 
@@ -66,10 +71,12 @@ internal sealed class WindowRun : IGameRun
             window.ApplyFrameRateCap(world.Application.targetFrameRate);
             world.Screen.Resize(window.Width, window.Height);
             var running = activity.Update(window.IsFocused, window.IsMinimised);
+            _audio?.Suspend(!running);
             if (running)
             {
                 RaylibInput.Fill(world.Input, window.Width, window.Height);
                 world.Step(realDelta);
+                _audio?.Update();
             }
 
             var ending = window.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
@@ -98,6 +105,7 @@ internal sealed class WindowRun : IGameRun
     {
         _renderer?.Dispose();
         _audio?.Dispose();
+        _audioDevice?.Dispose();
         _window?.Dispose();
         _world?.Dispose();
     }
