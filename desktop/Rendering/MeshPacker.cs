@@ -91,9 +91,9 @@ internal static class MeshPacker
                 Write3(positions, i, source.Vertices[v]);
                 Write3(normals, i, source.Normals[v]);
                 var uv = source.Uv.Length > 0 ? source.Uv[v] : Vector2.Zero;
-                // Engine texture coordinates start at the bottom of an image, OpenGL's at its first (top) row.
+                // Textures go up bottom row first, so engine texture coordinates are OpenGL's as they are.
                 texCoords[i * 2] = uv.X;
-                texCoords[i * 2 + 1] = 1f - uv.Y;
+                texCoords[i * 2 + 1] = uv.Y;
                 Color32 color = source.Colors.Length > 0 ? source.Colors[v] : Color.white;
                 colors[i * 4] = color.r;
                 colors[i * 4 + 1] = color.g;

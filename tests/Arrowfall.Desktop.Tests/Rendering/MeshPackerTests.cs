@@ -8,11 +8,11 @@ namespace Arrowfall.Desktop.Tests.Rendering;
 public class MeshPackerTests
 {
     [Fact]
-    public void Pack_ReversesWindingAndFlipsTextureRows_KeepingVertexData()
+    public void Pack_ReversesWinding_KeepingVertexData()
     {
         var mesh = new Mesh("quad") { vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)] };
         mesh.colors = [Color.red, Color.green, Color.blue, Color.white];
-        mesh.uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        mesh.uv = [new(0.1f, 0.2f), new(0.3f, 0.4f), new(0.5f, 0.6f), new(0.7f, 0.8f)];
         mesh.triangles = [0, 1, 2, 0, 2, 3];
 
         var piece = Assert.Single(MeshPacker.Pack(mesh));
@@ -21,8 +21,8 @@ public class MeshPackerTests
         var corners = piece.Indices.Select(i => (
             piece.Positions[i * 3], piece.Positions[i * 3 + 1], piece.TexCoords[i * 2], piece.TexCoords[i * 2 + 1], piece.Colors[i * 4]));
         Assert.Equal(
-            [(0f, 0f, 0f, 1f, (byte)255), (1f, 1f, 1f, 0f, (byte)0), (0f, 1f, 0f, 0f, (byte)0),
-             (0f, 0f, 0f, 1f, (byte)255), (1f, 0f, 1f, 1f, (byte)255), (1f, 1f, 1f, 0f, (byte)0)],
+            [(0f, 0f, 0.1f, 0.2f, (byte)255), (1f, 1f, 0.5f, 0.6f, (byte)0), (0f, 1f, 0.3f, 0.4f, (byte)0),
+             (0f, 0f, 0.1f, 0.2f, (byte)255), (1f, 0f, 0.7f, 0.8f, (byte)255), (1f, 1f, 0.5f, 0.6f, (byte)0)],
             corners);
         Assert.Equal(4, piece.VertexCount);
     }
