@@ -266,7 +266,11 @@ public abstract class Tween : Content.IRuntimeHandle
             _loopTime = MathF.Max(0f, _loopTime - LoopDuration);
             BeginNextLoop();
             // An endless loop of no length shows one loop per frame instead of spinning.
-            if (LoopDuration <= 0f) return;
+            if (LoopDuration <= 0f)
+            {
+                _loopTime = 0f;
+                return;
+            }
         }
         Render(_loopTime);
     }

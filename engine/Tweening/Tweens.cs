@@ -14,23 +14,23 @@ public static class Tweens
 {
     /// <summary>Tweens a float from its value at the start to <paramref name="end"/> over <paramref name="seconds"/>.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float seconds) =>
-        Start(new FloatTween(CurrentWorld, getter, setter, end, seconds));
+        Start(new ValueTween<float>(CurrentWorld, getter, setter, end, seconds, Interpolation.Float));
 
     /// <summary>Tweens a 2D vector from its value at the start to <paramref name="end"/> over <paramref name="seconds"/>.</summary>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float seconds) =>
-        Start(new Vector2Tween(CurrentWorld, getter, setter, end, seconds));
+        Start(new ValueTween<Vector2>(CurrentWorld, getter, setter, end, seconds, Interpolation.Vector2));
 
     /// <summary>Tweens a 3D vector from its value at the start to <paramref name="end"/> over <paramref name="seconds"/>.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float seconds) =>
-        Start(new Vector3Tween(CurrentWorld, getter, setter, end, seconds));
+        Start(new ValueTween<Vector3>(CurrentWorld, getter, setter, end, seconds, Interpolation.Vector3));
 
     /// <summary>Tweens a colour, every channel and alpha, from its value at the start to <paramref name="end"/> over <paramref name="seconds"/>.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float seconds) =>
-        Start(new ColorTween(CurrentWorld, getter, setter, end, seconds));
+        Start(new ValueTween<Color>(CurrentWorld, getter, setter, end, seconds, Interpolation.Color));
 
     /// <summary>Turns a rotation the shortest way from its value at the start to <paramref name="end"/> over <paramref name="seconds"/>.</summary>
     internal static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float seconds) =>
-        Start(new QuaternionTween(CurrentWorld, getter, setter, end, seconds));
+        Start(new ValueTween<Quaternion>(CurrentWorld, getter, setter, end, seconds, Interpolation.Rotation));
 
     /// <summary>An empty sequence; add its parts in the frame it is created in (it starts on the next one).</summary>
     public static TweenSequence Sequence() => Start(new TweenSequence(CurrentWorld));
