@@ -37,6 +37,7 @@ internal sealed class WindowHost : IDisposable
         if (_audioDevice.IsAvailable)
             _audio = new AudioPlayer(world);
         _renderer = new SceneRenderer(world.Log.Warning);
+        _renderer.Attach(world);
         _activity = new ActivityNotifier(world, pauseWhenInactive);
         if (uncapped)
             Raylib.SetTargetFPS(0);

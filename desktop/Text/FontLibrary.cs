@@ -9,12 +9,16 @@ namespace Arrowfall.Desktop.Text;
 internal sealed unsafe class FontLibrary : IDisposable
 {
     public const int MaxAtlases = 24;
+
+    /// <summary>Pixel size the advances are read at: large, so rounding to whole pixels costs little precision.</summary>
+    private const int AdvanceReadingSize = 256;
     private const string FontResource = "Arrowfall.Desktop.Fonts.OpenSans-Bold.ttf";
 
     private readonly byte[]? _ttf;
     private readonly Dictionary<int, Atlas> _atlases = new();
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly Action<string> _warn;
+    private GlyphAdvances? _advances;
     private long _uses;
     private bool _unreadableLogged;
 
@@ -31,6 +35,9 @@ internal sealed unsafe class FontLibrary : IDisposable
         stream.ReadExactly(_ttf);
     }
 
+    /// <summary>Each character's advance in font sizes, read once from the font file (Raylib's own font when ours is missing).</summary>
+    public GlyphAdvances Advances => _advances ??= ReadAdvances();
+
     /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with; Raylib's own font when ours cannot be read.</summary>
     public Font ForPixelSize(float pixelSize)
     {
@@ -44,6 +51,32 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
         atlas.LastUse = ++_uses;
         return atlas.Font;
+    }
+
+    private GlyphAdvances ReadAdvances()
+    {
+        var advances = new Dictionary<int, float>();
+        if (_ttf is not null)
+        {
+            GlyphInfo* glyphs;
+            fixed (byte* data = _ttf)
+            fixed (int* codepoints = _codepoints)
+                glyphs = Raylib.LoadFontData(data, _ttf.Length, AdvanceReadingSize, codepoints, _codepoints.Length, FontType.Default);
+            if (glyphs != null)
+            {
+                for (var i = 0; i < _codepoints.Length; i++)
+                    advances[glyphs[i].Value] = glyphs[i].AdvanceX / (float)AdvanceReadingSize;
+                Raylib.UnloadFontData(glyphs, _codepoints.Length);
+                return new GlyphAdvances(advances);
+            }
+        }
+        var font = Raylib.GetFontDefault();
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var advance = font.Glyphs[i].AdvanceX > 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+            advances[font.Glyphs[i].Value] = advance / font.BaseSize;
+        }
+        return new GlyphAdvances(advances);
     }
 
     private Font Load(int size)
