@@ -66,6 +66,12 @@ internal sealed class BodyProxy
 
     public bool IsDynamic => Owner is { isKinematic: false };
 
+    /// <summary>The body's velocity as the current step began (zero for a static holder), in units/s.</summary>
+    public Vector3 VelocityBeforeStep;
+
+    /// <summary>The body's position as the current step began.</summary>
+    public Vector3 PositionBeforeStep;
+
     public void ApplyMass()
     {
         MassDirty = false;
@@ -173,10 +179,25 @@ internal sealed class BodyProxy
         owner.PendingAngularImpulse = Vector3.Zero;
         owner.PendingAngularVelocityChange = Vector3.Zero;
 
+        VelocityBeforeStep = Body.Velocity;
+        PositionBeforeStep = Body.Position;
         // A body that moves further than a part of its thickness in one step is swept, so it cannot pass through thin things.
         float travel = (((Vector3)Body.Velocity).Length() + ((Vector3)Body.AngularVelocity).Length() * _reach) * dt;
         bool sweep = Shapes.Count > 0 && travel > _thickness * 0.5f;
         if (Body.EnableCcd != sweep) Body.EnableCcd = sweep;
+    }
+
+    /// <summary>How far the body's shapes reach from its centre along a world direction.</summary>
+    public float ReachAlong(Vector3 direction)
+    {
+        JVector local = Vector3.Transform(direction, Quaternion.Conjugate(Body.Orientation));
+        float reach = 0f;
+        foreach (ColliderShape shape in Shapes)
+        {
+            shape.SupportMap(local, out JVector point);
+            reach = MathF.Max(reach, JVector.Dot(point, local));
+        }
+        return reach;
     }
 
     private void MeasureShapes()

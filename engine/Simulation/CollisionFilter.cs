@@ -28,6 +28,7 @@ internal sealed class CollisionFilter(LayerCollisionMatrix layers, HashSet<(ulon
         if (!a.Collider.isTrigger && !b.Collider.isTrigger) return true;
         // A fast body's swept contact lies ahead of it: it reaches the trigger within this step.
         if (penetration >= -TriggerTouch || a.RigidBody.EnableCcd || b.RigidBody.EnableCcd) triggers.Overlap(a, b);
+        else triggers.Apart(a, b);
         return false;
     }
 

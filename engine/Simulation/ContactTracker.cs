@@ -6,8 +6,8 @@ namespace Arrowfall.Engine.Simulation;
 
 /// <summary>
 /// Collects the collider pairs that start touching during a physics step and, after the step, tells both sides
-/// (OnCollisionEnter). A contact point is kept in the frames of both bodies, so a contact found before the bodies
-/// met (a swept one) is reported where they ended up touching.
+/// (OnCollisionEnter). A contact found before the bodies meet (a fast body's swept contact) lies on the surface
+/// that the faster body is about to reach, so each point is taken on the slower body and kept in its frame.
 /// </summary>
 internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShape> shapes)
 {
@@ -17,11 +17,12 @@ internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShap
         public RigidBody Body1, Body2;
         public Vector3 RelativeVelocity;
         public int First, Count;
+        public bool OnBody1;
     }
 
     private struct Sample
     {
-        public Vector3 Local1, Local2, Normal, Point;
+        public Vector3 Local, Normal, Point;
     }
 
     private readonly List<Pending> _pending = new();
@@ -34,16 +35,20 @@ internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShap
         if (!shapes.TryGetValue(data.Key.Key1, out ColliderShape? shape1) || !shapes.TryGetValue(data.Key.Key2, out ColliderShape? shape2)) return;
         RigidBody body1 = arbiter.Body1, body2 = arbiter.Body2;
         if (shape1.RigidBody != body1) (shape1, shape2) = (shape2, shape1);
-        Quaternion inverse1 = Quaternion.Conjugate(body1.Orientation), inverse2 = Quaternion.Conjugate(body2.Orientation);
+        Vector3 velocity1 = shape1.Proxy.VelocityBeforeStep, velocity2 = shape2.Proxy.VelocityBeforeStep;
+        bool onBody1 = velocity1.LengthSquared() <= velocity2.LengthSquared();
+        RigidBody slower = onBody1 ? body1 : body2;
+        Quaternion inverse = Quaternion.Conjugate(slower.Orientation);
         int first = _samples.Count;
+        // A swept contact may already have broken within the step (the body stopped short of the surface); the solver still used it.
+        uint used = (data.UsageMask | data.UsageMask >> 4) & 0xF;
         for (int i = 0; i < 4; i++)
         {
-            if ((data.UsageMask & (1u << i)) == 0) continue;
+            if ((used & (1u << i)) == 0) continue;
             ref ContactData.Contact contact = ref (i == 0 ? ref data.Contact0 : ref i == 1 ? ref data.Contact1 : ref i == 2 ? ref data.Contact2 : ref data.Contact3);
             _samples.Add(new Sample
             {
-                Local1 = Vector3.Transform(contact.RelativePosition1, inverse1),
-                Local2 = Vector3.Transform(contact.RelativePosition2, inverse2),
+                Local = Vector3.Transform(onBody1 ? contact.RelativePosition1 : contact.RelativePosition2, inverse),
                 Normal = contact.Normal,
             });
         }
@@ -51,8 +56,9 @@ internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShap
         _pending.Add(new Pending
         {
             Shape1 = shape1, Shape2 = shape2, Body1 = body1, Body2 = body2,
-            RelativeVelocity = (Vector3)body1.Velocity - body2.Velocity,
+            RelativeVelocity = velocity1 - velocity2,
             First = first, Count = _samples.Count - first,
+            OnBody1 = onBody1,
         });
     }
 
@@ -64,12 +70,11 @@ internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShap
         for (int i = 0; i < _pending.Count; i++)
         {
             Pending p = _pending[i];
+            RigidBody slower = p.OnBody1 ? p.Body1 : p.Body2;
             for (int k = p.First; k < p.First + p.Count; k++)
             {
                 Sample s = _samples[k];
-                Vector3 on1 = (Vector3)p.Body1.Position + Vector3.Transform(s.Local1, p.Body1.Orientation);
-                Vector3 on2 = (Vector3)p.Body2.Position + Vector3.Transform(s.Local2, p.Body2.Orientation);
-                s.Point = (on1 + on2) * 0.5f;
+                s.Point = (Vector3)slower.Position + Vector3.Transform(s.Local, slower.Orientation);
                 _samples[k] = s;
             }
         }

@@ -28,6 +28,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     private ContactTracker _contacts = null!;
     private TriggerTracker _triggers = null!;
     private RaycastQuery _raycasts = null!;
+    private SweepGuard _sweepGuard = null!;
     private bool _structureChanged;
 
     public override FramePhase Phase => FramePhase.FixedStep;
@@ -53,6 +54,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
         _jitter.BroadPhaseFilter = filter;
         _jitter.NarrowPhaseFilter = filter;
         _raycasts = new RaycastQuery(this);
+        _sweepGuard = new SweepGuard(_jitter.DynamicTree, _layers, _joinedBodies);
     }
 
     public override void Run()
@@ -61,6 +63,8 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
         TakeInScene(dt);
         for (int i = 0; i < _proxies.Count; i++) _proxies[i].PrepareStep(dt);
         _jitter.Step(dt, multiThread: false);
+        foreach (BodyProxy proxy in _proxies)
+            if (proxy.Body.EnableCcd && proxy.IsDynamic) _sweepGuard.Check(proxy, proxy.PositionBeforeStep);
         WriteDynamicPoses();
         _triggers.EndStep();
         _contacts.Deliver();

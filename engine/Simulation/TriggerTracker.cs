@@ -1,15 +1,18 @@
 using Arrowfall.Engine.Core;
+using Jitter2.LinearMath;
 
 namespace Arrowfall.Engine.Simulation;
 
 /// <summary>
 /// Keeps the pairs of a trigger and another collider that overlap, step by step, and tells both sides once when a
-/// pair starts overlapping (OnTriggerEnter). A pair whose bodies both rest (and so are not tested) still counts as overlapping.
+/// pair starts overlapping (OnTriggerEnter). A pair the step did not test (a resting or just woken body) still counts
+/// as overlapping while the shapes' boxes overlap.
 /// </summary>
 internal sealed class TriggerTracker(World world)
 {
     private Dictionary<(ulong, ulong), (ColliderShape, ColliderShape)> _overlapping = new();
     private Dictionary<(ulong, ulong), (ColliderShape, ColliderShape)> _seen = new();
+    private readonly HashSet<(ulong, ulong)> _apart = new();
     private readonly List<(ColliderShape, ColliderShape)> _entered = new();
     private readonly List<(ulong, ulong)> _forgotten = new();
 
@@ -20,15 +23,19 @@ internal sealed class TriggerTracker(World world)
         _seen.TryAdd((a.ShapeId, b.ShapeId), (a, b));
     }
 
+    /// <summary>Called while the world steps for a tested trigger pair whose shapes are near but do not overlap.</summary>
+    public void Apart(ColliderShape a, ColliderShape b) => _apart.Add(a.ShapeId < b.ShapeId ? (a.ShapeId, b.ShapeId) : (b.ShapeId, a.ShapeId));
+
     /// <summary>Compares what the step saw with what overlapped before it.</summary>
     public void EndStep()
     {
         foreach (var (key, pair) in _seen)
             if (!_overlapping.ContainsKey(key)) _entered.Add(pair);
         foreach (var (key, pair) in _overlapping)
-            if (!_seen.ContainsKey(key) && BothResting(pair)) _seen.Add(key, pair);
+            if (!_seen.ContainsKey(key) && !_apart.Contains(key) && BoxesOverlap(pair)) _seen.Add(key, pair);
         (_overlapping, _seen) = (_seen, _overlapping);
         _seen.Clear();
+        _apart.Clear();
     }
 
     /// <summary>Drops every pair of a shape that left the world.</summary>
@@ -52,6 +59,13 @@ internal sealed class TriggerTracker(World world)
         _entered.Clear();
     }
 
-    private static bool BothResting((ColliderShape, ColliderShape) pair) =>
-        pair.Item1.RigidBody is { IsActive: false } && pair.Item2.RigidBody is { IsActive: false };
+    private static bool BoxesOverlap((ColliderShape, ColliderShape) pair)
+    {
+        var (a, b) = pair;
+        if (a.RigidBody is null || b.RigidBody is null) return false;
+        JBoundingBox boxA = a.WorldBoundingBox, boxB = b.WorldBoundingBox;
+        return boxA.Min.X <= boxB.Max.X && boxB.Min.X <= boxA.Max.X
+            && boxA.Min.Y <= boxB.Max.Y && boxB.Min.Y <= boxA.Max.Y
+            && boxA.Min.Z <= boxB.Max.Z && boxB.Min.Z <= boxA.Max.Z;
+    }
 }
