@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
     private bool _pointerHeld;
+    private (Vector2 Position, bool Held)? _nextFramePointer;
 
     /// <summary>Pointer position in screen pixels, origin at the bottom-left corner.</summary>
     public Vector2 mousePosition { get; private set; }
@@ -32,6 +33,13 @@ public sealed class InputState
         if (!held && _pointerHeld) PointerUp = true;
         _pointerHeld = held;
     }
+
+    /// <summary>
+    /// Sets the pointer (screen pixels, origin bottom-left; pressed or not) for the next frame, as a host would before it:
+    /// <see cref="EndFrame"/> applies it after clearing this frame's edges, so the next frame sees its press or release.
+    /// A host that fills the pointer itself afterwards overrides it. A second call in the same frame replaces the first.
+    /// </summary>
+    public void SetPointerNextFrame(Vector2 position, bool held) => _nextFramePointer = (position, held);
 
     public void SetKeyHeld(KeyCode key, bool held)
     {
@@ -56,12 +64,16 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Clears the edges of this frame; called by the world after the frame.</summary>
+    /// <summary>Clears the edges of this frame, then applies a pointer set for the next frame; called by the world after the frame.</summary>
     public void EndFrame()
     {
         Array.Clear(_down);
         Array.Clear(_up);
         PointerDown = false;
         PointerUp = false;
+        if (_nextFramePointer is not { } next) return;
+        _nextFramePointer = null;
+        SetPointerPosition(next.Position);
+        SetPointerHeld(next.Held);
     }
 }

@@ -31,6 +31,9 @@ public class Archer : Component
     /// <summary>The weak-point marker (set in the template); hidden on the first frame.</summary>
     public GameObject? VulnerablePoint;
 
+    /// <summary>The tutorial's second weak point (set in the template); its second guided aim homes in on it.</summary>
+    public GameObject? SecondVulnerablePoint;
+
     /// <summary>Damage carried by the next arrow.</summary>
     internal float _attackDamageSize;
 
