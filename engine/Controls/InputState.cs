@@ -35,9 +35,10 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// Sets the pointer (screen pixels, origin bottom-left; pressed or not) for the next frame, as a host would before it:
-    /// <see cref="EndFrame"/> applies it after clearing this frame's edges, so the next frame sees its press or release.
-    /// A host that fills the pointer itself afterwards overrides it. A second call in the same frame replaces the first.
+    /// Sets the pointer (screen pixels, origin bottom-left; pressed or not) for the next frame, as a host would before it,
+    /// for a component that plays through the input: <see cref="EndFrame"/> applies it after clearing the running frame's
+    /// edges, so the next frame sees its press or release. A host that fills the pointer itself afterwards overrides it;
+    /// a second call before the end of the frame replaces the first.
     /// </summary>
     public void SetPointerNextFrame(Vector2 position, bool held) => _nextFramePointer = (position, held);
 

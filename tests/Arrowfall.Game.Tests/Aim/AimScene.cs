@@ -7,6 +7,7 @@ using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Aiming;
 using Arrowfall.Game.Duel;
@@ -128,6 +129,28 @@ internal sealed class AimScene : IDisposable
         fight.EnemyArcher = enemy;
         Host.Frame();
         return enemy;
+    }
+
+    /// <summary>Adds the built-in player, seeded with <paramref name="seed"/>; it starts playing on the next frame.</summary>
+    public AutoPlayer AddAutoPlayer(int seed)
+    {
+        AutoPlayer player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        player.Seed = seed;
+        return player;
+    }
+
+    /// <summary>A hidden button on the HUD, over the tap zone, that counts its clicks.</summary>
+    public Button HiddenButton(string name, Vector2 canvasPosition, Action onClick)
+    {
+        var go = new GameObject(name, Aim.transform);
+        RectTransform rect = RectTransform.Of(go);
+        rect.sizeDelta = new Vector2(300f, 120f);
+        rect.anchoredPosition = canvasPosition;
+        go.AddComponent<Image>();
+        Button button = go.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        go.SetActive(false);
+        return button;
     }
 
     public Coroutine StartPlayerAim() => Shooter.StartCoroutine(Aim.Coroutine_PlayerAim());
