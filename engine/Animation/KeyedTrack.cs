@@ -1,0 +1,40 @@
+namespace Arrowfall.Engine.Animation;
+
+/// <summary>Keys of type <typeparamref name="T"/> sorted by time, sampled by interpolating between the two keys around a time.</summary>
+internal abstract class KeyedTrack<T> : ClipTrack
+{
+    private readonly List<float> _times = new();
+    private readonly List<T> _values = new();
+
+    protected KeyedTrack(string path) : base(path)
+    {
+    }
+
+    /// <summary>Adds a key (replacing one at the same time).</summary>
+    public void AddKey(float time, T value)
+    {
+        int index = _times.BinarySearch(time);
+        if (index >= 0)
+        {
+            _values[index] = value;
+            return;
+        }
+        _times.Insert(~index, time);
+        _values.Insert(~index, value);
+    }
+
+    /// <summary>The value at <paramref name="time"/> seconds: the first key's before it, the last key's after the end.</summary>
+    public T Sample(float time)
+    {
+        int count = _times.Count;
+        if (count == 1 || time <= _times[0]) return _values[0];
+        if (time >= _times[^1]) return _values[^1];
+        int index = _times.BinarySearch(time);
+        if (index >= 0) return _values[index];
+        int from = ~index - 1;
+        float fraction = (time - _times[from]) / (_times[from + 1] - _times[from]);
+        return Interpolate(_values[from], _values[from + 1], fraction);
+    }
+
+    protected abstract T Interpolate(T from, T to, float fraction);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+
+namespace Arrowfall.Engine.UI;
+
+/// <summary>
+/// The world's UI: the enabled canvases, the pointer routing (run at the start of every frame, before Update, so
+/// button clicks and taps on pointer zones happen before the game reads its input), the draw list the renderer reads
+/// and the text measurer labels lay out with. Created by the first canvas that is enabled.
+/// </summary>
+public sealed class UISystem : WorldSystem
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _drawOrder = new();
+    private readonly List<UIDrawItem> _scratch = new();
+    private PointerRouter _router = null!;
+    private int _laidOutScreenVersion = -1;
+
+    public override FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Measures text for label layout; the desktop host installs one that knows its font. Default: <see cref="MonospaceTextMeasurer"/>.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new MonospaceTextMeasurer();
+
+    /// <summary>True when the pointer is over a ray-cast target of an active canvas (a button, a tap zone, any image that takes the pointer).</summary>
+    public bool IsPointerOverUI => Raycast(World.Input.mousePosition) is not null;
+
+    /// <summary>Fills <paramref name="into"/> with the enabled root canvases in draw order (ascending sorting order; equal orders as enabled).</summary>
+    public void GetCanvasesInDrawOrder(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (Canvas canvas in _canvases)
+        {
+            if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].sortingOrder > canvas.sortingOrder) at--;
+            into.Insert(at, canvas);
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with every graphic to draw this frame, back to front: canvases in draw order, and in
+    /// each canvas parents before children and earlier siblings before later ones. Inactive objects and disabled graphics are left out.
+    /// </summary>
+    public void CollectDrawItems(List<UIDrawItem> into)
+    {
+        into.Clear();
+        GetCanvasesInDrawOrder(_drawOrder);
+        foreach (Canvas canvas in _drawOrder) Collect(canvas.gameObject, false, default, into);
+    }
+
+    /// <summary>The topmost graphic under <paramref name="screenPoint"/> (pixels, origin bottom-left) that takes the pointer, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        CollectDrawItems(_scratch);
+        for (int i = _scratch.Count - 1; i >= 0; i--)
+        {
+            UIDrawItem item = _scratch[i];
+            if (!item.graphic.raycastTarget) continue;
+            if (item.isClipped && !item.clip.Contains(screenPoint)) continue;
+            if (item.graphic.rectTransform.ContainsScreenPoint(screenPoint)) return item.graphic;
+        }
+        return null;
+    }
+
+    public override void Run()
+    {
+        if (World.Screen.Version != _laidOutScreenVersion)
+        {
+            _laidOutScreenVersion = World.Screen.Version;
+            foreach (Canvas canvas in _canvases) LayOut(canvas.transform);
+        }
+        _router.Process(World.Input);
+    }
+
+    protected override void OnAttached() => _router = new PointerRouter(this, World.Log);
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static void Collect(GameObject go, bool clipped, Rect clip, List<UIDrawItem> into)
+    {
+        if (!go.activeInHierarchy) return;
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic graphic && graphic.isActiveAndEnabled)
+                into.Add(new UIDrawItem(graphic, graphic.drawColor, clipped, clip));
+        }
+        if (go.GetComponent<RectMask>() is { isActiveAndEnabled: true } mask)
+        {
+            Rect area = RectTransform.Of(go).screenRect;
+            clip = clipped ? clip.Intersect(area) : area;
+            clipped = true;
+        }
+        List<Transform> children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, clipped, clip, into);
+    }
+
+    private static void LayOut(Transform t)
+    {
+        t.gameObject.GetComponent<RectTransform>()?.EnsureLayout();
+        foreach (Transform child in t.Children) LayOut(child);
+    }
+}
