@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using static Arrowfall.Engine.Tests.Simulation.Scene;
@@ -153,6 +154,8 @@ public class RaycastTests
         Assert.False(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, 9f));
         Assert.True(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out RaycastHit hit, 9.6f));
         Assert.Equal("wall", hit.collider.name);
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, new Vector3(0, 0, -3)), out hit, 9.6f));
+        Assert.Equal(9.5f, hit.distance, 3);
     }
 
     [Fact]
