@@ -2,7 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Simulation;
 
-namespace Arrowfall.Bench;
+namespace Arrowfall.Bench.Simulation;
 
 /// <summary>A 15-limb humanoid ragdoll: box pelvis and chest, sphere head, capsule limbs, ball joints with limits and hinged elbows and knees.</summary>
 internal static class Ragdoll

@@ -5,7 +5,7 @@ using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Simulation;
 using BenchmarkDotNet.Attributes;
 
-namespace Arrowfall.Bench;
+namespace Arrowfall.Bench.Simulation;
 
 /// <summary>
 /// One physics step of a duel's busiest moment: two 15-limb ragdolls falling, 40 spectator trigger volumes and three
