@@ -2,6 +2,8 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
 
@@ -20,6 +22,8 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     private readonly List<Collider> _leavingColliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Rigidbody> _leavingBodies = new();
+    private readonly List<Joint> _joints = new();
+    private readonly List<Joint> _leavingJoints = new();
     private readonly List<BodyProxy> _proxies = new();
     private readonly List<BodyProxy> _writeOrder = new();
     private readonly Dictionary<ulong, ColliderShape> _shapesById = new();
@@ -78,6 +82,11 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     internal void Unregister(Collider collider) => Leave(collider, ref collider.Registered, _colliders, _leavingColliders);
     internal void Register(Rigidbody body) => Join(body, ref body.Registered, _bodies, _leavingBodies);
     internal void Unregister(Rigidbody body) => Leave(body, ref body.Registered, _bodies, _leavingBodies);
+    internal void Register(Joint joint) => Join(joint, ref joint.Registered, _joints, _leavingJoints);
+    internal void Unregister(Joint joint) => Leave(joint, ref joint.Registered, _joints, _leavingJoints);
+
+    /// <summary>A joint's bodies or limits changed; it is made again before the next step.</summary>
+    internal void JointChanged() => _structureChanged = true;
 
     private void Join<T>(T member, ref bool registered, List<T> members, List<T> leaving)
     {
@@ -127,6 +136,47 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
             _proxies.Add(body.Proxy);
         }
         foreach (Collider collider in _colliders) Attach(collider);
+        RebuildJoints();
+    }
+
+    private void RebuildJoints()
+    {
+        foreach (Joint joint in _leavingJoints) RemoveConstraints(joint);
+        _leavingJoints.Clear();
+        _joinedBodies.Clear();
+        foreach (Joint joint in _joints)
+        {
+            Rigidbody? own = joint.GetComponent<Rigidbody>();
+            RigidBody? body = own?.Proxy?.Body;
+            RigidBody? connected = joint.connectedBody is null ? _jitter.NullBody : joint.connectedBody.Proxy?.Body;
+            bool ready = body is not null && connected is not null && body != connected;
+            bool intact = !joint.Changed && joint.BuiltBody == body && joint.BuiltConnectedBody == connected
+                && joint.Constraints.Count > 0 && joint.Constraints.TrueForAll(static c => c.IsValid);
+            if (!intact)
+            {
+                RemoveConstraints(joint);
+                if (own is null) World.Log.Warning($"{joint.GetType().Name} on '{joint.name}' needs a Rigidbody on its object; it holds nothing.");
+                if (ready)
+                {
+                    Transform t = joint.transform;
+                    joint.Build(_jitter, body!, connected!, t.TransformPoint(joint.anchor), Vector3.Normalize(t.TransformDirection(joint.axis)));
+                    joint.BuiltBody = body;
+                    joint.BuiltConnectedBody = connected;
+                }
+            }
+            if (ready && joint.connectedBody is not null && !joint.enableCollision)
+                _joinedBodies.Add(CollisionFilter.BodyPair(body!.RigidBodyId, connected!.RigidBodyId));
+        }
+    }
+
+    private void RemoveConstraints(Joint joint)
+    {
+        foreach (Constraint constraint in joint.Constraints)
+            if (constraint.IsValid) _jitter.Remove(constraint);
+        joint.Constraints.Clear();
+        joint.BuiltBody = null;
+        joint.BuiltConnectedBody = null;
+        joint.Changed = false;
     }
 
     private void RemoveProxy(BodyProxy proxy)
