@@ -7,7 +7,7 @@ namespace Arrowfall.Game.Content.Feedback;
 
 /// <summary>
 /// The emoji pictures, drawn in code: faces that groan at a miss, wince at a hit, are knocked out by a killing hit and
-/// celebrate a victory. Each call draws fresh square sprites, the given number of pixels wide.
+/// celebrate a victory. Each set is a new array of pictures drawn once per process and shared, <see cref="Size"/> pixels square.
 /// </summary>
 public static class EmojiSprites
 {
@@ -25,17 +25,26 @@ public static class EmojiSprites
     private static readonly Color BandageDots = new Color32(214, 160, 112, 255);
     private static readonly Color Spark = new Color32(255, 250, 190, 255);
 
+    /// <summary>Side of every emoji picture, pixels.</summary>
+    public const int Size = 256;
+
+    // Drawing all the faces takes a noticeable moment, so each set is drawn once and its pictures are shared.
+    private static readonly Lazy<Sprite[]> s_miss = new(() => [Surprised(Size), Worried(Size), Unamused(Size)]);
+    private static readonly Lazy<Sprite[]> s_hit = new(() => [Ouch(Size), Grimace(Size), Bandaged(Size)]);
+    private static readonly Lazy<Sprite[]> s_kill = new(() => [KnockedOut(Size), SkullFace(Size), Dizzy(Size)]);
+    private static readonly Lazy<Sprite[]> s_victory = new(() => [Grin(Size), Cool(Size), StarStruck(Size), Champion(Size)]);
+
     /// <summary>Faces for a shot that missed: surprised, worried with a bead of sweat, unamused.</summary>
-    public static Sprite[] Miss(int size = 256) => [Surprised(size), Worried(size), Unamused(size)];
+    public static Sprite[] Miss() => [.. s_miss.Value];
 
     /// <summary>Faces for a shot that struck: a squeezed "ouch", a grimace, a bandaged wince.</summary>
-    public static Sprite[] Hit(int size = 256) => [Ouch(size), Grimace(size), Bandaged(size)];
+    public static Sprite[] Hit() => [.. s_hit.Value];
 
     /// <summary>Faces for a killing shot: knocked out with the tongue out, a skull, dizzy with circling stars.</summary>
-    public static Sprite[] Kill(int size = 256) => [KnockedOut(size), SkullFace(size), Dizzy(size)];
+    public static Sprite[] Kill() => [.. s_kill.Value];
 
     /// <summary>Faces for a victory: a big grin, sunglasses, star eyes, a crowned champion.</summary>
-    public static Sprite[] Victory(int size = 256) => [Grin(size), Cool(size), StarStruck(size), Champion(size)];
+    public static Sprite[] Victory() => [.. s_victory.Value];
 
     private static Sprite Surprised(int size)
     {
