@@ -1,3 +1,4 @@
+using SoundType = Arrowfall.Game.Ui.AudioController.SoundType;
 using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
@@ -184,7 +185,7 @@ public sealed class SettingsAndAudioTests : IClassFixture<SoundLibraryFixture>, 
             Assert.Equal(before + 1, scene.Sounds.TotalPlays);
             Assert.True(played.OneShot, type.ToString());
             Assert.Same(scene.Audio._soundsPoint, played.Source);
-            Assert.Contains(played.Clip, _library.Clips((SoundKind)(int)type));
+            Assert.Contains(played.Clip, _library.Clips(type));
         }
         Assert.Equal(Enum.GetValues<AudioController.SoundType>().Length, Haptics.Device.Count(HapticType.LightImpact));
     }
