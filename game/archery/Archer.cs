@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
@@ -53,8 +54,8 @@ public class Archer : Component
     /// <summary>The arrow in hand or in flight.</summary>
     public Arrow? _currentArrow;
 
-    /// <summary>The object of the bow's mesh (set in the template); the camera looks at it when the player wins or dies.</summary>
-    public GameObject? BowMeshRenderer;
+    /// <summary>The bow's mesh (set in the template); the camera looks at it when the player wins or dies.</summary>
+    public MeshFilter? BowMeshRenderer;
 
     /// <summary>The release has started; the cinematics wait for it.</summary>
     public bool CanPlaySlowMo;

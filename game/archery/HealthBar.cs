@@ -70,9 +70,8 @@ public class HealthBar : Component
         tempHpAnim = hp;
         if (_barValueAnim.Exists())
         {
-            Image trail = _barValueAnim;
-            Tweens.KillTweensOf(trail);
-            Tweens.To(() => trail.fillAmount, v => trail.fillAmount = v, hp, TrailSeconds).SetTarget(trail);
+            Tweens.KillTweensOf(_barValueAnim);
+            _barValueAnim.FillTo(hp, TrailSeconds);
         }
         if (_barValue.Exists()) _barValue.fillAmount = hp;
         if (_barLabel.Exists()) _barLabel.text = MathF.Round(currentHealth, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);

@@ -187,7 +187,7 @@ public class CameraController : Singleton<CameraController>
     {
         yield return new WaitForSeconds(0.1f);
         TweenTimeScale(1f, 0.4f);
-        GameObject? bow = FightManager.Instance?.PlayerArcher?.BowMeshRenderer;
+        MeshFilter? bow = FightManager.Instance?.PlayerArcher?.BowMeshRenderer;
         Transform? lookTarget = bow.Exists() ? bow.transform : null;
         if (lookTarget is null) Debug.LogWarning("CameraController: the player has no bow to look at.");
         yield return LookStepWait;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Cameras;
@@ -25,7 +26,7 @@ internal sealed class CameraScene : IDisposable
         Fight = new GameObject("FightManager").AddComponent<FightManager>();
         Player = new GameObject("Player").AddComponent<Archer>();
         Player.isPlayer = true;
-        Player.BowMeshRenderer = new GameObject("Bow", Player.transform);
+        Player.BowMeshRenderer = new GameObject("Bow", Player.transform).AddComponent<MeshFilter>();
         Player.BowMeshRenderer.transform.position = new Vector3(0.3f, 1.3f, 0.4f);
         Enemy = new GameObject("Enemy").AddComponent<Archer>();
         Enemy.transform.position = new Vector3(0f, 0f, 12f);
