@@ -17,6 +17,8 @@ public static class FeedbackHud
     /// <summary>Adds both controllers to <paramref name="hudCanvas"/> (a screen-space canvas object).</summary>
     public static (DamageLabelController Labels, EmojiController Emojis) AddControllers(GameObject hudCanvas)
     {
+        // The canvas's rectangle must exist before the pivot is laid out against it.
+        RectTransform.Of(hudCanvas);
         var labels = hudCanvas.AddComponent<DamageLabelController>();
         var pivot = new GameObject("PivotForLabel", hudCanvas.transform);
         RectTransform pivotRect = RectTransform.Of(pivot);

@@ -14,7 +14,7 @@ public static class FeedbackTemplates
     public static readonly Color LabelColor = new Color32(255, 222, 70, 255);
 
     /// <summary>Font size of a label at scale 1, canvas units; grading words grow to 2.5 times this.</summary>
-    public const float LabelFontSize = 72f;
+    public const float LabelFontSize = 80f;
 
     /// <summary>Side of an emoji, canvas units.</summary>
     public const float EmojiSize = 170f;

@@ -30,6 +30,7 @@ public static class HealthBarBuilder
     /// <summary>Builds one bar under <paramref name="hud"/> (a HUD canvas or a panel covering the screen).</summary>
     public static HealthBar Build(Transform hud, bool player)
     {
+        RectTransform.Of(hud.gameObject);
         var root = new GameObject(player ? "PlayerHealthBar" : "EnemyHealthBar", hud);
         RectTransform rect = RectTransform.Of(root);
         rect.anchorMin = rect.anchorMax = new Vector2(player ? 0.26f : 0.74f, 1f);

@@ -7,12 +7,6 @@ namespace Tervalis.Tests.Adaptation;
 
 public class xCameraTests
 {
-    private static Camera MainCamera()
-    {
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        return view.AddComponent<Camera>();
-    }
-
     [Theory]
     [InlineData(1080, 1920, 39.5f, 65.10f)]
     [InlineData(540, 960, 39.5f, 65.10f)]
@@ -23,7 +17,7 @@ public class xCameraTests
     public void AdaptWidth_SetsTheVerticalView_ThatGivesTheHorizontalOne(int width, int height, float horizontal, float vertical)
     {
         using var host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
-        Camera camera = MainCamera();
+        Camera camera = MainCamera.Create();
 
         xCamera.AdaptWidth(camera, horizontal);
 
@@ -40,7 +34,7 @@ public class xCameraTests
     public void AdaptWidth_RefusesAnAngleThatIsNoView_AndKeepsTheCamerasOwn(float horizontal)
     {
         using var host = new HeadlessHost();
-        Camera camera = MainCamera();
+        Camera camera = MainCamera.Create();
         camera.fieldOfView = 50f;
 
         xCamera.AdaptWidth(camera, horizontal);

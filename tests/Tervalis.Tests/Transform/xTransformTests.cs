@@ -9,13 +9,6 @@ namespace Tervalis.Tests.Transform;
 
 public class xTransformTests
 {
-    /// <summary>A main camera at the origin looking along +Z on a 1080 × 1920 screen.</summary>
-    private static Camera MainCamera()
-    {
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        return view.AddComponent<Camera>();
-    }
-
     [Theory]
     [InlineData(0f, 0f, 5f, true)]
     [InlineData(0f, 0f, -5f, false)]
@@ -24,7 +17,7 @@ public class xTransformTests
     public void OnScreen_IsTrueOnlyInTheViewAndInFrontOfTheCamera(float x, float y, float z, bool expected)
     {
         using var host = new HeadlessHost();
-        MainCamera();
+        MainCamera.Create();
         var thing = new GameObject("Thing");
         thing.transform.position = new Vector3(x, y, z);
         Assert.Equal(expected, xRender.OnScreen(thing));
@@ -34,7 +27,7 @@ public class xTransformTests
     public void OnScreen_ForAPointBehindTheCamera_IsFalse_EvenWhereItsProjectionFallsInTheView()
     {
         using var host = new HeadlessHost();
-        Camera camera = MainCamera();
+        Camera camera = MainCamera.Create();
         var behind = new GameObject("Behind");
         behind.transform.position = new Vector3(0.2f, 0.1f, -5f);
         Vector3 viewport = camera.WorldToViewportPoint(behind.transform.position);
@@ -47,7 +40,7 @@ public class xTransformTests
     public void ScreenPosition_ProjectsTheWorldPosition_WithTheMainOrAGivenCamera()
     {
         using var host = new HeadlessHost();
-        Camera main = MainCamera();
+        Camera main = MainCamera.Create();
         var other = new GameObject("Other").AddComponent<Camera>();
         other.transform.position = new Vector3(3f, 0f, 0f);
         var thing = new GameObject("Thing").transform;
