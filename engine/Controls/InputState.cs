@@ -14,10 +14,15 @@ public sealed class InputState
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
     private bool _pointerHeld;
+    private Vector2 _positionAtFrameStart;
+    private bool _frameEnded;
     private (Vector2 Position, bool Held)? _nextFramePointer;
 
     /// <summary>Pointer position in screen pixels, origin at the bottom-left corner.</summary>
     public Vector2 mousePosition { get; private set; }
+
+    /// <summary>How far the pointer moved since the end of the previous frame, in pixels (zero before the first frame has ended).</summary>
+    public Vector2 pointerDelta => _frameEnded ? mousePosition - _positionAtFrameStart : Vector2.Zero;
 
     public bool PointerHeld => _pointerHeld;
     public bool PointerDown { get; private set; }
@@ -65,13 +70,15 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Clears the edges of this frame, then applies a pointer set for the next frame; called by the world after the frame.</summary>
+    /// <summary>Clears the edges of this frame, notes where the pointer is, then applies a pointer set for the next frame; called by the world after the frame.</summary>
     public void EndFrame()
     {
         Array.Clear(_down);
         Array.Clear(_up);
         PointerDown = false;
         PointerUp = false;
+        _positionAtFrameStart = mousePosition;
+        _frameEnded = true;
         if (_nextFramePointer is not { } next) return;
         _nextFramePointer = null;
         SetPointerPosition(next.Position);

@@ -1,9 +1,14 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -52,6 +57,9 @@ public class Archer : Component
     /// <summary>The arrow in hand or in flight.</summary>
     public Arrow? _currentArrow;
 
+    /// <summary>The bow's mesh (set in the template); the camera looks at it when the player wins or dies.</summary>
+    public MeshFilter? BowMeshRenderer;
+
     /// <summary>The release has started; the cinematics wait for it.</summary>
     public bool CanPlaySlowMo;
 
@@ -62,6 +70,9 @@ public class Archer : Component
     public bool IsDead { get; private set; }
 
     public Arrow? CurrentArrow => _currentArrow;
+
+    /// <summary>The head bone of the archer's rig, where damage numbers and emojis appear; the archer's root when the rig maps none.</summary>
+    public Transform Head => GetComponentInChildren<Animator>()?.GetBoneTransform(HumanBone.Head) ?? transform;
 
     protected override void Start()
     {
@@ -101,13 +112,16 @@ public class Archer : Component
     /// <summary>Recomputes the damage of the next arrow from the game state.</summary>
     public void RefreshDamageSize() => _attackDamageSize = AttackDamage(isPlayer, GameController.Instance);
 
-    /// <summary>Takes a hit of <paramref name="_size"/> rounded down; at 0 health the archer dies. Hits on a dead archer are ignored.</summary>
+    /// <summary>
+    /// Takes a hit of <paramref name="_size"/> rounded down and shows that number ("MISS" for 0) over this archer's head;
+    /// at 0 health the archer dies. Hits on a dead archer are ignored.
+    /// </summary>
     public void Damage(float _size)
     {
         if (IsDead) return;
         float d = MathF.Floor(_size);
         Health -= d;
-        // TODO(issue 7): show the damage number ("MISS" for 0) over the current target's head.
+        ShowDamageNumber(d);
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)
@@ -120,6 +134,14 @@ public class Archer : Component
             UiController.Instance?.HideBottomPanel();
             UiController.Instance?.HideTopPanel();
         }
+    }
+
+    private void ShowDamageNumber(float damage)
+    {
+        DamageLabelController? labels = DamageLabelController.Instance;
+        if (labels is null) return;
+        Vector3 head = Head.ScreenPosition();
+        labels.ShowDamageLabel(damage == 0f ? "MISS" : damage.ToString(CultureInfo.InvariantCulture), new Vector2(head.X, head.Y));
     }
 
     /// <summary>Back to the idle pose with the bow string shown.</summary>
