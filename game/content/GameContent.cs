@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content.Archers;
 using Arrowfall.Game.Content.Scenery;
 
 namespace Arrowfall.Game.Content;
@@ -27,6 +28,16 @@ public static class GameContent
             s_registered.Value = true;
             var resources = world.Resources;
             resources.Register("Levels/Level_0", MeadowLocation.Build());
+            for (var i = 0; i < ArcherLooks.Players.Count; i++)
+            {
+                resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i], isPlayer: true, WeakSpot.Heart));
+            }
+
+            for (var i = 0; i < ArcherLooks.Enemies.Count; i++)
+            {
+                var (look, weakSpot) = ArcherLooks.Enemies[i];
+                resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", look, isPlayer: false, weakSpot));
+            }
         }
         finally
         {

@@ -142,7 +142,7 @@ internal static class Props
 
     /// <summary>A flat round patch on the ground (a grass shade, a puddle of sand, a snow drift).</summary>
     public static void Patch(ShapeBatch batch, Vector3 at, float radius, Color color, float lift = 0.01f, float depth = 0.6f) =>
-        batch.Add(Shapes.Post, color, at + new Vector3(0, lift, 0), QuaternionMath.Euler(0, radius * 37f, 0), new Vector3(radius * 2, 0.02f, radius * 2 * depth));
+        batch.Add(Shapes.Cylinder, color, at + new Vector3(0, lift, 0), QuaternionMath.Euler(0, radius * 37f, 0), new Vector3(radius * 2, 0.02f, radius * 2 * depth));
 
     /// <summary>A puffy cloud of four flattened lumps.</summary>
     public static void Cloud(ShapeBatch batch, Vector3 at, float size, Color color)
