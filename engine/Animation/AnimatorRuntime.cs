@@ -27,7 +27,7 @@ internal sealed class AnimatorRuntime
         ControllerCheck.Run(controller);
         string owner = $"Animator on '{animator.name}'";
         Parameters = new AnimatorParameters(controller, owner);
-        foreach (AnimatorState state in controller.states) _states.Add(state, new StateRuntime(state, animator.transform));
+        foreach (AnimatorState state in controller.states) RuntimeOf(state);
     }
 
     public AnimatorController Controller { get; }
@@ -46,14 +46,14 @@ internal sealed class AnimatorRuntime
     /// <summary>Asks for <paramref name="state"/> to be entered at <paramref name="normalizedTime"/> in this frame's animation phase.</summary>
     public void Play(AnimatorState state, float normalizedTime)
     {
-        _pendingPlay = _states[state];
+        _pendingPlay = RuntimeOf(state);
         _pendingTime = normalizedTime;
     }
 
     public T? GetBehaviour<T>() where T : StateBehaviour
     {
         foreach (AnimatorState state in Controller.states)
-            foreach (StateBehaviour hook in _states[state].Hooks)
+            foreach (StateBehaviour hook in RuntimeOf(state).Hooks)
                 if (hook is T match) return match;
         return null;
     }
@@ -73,7 +73,7 @@ internal sealed class AnimatorRuntime
     private void EnterDefault()
     {
         if (Controller.defaultState is not { } first) return;
-        _current.Start(_states[first], 0f);
+        _current.Start(RuntimeOf(first), 0f);
         Call(_current, Hook.Enter);
     }
 
@@ -111,28 +111,31 @@ internal sealed class AnimatorRuntime
     private void TakeTransition()
     {
         AnimatorState playing = _current.Runtime.State;
-        foreach (AnimatorStateTransition transition in Controller.AnyStateTransitions)
+        IReadOnlyList<AnimatorStateTransition> any = Controller.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
-            if (!transition.canTransitionToSelf && transition.destinationState == playing) continue;
-            if (Holds(transition)) { Take(transition); return; }
+            if (!any[i].canTransitionToSelf && any[i].destinationState == playing) continue;
+            if (Holds(any[i])) { Take(any[i]); return; }
         }
-        foreach (AnimatorStateTransition transition in playing.Transitions)
-            if (Holds(transition)) { Take(transition); return; }
+        IReadOnlyList<AnimatorStateTransition> own = playing.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Holds(own[i])) { Take(own[i]); return; }
     }
 
     private bool Holds(AnimatorStateTransition transition)
     {
-        if (transition.Conditions.Count == 0 && !transition.hasExitTime) return false;
+        IReadOnlyList<AnimatorCondition> conditions = transition.Conditions;
+        if (conditions.Count == 0 && !transition.hasExitTime) return false;
         if (transition.hasExitTime && !_current.ReachedExitTime(transition.exitTime)) return false;
-        foreach (AnimatorCondition condition in transition.Conditions)
-            if (!Parameters.Holds(condition)) return false;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Parameters.Holds(conditions[i])) return false;
         return true;
     }
 
     private void Take(AnimatorStateTransition transition)
     {
-        foreach (AnimatorCondition condition in transition.Conditions) Parameters.Consume(condition);
-        StateRuntime destination = _states[transition.destinationState];
+        for (int i = 0; i < transition.Conditions.Count; i++) Parameters.Consume(transition.Conditions[i]);
+        StateRuntime destination = RuntimeOf(transition.destinationState);
         if (transition.duration <= 0f || !float.IsFinite(transition.duration))
         {
             Call(_current, Hook.Exit);
@@ -146,6 +149,17 @@ internal sealed class AnimatorRuntime
         _fadeDuration = transition.duration;
         _fadeElapsed = 0f;
         Call(_next, Hook.Enter);
+    }
+
+    /// <summary>This animator's run of <paramref name="state"/> (made on first use for a state added to the controller later).</summary>
+    private StateRuntime RuntimeOf(AnimatorState state)
+    {
+        if (!_states.TryGetValue(state, out StateRuntime? runtime))
+        {
+            runtime = new StateRuntime(state, _animator.transform);
+            _states.Add(state, runtime);
+        }
+        return runtime;
     }
 
     private void StopFade()

@@ -57,7 +57,8 @@ public sealed class AnimatorState
 
     /// <summary>
     /// Adds a hook to this state. The object given is a pattern: every animator that plays the controller gets its own
-    /// copy (field by field) the first time it needs one, and that copy keeps its fields from one entry to the next.
+    /// copy (field by field: an object a field refers to, such as a list, is shared) when it first plays the controller,
+    /// and that copy keeps its fields from one entry to the next.
     /// </summary>
     public T AddStateBehaviour<T>(T pattern) where T : StateBehaviour
     {

@@ -1,4 +1,3 @@
-using Arrowfall.Engine.Diagnostics;
 
 namespace Arrowfall.Engine.Rendering;
 
@@ -19,13 +18,10 @@ public sealed class EmissionModule : ParticleSystemModule
     public float rateOverTime
     {
         get => _rateOverTime;
-        set
-        {
-            if (float.IsFinite(value) && value >= 0f) _rateOverTime = value;
-            else Debug.LogWarning($"A particle emission rate of {value} per second is not a finite number of 0 or more; it stays {_rateOverTime}.");
-        }
+        set => _rateOverTime = Setting.NonNegative(value, _rateOverTime, "A particle emission rate");
     }
 
+    /// <summary>How many bursts are set.</summary>
     public int burstCount => _bursts.Length;
 
     /// <summary>The bursts, in the order given.</summary>

@@ -18,11 +18,7 @@ public sealed class MainModule : ParticleSystemModule
     public float duration
     {
         get => _duration;
-        set
-        {
-            if (float.IsFinite(value) && value > 0f) _duration = value;
-            else Debug.LogWarning($"A particle system's duration of {value} s is not a finite number above 0; it stays {_duration}.");
-        }
+        set => _duration = Setting.Positive(value, _duration, "A particle system's duration");
     }
 
     /// <summary>True (default): the emission cycle repeats until stopped. False: emission ends after one cycle.</summary>
@@ -47,13 +43,10 @@ public sealed class MainModule : ParticleSystemModule
     public float simulationSpeed
     {
         get => _simulationSpeed;
-        set
-        {
-            if (float.IsFinite(value) && value >= 0f) _simulationSpeed = value;
-            else Debug.LogWarning($"A particle system's simulation speed of {value} is not a finite number of 0 or more; it stays {_simulationSpeed}.");
-        }
+        set => _simulationSpeed = Setting.NonNegative(value, _simulationSpeed, "A particle system's simulation speed");
     }
 
+    /// <summary>The space the particles move in (default: local, with the object).</summary>
     public ParticleSystemSimulationSpace simulationSpace { get; set; } = ParticleSystemSimulationSpace.Local;
 
     /// <summary>True (default): the system starts playing whenever it is enabled on an active object.</summary>

@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Engine.Rendering;
 
@@ -34,9 +35,13 @@ public sealed class Material
     /// <summary>Light the surface gives off itself, added after lighting (default black: none).</summary>
     public Color emissionColor { get; set; } = Color.black;
 
-    /// <summary>An image over the mesh's texture coordinates, or null for plain colour.</summary>
-    public Texture2D? mainTexture { get; set; }
+    /// <summary>
+    /// An image over the mesh's texture coordinates (the same RGBA8 image type the UI draws), or null for plain colour.
+    /// Texture coordinate (0, 0) is the image's bottom-left pixel.
+    /// </summary>
+    public Sprite? mainTexture { get; set; }
 
+    /// <summary>How the surface mixes with what is behind it (default opaque).</summary>
     public BlendMode blendMode { get; set; } = BlendMode.Opaque;
 
     public override string ToString() => name;

@@ -30,10 +30,15 @@ public sealed class ParticleSystem : Renderer
     [NotCopied] private float _rateCarry;
     [NotCopied] private RandomSource? _random;
 
+    /// <summary>Timing and start values.</summary>
     public MainModule main => _main;
+    /// <summary>Rate and bursts.</summary>
     public EmissionModule emission => _emission;
+    /// <summary>Where particles are born and which way they fly.</summary>
     public ShapeModule shape => _shape;
+    /// <summary>Tint over each particle's life.</summary>
     public ColorOverLifetimeModule colorOverLifetime => _colorOverLifetime;
+    /// <summary>Size over each particle's life.</summary>
     public SizeOverLifetimeModule sizeOverLifetime => _sizeOverLifetime;
 
     /// <summary>True while the system emits or still has live particles.</summary>
@@ -42,6 +47,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>True while the system emits: from <see cref="Play"/> until <see cref="Stop"/> or the end of a non-looping cycle.</summary>
     public bool isEmitting => _emitting;
 
+    /// <summary>How many particles are alive.</summary>
     public int particleCount => _count;
 
     /// <summary>Seconds of scaled time into the current emission cycle.</summary>

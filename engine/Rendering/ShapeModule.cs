@@ -16,8 +16,10 @@ public sealed class ShapeModule : ParticleSystemModule
     {
     }
 
+    /// <summary>On by default; off: births at the origin, flying along +Z.</summary>
     public bool enabled { get; set; } = true;
 
+    /// <summary>The kind of shape (default: cone).</summary>
     public ParticleSystemShapeType shapeType { get; set; } = ParticleSystemShapeType.Cone;
 
     /// <summary>The cone's spread in degrees at its rim, from 0 (straight ahead) to below 90 (default 25).</summary>
@@ -35,11 +37,7 @@ public sealed class ShapeModule : ParticleSystemModule
     public float radius
     {
         get => _radius;
-        set
-        {
-            if (float.IsFinite(value) && value >= 0f) _radius = value;
-            else Debug.LogWarning($"A particle shape radius of {value} is not a finite number of 0 or more; it stays {_radius}.");
-        }
+        set => _radius = Setting.NonNegative(value, _radius, "A particle shape radius");
     }
 
     /// <summary>The surface particles are born on when <see cref="shapeType"/> is <see cref="ParticleSystemShapeType.Mesh"/>.</summary>

@@ -1,4 +1,3 @@
-using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Mathematics;
 
 namespace Arrowfall.Engine.Rendering;
@@ -16,18 +15,20 @@ public abstract class StripRenderer : Renderer
     public float startWidth
     {
         get => _startWidth;
-        set => _startWidth = CheckedWidth(value, _startWidth, "start");
+        set => _startWidth = Setting.NonNegative(value, _startWidth, "a start width", this);
     }
 
     /// <summary>Width in world units at the end of the strip, 0 or more.</summary>
     public float endWidth
     {
         get => _endWidth;
-        set => _endWidth = CheckedWidth(value, _endWidth, "end");
+        set => _endWidth = Setting.NonNegative(value, _endWidth, "an end width", this);
     }
 
+    /// <summary>Colour at the start of the strip (default white).</summary>
     public Color startColor { get; set; } = Color.white;
 
+    /// <summary>Colour at the end of the strip (default white).</summary>
     public Color endColor { get; set; } = Color.white;
 
     /// <summary>The width at <paramref name="t"/> from 0 (start) to 1 (end).</summary>
@@ -35,11 +36,4 @@ public abstract class StripRenderer : Renderer
 
     /// <summary>The colour at <paramref name="t"/> from 0 (start) to 1 (end).</summary>
     public Color ColorAt(float t) => Color.Lerp(startColor, endColor, t);
-
-    private float CheckedWidth(float value, float current, string end)
-    {
-        if (float.IsFinite(value) && value >= 0f) return value;
-        Debug.LogWarning($"{GetType().Name} '{name}': a {end} width of {value} is not a finite number of 0 or more; it stays {current}.");
-        return current;
-    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Arrowfall.Engine.Content;
-using Arrowfall.Engine.Diagnostics;
 
 namespace Arrowfall.Engine.Rendering;
 
@@ -20,6 +19,7 @@ public sealed class TrailRenderer : StripRenderer
     [NotCopied] private int _count;
     [NotCopied] private double _now;
 
+    /// <summary>A trail that narrows to nothing at its tail.</summary>
     public TrailRenderer()
     {
         endWidth = 0f;
@@ -29,11 +29,7 @@ public sealed class TrailRenderer : StripRenderer
     public float time
     {
         get => _time;
-        set
-        {
-            if (float.IsFinite(value) && value > 0f) _time = value;
-            else Debug.LogWarning($"TrailRenderer '{name}': a time of {value} s is not a finite number above 0; it stays {_time}.");
-        }
+        set => _time = Setting.Positive(value, _time, "a time", this);
     }
 
     /// <summary>
@@ -43,11 +39,7 @@ public sealed class TrailRenderer : StripRenderer
     public float minVertexDistance
     {
         get => _minVertexDistance;
-        set
-        {
-            if (float.IsFinite(value) && value >= 0f) _minVertexDistance = value;
-            else Debug.LogWarning($"TrailRenderer '{name}': a vertex distance of {value} is not a finite number of 0 or more; it stays {_minVertexDistance}.");
-        }
+        set => _minVertexDistance = Setting.NonNegative(value, _minVertexDistance, "a vertex distance", this);
     }
 
     /// <summary>While true, new points are recorded; while false, the trail only shortens as its points age.</summary>
@@ -90,9 +82,12 @@ public sealed class TrailRenderer : StripRenderer
         if (_count == 0) _start = 0;
         if (!emitting) return;
 
+        // The last point is the head, which follows the object; it stays behind as a fixed point once it lies at least
+        // the vertex distance from the fixed point before it.
         var head = new TrailPoint(transform.position, now);
-        if (_count >= 2 && Vector3.Distance(_points![_start + _count - 2].position, head.position) < _minVertexDistance)
-            _points[_start + _count - 1] = head;
+        int last = _start + _count - 1;
+        if (_count >= 2 && Vector3.Distance(_points![last - 1].position, _points[last].position) < _minVertexDistance)
+            _points[last] = head;
         else
             Append(head);
     }

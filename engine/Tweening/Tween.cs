@@ -173,7 +173,7 @@ public abstract class Tween : Content.IRuntimeHandle
     /// <summary>Prepares the next loop (after <see cref="CompletedLoops"/> has grown).</summary>
     private protected virtual void BeginNextLoop() { }
 
-    /// <summary>Drops what earlier loops changed (the shift of incremental loops) before a replay.</summary>
+    /// <summary>Shows the start of the first loop again before a replay, dropping what earlier loops changed; fires nothing.</summary>
     private protected virtual void OnRewind() { }
 
     private protected virtual bool SupportsLoopType(LoopType loopType) => true;
@@ -205,9 +205,7 @@ public abstract class Tween : Content.IRuntimeHandle
         _delayLeft = Delay;
         _loopTime = 0f;
         _completedLoops = 0;
-        if (!_started) return;
-        OnRewind();
-        Render(0f);
+        if (_started) OnRewind();
     }
 
     private bool CanChangeTiming(string what)

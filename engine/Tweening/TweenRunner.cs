@@ -11,6 +11,7 @@ public sealed class TweenRunner : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
 
+    /// <summary>Runs in <see cref="FramePhase.Tweens"/>: after Update, the sequences and the delayed calls.</summary>
     public override FramePhase Phase => FramePhase.Tweens;
 
     /// <summary>Tweens the runner holds: running, waiting out a delay, or ended since its last pass.</summary>

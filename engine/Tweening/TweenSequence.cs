@@ -5,9 +5,10 @@ namespace Arrowfall.Engine.Tweening;
 /// <summary>
 /// A timeline of tweens and calls played as one tween. Parts are placed with <see cref="Append"/> (after
 /// everything so far), <see cref="Join"/> (with the last placed part), <see cref="Insert"/> (at a time),
-/// <see cref="AppendInterval"/> and the callback variants; build it in the frame it is created in. The parts are
-/// driven by the sequence (its time base, its pause); each still reads its start value when its turn comes. A
-/// looping sequence restarts: every part goes back to the value it started from.
+/// <see cref="AppendInterval"/> and <see cref="AppendCallback"/>; build it in the frame it is created in (it first
+/// moves on the next one), and set each part's delay and loops before adding it. The parts are driven by the
+/// sequence, in its time base; each still reads its start value when its turn comes. A sequence can be a part of
+/// another. A looping sequence restarts: every part goes back to the value it started from.
 /// </summary>
 public sealed class TweenSequence : Tween
 {
@@ -39,7 +40,7 @@ public sealed class TweenSequence : Tween
     public TweenSequence AppendCallback(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        return Append(new IntervalTween(World, 0f).OnComplete(callback));
+        return Append(new CallbackTween(World, callback));
     }
 
     private TweenSequence Place(float start, Tween tween)
@@ -96,7 +97,12 @@ public sealed class TweenSequence : Tween
         }
     }
 
-    private protected override void BeginNextLoop()
+    private protected override void BeginNextLoop() => RewindParts();
+
+    private protected override void OnRewind() => RewindParts();
+
+    /// <summary>Puts every part back to its start, the latest first, so that where parts share a value the earliest one's start shows.</summary>
+    private void RewindParts()
     {
         for (int i = _parts.Count - 1; i >= 0; i--) _parts[i].tween.RewindInSequence();
         _shownTime = 0f;

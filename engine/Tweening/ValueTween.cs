@@ -48,5 +48,6 @@ internal sealed class ValueTween<T> : Tween
     {
         _from = _startOfRun;
         _to = _end;
+        _set(_startOfRun);
     }
 }

@@ -84,9 +84,10 @@ public sealed class UISystem : WorldSystem
     private static void Collect(GameObject go, bool clipped, Rect clip, List<UIDrawItem> into)
     {
         if (!go.activeInHierarchy) return;
-        foreach (Component component in go.Components)
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic graphic && graphic.isActiveAndEnabled)
+            if (components[i] is Graphic graphic && graphic.isActiveAndEnabled)
                 into.Add(new UIDrawItem(graphic, graphic.drawColor, clipped, clip));
         }
         if (go.GetComponent<RectMask>() is { isActiveAndEnabled: true } mask)
@@ -95,7 +96,8 @@ public sealed class UISystem : WorldSystem
             clip = clipped ? clip.Intersect(area) : area;
             clipped = true;
         }
-        foreach (Transform child in go.transform.Children) Collect(child.gameObject, clipped, clip, into);
+        List<Transform> children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, clipped, clip, into);
     }
 
     private static void LayOut(Transform t)

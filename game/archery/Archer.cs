@@ -2,6 +2,7 @@ using System.Collections;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
@@ -66,6 +67,9 @@ public class Archer : Component
     /// <summary>Damage carried by the next arrow.</summary>
     internal float _attackDamageSize;
 
+    /// <summary>The icon shown in the health bar (set in the template).</summary>
+    public Sprite? _archerIcon;
+
     /// <summary>Maximum health.</summary>
     internal float _maxHealthSize;
 
@@ -124,7 +128,7 @@ public class Archer : Component
         _maxHealthSize = MaxHealth(isPlayer, GameController.Instance);
         if (!_myHealthBar.Exists()) return;
         _myHealthBar.Redraw(Health);
-        _myHealthBar.Launch(_maxHealthSize);
+        _myHealthBar.Launch(_archerIcon, _maxHealthSize);
         _myHealthBar.Redraw(Health);
     }
 

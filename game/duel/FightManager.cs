@@ -233,6 +233,7 @@ public class FightManager : Singleton<FightManager>
                         yield break;
                     }
                     yield return new WaitForSeconds(0.5f);
+                    // Back to the first turn: the player shoots again, without the round's 1 s wait.
                     i = -1;
                     continue;
                 }

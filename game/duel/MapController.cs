@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Scenery;
 using Tervalis;
@@ -69,9 +70,8 @@ public class MapController : Singleton<MapController>
             copy.transform.localRotation = System.Numerics.Quaternion.Identity;
             CurLelevel = copy;
         }
-        SkyColor = skyColor;
+        RenderSettings.fogColor = skyColor;
+        Camera? main = Camera.main;
+        if (main is not null) main.backgroundColor = skyColor;
     }
-
-    /// <summary>The sky colour last applied (fog and camera background).</summary>
-    public Color SkyColor { get; private set; }
 }

@@ -43,10 +43,24 @@ public class AudioController : Component
     public AudioClip? _upgrade;
     public AudioClip? _bonusLevelWin;
 
+    /// <summary>Volume of both sources while sound is on.</summary>
+    private const float SoundOnVolume = 0.5f;
+
+    /// <summary>The effects source, made by the controller on its own object when it is created.</summary>
+    public AudioSource _soundsPoint = null!;
+
+    /// <summary>The music source; set in the scene, which also starts the music. Only its volume is changed here.</summary>
+    public AudioSource? _AudioSourceMusick;
+
     /// <summary>The most recently created controller.</summary>
     public static AudioController? Instance => Published<AudioController>.Value;
 
-    protected override void Awake() => Published<AudioController>.Value = this;
+    protected override void Awake()
+    {
+        _soundsPoint = gameObject.AddComponent<AudioSource>();
+        _soundsPoint.playOnAwake = false;
+        Published<AudioController>.Value = this;
+    }
 
     /// <summary>
     /// Plays the sound of <paramref name="type"/> once, over anything still playing, at the effects source's volume.
@@ -56,7 +70,26 @@ public class AudioController : Component
     {
         Haptics.LightImpact();
         AudioClip? clip = ClipFor(type);
-        if (clip is null) return;
+        if (clip is not null) _soundsPoint.PlayOneShot(clip);
+    }
+
+    /// <summary>Applies the sound switch: both sources silent while sound is muted, else both at 0.5.</summary>
+    public void MuteMusick()
+    {
+        float volume = SettingsController.stateSound ? 0f : SoundOnVolume;
+        _soundsPoint.volume = volume;
+        if (_AudioSourceMusick.Exists()) _AudioSourceMusick.volume = volume;
+    }
+
+    /// <summary>True silences only the music; false applies the sound switch to both sources as <see cref="MuteMusick"/> does.</summary>
+    public void SetVolume(bool _muteState)
+    {
+        if (!_muteState)
+        {
+            MuteMusick();
+            return;
+        }
+        if (_AudioSourceMusick.Exists()) _AudioSourceMusick.volume = 0f;
     }
 
     /// <summary>The clip a call for <paramref name="type"/> plays: a fresh random pick for kinds with a list; null when there is none.</summary>

@@ -1,6 +1,10 @@
+using System.Globalization;
+using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Tweening;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
@@ -9,7 +13,8 @@ namespace Arrowfall.Game.Ui;
 
 /// <summary>
 /// The screens outside the shop and the settings: the HUD counters and panels, the booster buttons, the
-/// end-of-fight panel in its win, loss, revive and bonus forms, and the new-location panel.
+/// end-of-fight panel in its win, loss and revive forms, and the new-location panel. Positions are anchored
+/// positions on the canvas; every slide uses the default ease.
 /// </summary>
 public class UiController : Component
 {
@@ -24,8 +29,34 @@ public class UiController : Component
     /// <summary>Seconds after a panel opens before its refusal button appears.</summary>
     private const float RefusalDelay = 2f;
 
-    /// <summary>The end-of-fight panel; set in the scene.</summary>
-    public GameObject? WinOrLosePanel;
+    /// <summary>Seconds a HUD panel takes to slide in or out.</summary>
+    private const float PanelSlide = 0.5f;
+
+    /// <summary>Seconds a booster button takes to slide in or out.</summary>
+    private const float BoosterSlide = 0.3f;
+
+    /// <summary>Booster button x when in view, and when out of view.</summary>
+    private const float BoosterShownX = -2f, BoosterHiddenX = 170f;
+
+    /// <summary>Top panel y when in view, and when out of view.</summary>
+    private const float TopShownY = -192f, TopHiddenY = 400f;
+
+    public TextLabel? CurLevelLabel;
+    public TextLabel? CurCountMoney;
+    public TextLabel? CurCountWins;
+    public RectTransform? BottomPanel;
+    public RectTransform? TopPanel;
+    public RectTransform? ShopBt;
+    public RectTransform? SuperShootRT;
+    public RectTransform? ShieldRT;
+    public Image? SettingsBt;
+    public Image? NoAdsBt;
+
+    /// <summary>The end-of-fight panel.</summary>
+    public RectTransform? WinOrLosePanel;
+
+    /// <summary>Dimming cover behind the end-of-fight panel.</summary>
+    public Image? BlackScreen;
 
     /// <summary>Victory cup on the end-of-fight panel.</summary>
     public GameObject? CupIco;
@@ -50,55 +81,99 @@ public class UiController : Component
 
     protected override void Awake() => Published<UiController>.Value = this;
 
-    /// <summary>Redraws the money, wins and level counters.</summary>
+    protected override void Start()
+    {
+        GameController.OnRefreshMoneyReceived += RefreshUI;
+        RefreshUI();
+    }
+
+    /// <summary>Writes the money (money format), the wins and "LEVEL " with the level number (wins + 1).</summary>
     public void RefreshUI()
     {
-        // TODO(a later issue): write the three counters.
+        GameController? game = GameController.Instance;
+        if (game is null) return;
+        if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
+        if (CurCountWins.Exists()) CurCountWins.text = game.CountWin.ToString(CultureInfo.InvariantCulture);
+        if (CurLevelLabel.Exists()) CurLevelLabel.text = "LEVEL " + ((long)game.CountWin + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Tints the settings and no-adverts buttons.</summary>
     public void SetColorUI(Color _color)
     {
-        // TODO(a later issue): tint the two buttons.
+        if (SettingsBt.Exists()) SettingsBt.color = _color;
+        if (NoAdsBt.Exists()) NoAdsBt.color = _color;
     }
 
     public void HideBottomPanel()
     {
-        // TODO(a later issue): slide the bottom panel and the shop button out of view.
+        SlideY(BottomPanel, -400f, PanelSlide);
+        SlideY(ShopBt, -800f, PanelSlide);
     }
 
     public void ShowBottomPanel()
     {
-        // TODO(a later issue): slide the bottom panel, the shop button and the tutorial label into view.
+        if (BottomPanel.Exists())
+        {
+            RectTransform panel = BottomPanel;
+            Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
+        }
+        SlideY(ShopBt, 0f, PanelSlide);
+        // TODO(a later issue): bring the tutorial label in and show the shop's purchase badge.
     }
 
-    public void HideTopPanel()
-    {
-        // TODO(a later issue): slide the top panel out of view.
-    }
+    public void HideTopPanel() => SlideY(TopPanel, TopHiddenY, PanelSlide);
 
-    public void ShowTopPanel()
-    {
-        // TODO(a later issue): slide the top panel into view.
-    }
+    public void ShowTopPanel() => SlideY(TopPanel, TopShownY, PanelSlide);
 
-    /// <summary>Offers a booster when a rewarded video is ready.</summary>
+    /// <summary>Slides the offered booster button into view and the other out, when a rewarded video is ready.</summary>
     public void ShowBooster(TypeBooster _type)
     {
-        // TODO(a later issue): slide the offered booster button in and the other out.
+        if (AdsController.Instance is not { } ads || !ads.CanWatchVideo()) return;
+        if (_type == TypeBooster.SuperShoot)
+        {
+            SlideX(SuperShootRT, BoosterShownX, BoosterSlide);
+            SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
+        }
+        else if (_type == TypeBooster.Shield)
+        {
+            SlideX(ShieldRT, BoosterShownX, BoosterSlide);
+            SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+        }
+    }
+
+    /// <summary>Slides one booster button out of view.</summary>
+    public void HideBooster(TypeBooster _type)
+    {
+        if (_type == TypeBooster.SuperShoot) SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+        else if (_type == TypeBooster.Shield) SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
     }
 
     public void HideAllBooster()
     {
-        // TODO(a later issue): slide both booster buttons out of view.
+        SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
+        SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+    }
+
+    /// <summary>Dims the screen behind a panel; the fight takes no taps meanwhile.</summary>
+    public void ShowBlackScreen()
+    {
+        SetActive(TapZone, false);
+        if (BlackScreen.Exists()) BlackScreen.gameObject.SetActive(true);
+    }
+
+    /// <summary>Lifts the dimming, gives the taps back and brings the top panel in.</summary>
+    public void HideBlackScreen()
+    {
+        if (BlackScreen.Exists()) BlackScreen.gameObject.SetActive(false);
+        SetActive(TapZone, true);
+        ShowTopPanel();
     }
 
     /// <summary>Opens the end-of-fight panel as the win form (twice the base reward) or the loss form (the base reward).</summary>
     public void ShowWinOrLosePanel(bool _PlayerWin)
     {
         OpenPanel();
-        GameController? game = GameController.Instance;
-        float reward = game?.HowMuchReward() ?? 0f;
+        float reward = GameController.Instance?.HowMuchReward() ?? 0f;
         if (_PlayerWin) AudioController.Instance?.Play(AudioController.SoundType.Win);
         SetActive(CupIco, _PlayerWin);
         tempReward = _PlayerWin ? 2f * reward : reward;
@@ -107,7 +182,7 @@ public class UiController : Component
         SetActive(X5RewardButton, true);
         SetActive(NoThanksRewardButton, false);
         Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
-        // TODO(a later issue): the black cover, the loss caption, the reward label and the stage progress bar.
+        // TODO(a later issue): the loss caption, the reward label and the stage progress bar.
         RefreshUI();
     }
 
@@ -115,6 +190,7 @@ public class UiController : Component
     public void ShowRevivePanel()
     {
         OpenPanel();
+        HideTopPanel();
         SetActive(CupIco, false);
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
@@ -122,16 +198,15 @@ public class UiController : Component
         SetActive(NoThanksReviveButton, false);
         Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
         tempReward = GameController.Instance?.HowMuchReward() ?? 0f;
-        // TODO(a later issue): the top panel slide, the black cover, the caption, the reward label and the progress bar.
+        // TODO(a later issue): the caption, the reward label and the stage progress bar.
         RefreshUI();
     }
 
-    /// <summary>Closes the end-of-fight panel and gives the taps back to the fight.</summary>
+    /// <summary>Closes the end-of-fight panel and lifts the dimming.</summary>
     public void HideWinOrLosePanel()
     {
-        SetActive(WinOrLosePanel, false);
-        SetActive(TapZone, true);
-        // TODO(a later issue): the black cover and the top panel slide.
+        if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
+        HideBlackScreen();
     }
 
     /// <summary>Closes the end-of-fight panel 0.2 s from now.</summary>
@@ -159,8 +234,10 @@ public class UiController : Component
         }
         GameController? game = GameController.Instance;
         if (game is not null && game.CurLvl > 3) game.CurLvl = 0;
-        // TODO(a later issue): the bow reveal after a jackpot, the bottom and top panel slides.
+        // TODO(a later issue): the bow reveal after a jackpot.
         OpenGetLocPanel();
+        HideBottomPanel();
+        HideTopPanel();
         bonus.BonusLevelActivated = false;
     }
 
@@ -180,12 +257,24 @@ public class UiController : Component
 
     private void OpenPanel()
     {
-        SetActive(WinOrLosePanel, true);
-        SetActive(TapZone, false);
+        if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
+        ShowBlackScreen();
     }
 
     private static void SetActive(GameObject? target, bool value)
     {
         if (target.Exists()) target.SetActive(value);
+    }
+
+    private static void SlideX(RectTransform? rect, float x, float seconds)
+    {
+        if (!rect.Exists()) return;
+        Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = rect.anchoredPosition with { X = v }, x, seconds).SetTarget(rect);
+    }
+
+    private static void SlideY(RectTransform? rect, float y, float seconds)
+    {
+        if (!rect.Exists()) return;
+        Tweens.To(() => rect.anchoredPosition.Y, v => rect.anchoredPosition = rect.anchoredPosition with { Y = v }, y, seconds).SetTarget(rect);
     }
 }

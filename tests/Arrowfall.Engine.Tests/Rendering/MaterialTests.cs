@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Engine.Tests.Rendering;
 
@@ -99,7 +100,7 @@ public class MaterialTests
     [Fact]
     public void MaterialCopy_CarriesEverySetting()
     {
-        var texture = new Texture2D(2, 2);
+        var texture = new Sprite(2, 2);
         var source = new Material("Glow") { color = Color.cyan, emissionColor = Color.yellow, mainTexture = texture, blendMode = BlendMode.Additive };
 
         var copy = new Material(source);

@@ -77,6 +77,23 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void SequenceInsideASequence_PlaysInItsPlace_AndItsCallbacksFireEveryLoop()
+    {
+        using var host = TweenHost.Create();
+        float value = 0f;
+        var calls = new List<int>();
+        TweenSequence inner = Tweens.Sequence()
+            .Append(Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => calls.Add(host.Frames));
+        Tweens.Sequence().AppendInterval(0.5f).Append(inner).SetLoops(2);
+        host.RunTo(0.75);
+        Assert.Equal(0.5f, value, 1e-5f);
+        host.RunTo(3.0);
+        Assert.Equal(new[] { 8, 16 }, calls);
+        Assert.Equal(0, host.World.GetSystem<TweenRunner>().Count);
+    }
+
+    [Fact]
     public void LoopingSequence_PutsItsPartsBackToTheirStartEveryLoop()
     {
         using var host = TweenHost.Create();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
@@ -28,6 +29,9 @@ internal sealed class DuelScene : IDisposable
     public Aim Aim { get; private set; } = null!;
 
     public World World => Host.World;
+
+    /// <summary>The end-of-fight panel is open.</summary>
+    public bool PanelOpen => Ui.WinOrLosePanel!.gameObject.activeSelf;
 
     /// <summary>
     /// Builds the scene. <paramref name="beforeManagers"/> runs once the templates are registered and before any
@@ -73,7 +77,7 @@ internal sealed class DuelScene : IDisposable
     private static UiController CreateUi()
     {
         var ui = new GameObject("UiController").AddComponent<UiController>();
-        ui.WinOrLosePanel = Hidden("WinOrLosePanel");
+        ui.WinOrLosePanel = RectTransform.Of(Hidden("WinOrLosePanel"));
         ui.CupIco = Hidden("CupIco");
         ui.ReviveButton = Hidden("ReviveButton");
         ui.NoThanksReviveButton = Hidden("NoThanksReviveButton");

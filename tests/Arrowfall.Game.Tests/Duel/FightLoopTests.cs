@@ -41,9 +41,9 @@ public class FightLoopTests
         Assert.Equal(2, hits);
 
         scene.RunTo(decided + 2.5 - Slack);
-        Assert.False(scene.Ui.WinOrLosePanel!.activeSelf);
+        Assert.False(scene.PanelOpen);
         scene.RunTo(decided + 2.5 + Slack);
-        Assert.True(scene.Ui.WinOrLosePanel.activeSelf);
+        Assert.True(scene.PanelOpen);
         Assert.True(scene.Ui.CupIco!.activeSelf);
         Assert.True(scene.Ui.X5RewardButton!.activeSelf);
         Assert.False(scene.Ui.NoThanksRewardButton!.activeSelf);
@@ -136,9 +136,9 @@ public class FightLoopTests
         Assert.True(scene.World.Log.Contains("analytics: fail level-1"));
         Assert.Equal(lightTapsBefore + 1, Haptics.Device.Count(HapticType.LightImpact));
         scene.RunTo(decided + 1 - Slack);
-        Assert.False(scene.Ui.WinOrLosePanel!.activeSelf);
+        Assert.False(scene.PanelOpen);
         scene.RunTo(decided + 1 + Slack);
-        Assert.True(scene.Ui.WinOrLosePanel.activeSelf);
+        Assert.True(scene.PanelOpen);
         Assert.True(scene.Ui.ReviveButton!.activeSelf);
 
         scene.RunTo(decided + 4);
@@ -167,7 +167,7 @@ public class FightLoopTests
         Assert.Equal(enemyHealth, enemy.Health);
         double revivedAt = scene.Host.ElapsedSeconds;
         scene.RunTo(revivedAt + 0.2 + Slack);
-        Assert.False(scene.Ui.WinOrLosePanel!.activeSelf);
+        Assert.False(scene.PanelOpen);
         Assert.False(fallen.Exists());
 
         scene.RunUntil(() => enemy.Health < enemyHealth, 1.2, "the revived player's shot");
@@ -175,9 +175,9 @@ public class FightLoopTests
         double died = scene.RunUntil(() => revived.IsDead, 3, "the second death");
         double decided = died + 2;
         scene.RunTo(decided + 0.5 - Slack);
-        Assert.False(scene.Ui.WinOrLosePanel.activeSelf);
+        Assert.False(scene.PanelOpen);
         scene.RunTo(decided + 0.5 + Slack);
-        Assert.True(scene.Ui.WinOrLosePanel.activeSelf);
+        Assert.True(scene.PanelOpen);
         Assert.False(scene.Ui.ReviveButton!.activeSelf);
         Assert.True(scene.Ui.X5RewardButton!.activeSelf);
         Assert.False(scene.Ui.CupIco!.activeSelf);
@@ -199,7 +199,7 @@ public class FightLoopTests
         Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
         Assert.NotSame(oldEnemy, scene.Fight.EnemyArcher);
         Assert.Equal("Enemy_0(Clone)", scene.Fight.EnemyArcher!.name);
-        Assert.False(scene.Ui.WinOrLosePanel!.activeSelf);
+        Assert.False(scene.PanelOpen);
         Assert.Equal(100f, scene.Fight.EnemyArcher.Health);
     }
 

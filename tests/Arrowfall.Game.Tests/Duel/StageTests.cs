@@ -172,7 +172,7 @@ public class StageTests
             seen.Add(scene.Fight.EnemyArcher!.name);
             scene.Fight.EnemyArcher.Health = 1;
             scene.Fight.InitFight();
-            scene.RunUntil(() => scene.Ui.WinOrLosePanel!.activeSelf, 10, "the win panel");
+            scene.RunUntil(() => scene.PanelOpen, 10, "the win panel");
             scene.Ui.GetReward(1);
             scene.Host.Frame();
         }

@@ -1,0 +1,28 @@
+using Raylib_cs;
+
+namespace Arrowfall.Desktop.Audio;
+
+/// <summary>Raylib's audio device. Without one (a bare X server in CI, a machine with no sound card) the game runs silently.</summary>
+internal sealed class AudioOutput : IDisposable
+{
+    /// <summary>Frames per half of a looping stream's buffer: about 90 ms at 44.1 kHz, enough to ride out a slow frame.</summary>
+    public const int StreamFrames = 4096;
+
+    public AudioOutput(Action<string> log)
+    {
+        Raylib.InitAudioDevice();
+        IsAvailable = Raylib.IsAudioDeviceReady();
+        if (IsAvailable)
+            Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        else
+            log("no audio device: the game runs silently");
+    }
+
+    public bool IsAvailable { get; }
+
+    public void Dispose()
+    {
+        if (IsAvailable)
+            Raylib.CloseAudioDevice();
+    }
+}

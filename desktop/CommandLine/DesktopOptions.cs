@@ -1,0 +1,41 @@
+namespace Arrowfall.Desktop.CommandLine;
+
+/// <summary>How one run of the game was asked to behave, as read from the command line.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Where saves and logs go.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>No window and no audio device: the simulated clock runs as fast as the CPU allows.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>A built-in player taps for you.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Seed for all randomness; null lets the engine pick one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many completed stages; null runs on.</summary>
+    public int? Stages { get; init; }
+
+    /// <summary>Quit after this many seconds of game time; null runs on.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>PNG file that receives the last frame on exit; null takes no screenshot.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>JSON summary file written on exit; null writes none (headless runs still print it).</summary>
+    public string? ReportPath { get; init; }
+
+    /// <summary>Whether the game clock stands still while the window is minimised or unfocused.</summary>
+    public bool PauseWhenInactive { get; init; } = true;
+}

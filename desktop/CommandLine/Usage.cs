@@ -1,0 +1,21 @@
+namespace Arrowfall.Desktop.CommandLine;
+
+/// <summary>The usage text printed by --help and after a bad command line.</summary>
+internal static class Usage
+{
+    public const string Text = """
+        Usage: Arrowfall [options]
+
+          --data-dir DIR       saves and logs (default: $XDG_DATA_HOME/arrowfall, else ~/.local/share/arrowfall)
+          --headless           no window, no audio device: simulated clock, as fast as possible
+          --autoplay           a built-in player taps for you
+          --seed N             seed all randomness
+          --stages N           quit after N completed stages
+          --seconds S          quit after S seconds of game time
+          --screenshot FILE    save a PNG of the window on exit
+          --size WxH           window size in pixels (default 540x960, at least 270x480)
+          --report FILE        write a JSON summary on exit (with --headless it is also the last line printed)
+          --no-pause-inactive  keep the game clock running while the window is unfocused or minimised
+          --help               print this text
+        """;
+}

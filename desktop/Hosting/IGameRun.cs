@@ -1,0 +1,16 @@
+using Arrowfall.Desktop.Reporting;
+using Arrowfall.Engine.Core;
+
+namespace Arrowfall.Desktop.Hosting;
+
+/// <summary>One way of running the game (headless or in a window) until it ends.</summary>
+internal interface IGameRun : IDisposable
+{
+    /// <summary>The running world; null until it was created.</summary>
+    World? World { get; }
+
+    IRunProgressSource Progress { get; }
+
+    /// <summary>Runs frames until the game quits, a limit is reached, the window closes or a signal arrives; then sends the quit notification.</summary>
+    void Run();
+}

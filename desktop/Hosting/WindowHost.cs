@@ -1,0 +1,98 @@
+using Arrowfall.Desktop.Audio;
+using Arrowfall.Desktop.Controls;
+using Arrowfall.Desktop.Rendering;
+using Arrowfall.Desktop.Windowing;
+using Arrowfall.Engine.Core;
+using Raylib_cs;
+
+namespace Arrowfall.Desktop.Hosting;
+
+/// <summary>
+/// A world in a Raylib window, advanced one real-time frame at a time: input, the world's step, sound, drawing, end of frame.
+/// Owns the window, the audio device and the renderer, and closes them in order.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly GameWindow _window;
+    private readonly AudioOutput _audioDevice;
+    private readonly AudioPlayer? _audio;
+    private readonly SceneRenderer _renderer;
+    private readonly ActivityNotifier _activity;
+    private readonly bool _uncapped;
+
+    /// <param name="world">The world to show; the host does not dispose it.</param>
+    /// <param name="width">Window width in pixels.</param>
+    /// <param name="height">Window height in pixels.</param>
+    /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
+    /// <param name="uncapped">Draw as fast as possible, whatever the game's target frame rate (for measuring).</param>
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, bool uncapped = false)
+    {
+        World = world;
+        _uncapped = uncapped;
+        _window = new GameWindow(width, height);
+        if (!_window.IsReady)
+            throw new InvalidOperationException("could not open a window: is there a display (DISPLAY) and OpenGL 3.3?");
+        world.Screen.Resize(_window.Width, _window.Height);
+        _audioDevice = new AudioOutput(world.Log.Warning);
+        if (_audioDevice.IsAvailable)
+            _audio = new AudioPlayer(world);
+        _renderer = new SceneRenderer(world.Log.Warning);
+        _renderer.Attach(world);
+        _activity = new ActivityNotifier(world, pauseWhenInactive);
+        if (uncapped)
+            Raylib.SetTargetFPS(0);
+    }
+
+    public World World { get; }
+
+    /// <summary>True once the player asked the window to close.</summary>
+    public bool CloseRequested => _window.CloseRequested;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> real seconds (ignored while the window is in the background).
+    /// When <paramref name="last"/> says after the step that this is the run's last frame, a screenshot of it is saved
+    /// to <paramref name="screenshotPath"/> if given. Returns whether it was the last frame.
+    /// </summary>
+    public bool Frame(double realDelta, Func<bool> last, string? screenshotPath = null)
+    {
+        _window.HandleFullscreenKeys();
+        if (!_uncapped)
+            _window.ApplyFrameRateCap(World.Application.targetFrameRate);
+        World.Screen.Resize(_window.Width, _window.Height);
+        var running = _activity.Update(_window.IsFocused, _window.IsMinimised);
+        _audio?.Suspend(!running);
+        if (running)
+        {
+            RaylibInput.Fill(World.Input, _window.Width, _window.Height);
+            World.Step(realDelta);
+            _audio?.Update();
+        }
+
+        var ending = last();
+        Raylib.BeginDrawing();
+        _renderer.Draw(World);
+        if (ending && screenshotPath is not null)
+            SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+        if (running)
+            World.EndFrame();
+        return ending;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var error = Screenshot.Save(path);
+        if (error is null)
+            World.Log.Info($"screenshot saved to {path}");
+        else
+            World.Log.Error($"could not save the screenshot to '{path}': {error}");
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _audio?.Dispose();
+        _audioDevice.Dispose();
+        _window.Dispose();
+    }
+}

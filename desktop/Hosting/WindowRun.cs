@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Arrowfall.Desktop.CommandLine;
+using Arrowfall.Desktop.Reporting;
+using Arrowfall.Desktop.Windowing;
+using Arrowfall.Engine.Core;
+
+namespace Arrowfall.Desktop.Hosting;
+
+/// <summary>The game in a window on real time, until the window closes, a signal arrives, the game quits or a limit is reached.</summary>
+internal sealed class WindowRun : IGameRun
+{
+    private readonly DesktopOptions _options;
+    private readonly ISceneBuilder _scene;
+    private readonly ShutdownSignals _signals;
+    private World? _world;
+    private WindowHost? _host;
+
+    public WindowRun(DesktopOptions options, ISceneBuilder scene, ShutdownSignals signals)
+    {
+        _options = options;
+        _scene = scene;
+        _signals = signals;
+    }
+
+    public World? World => _world;
+
+    public IRunProgressSource Progress { get; private set; } = NoRunProgress.Instance;
+
+    public void Run()
+    {
+        var world = _world = new World(new WorldOptions
+        {
+            DataDirectory = _options.DataDirectory,
+            Seed = _options.Seed ?? System.Random.Shared.Next(),
+            ScreenWidth = _options.Width,
+            ScreenHeight = _options.Height,
+        });
+        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive);
+        Progress = _scene.Build(world);
+
+        var limits = new RunLimits(_options);
+        bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
+        var frameClock = Stopwatch.StartNew();
+        var ended = false;
+        while (!ended)
+        {
+            // The frame's real length reaches the game only while it runs (see WindowHost.Frame),
+            // so time spent in the background never arrives as one long frame.
+            var realDelta = frameClock.Elapsed.TotalSeconds;
+            frameClock.Restart();
+            ended = host.Frame(realDelta, Last, _options.ScreenshotPath);
+        }
+        world.NotifyQuit();
+    }
+
+    public void Dispose()
+    {
+        _host?.Dispose();
+        _world?.Dispose();
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Arrowfall.Desktop.Rendering;
+using Arrowfall.Desktop.Text;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
+using Raylib_cs;
+using Color = Arrowfall.Engine.Mathematics.Color;
+using Image = Arrowfall.Engine.UI.Image;
+
+namespace Arrowfall.Desktop.Interface;
+
+/// <summary>
+/// Draws the world's canvases over the 3D view, back to front as the UI system lists them: images as textured
+/// triangles in Raylib's batch, labels glyph by glyph in the bundled font at the pixel size they are shown at, each clipped
+/// to its mask. Everything it needs per frame is kept between frames, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class CanvasRenderer : IDisposable
+{
+    private readonly List<UIDrawItem> _items = new();
+    private readonly List<UIVertex> _vertices = new();
+    private readonly TextureCache<Sprite> _sprites;
+    private readonly FontLibrary _fonts;
+    private readonly LabelLayoutCache _layouts = new();
+    private bool _scissored;
+    private Rect _scissor;
+
+    public CanvasRenderer(FontLibrary fonts, Action<string> warn)
+    {
+        _fonts = fonts;
+        _sprites = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
+    }
+
+    /// <summary>Installs the font's measurer in the world's UI, so labels lay out with the widths they are drawn with.</summary>
+    public void MeasureWithFont(World world) =>
+        world.GetSystem<UISystem>().TextMeasurer = new FontTextMeasurer(_fonts.Advances);
+
+    public void Draw(World world, int frame)
+    {
+        if (world.FindSystem<UISystem>() is not { } ui)
+            return;
+        ui.CollectDrawItems(_items);
+        if (_items.Count == 0)
+            return;
+        var screenHeight = world.Screen.height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var item in _items)
+        {
+            Clip(item, screenHeight);
+            switch (item.graphic)
+            {
+                case Image image:
+                    DrawImage(image, frame, screenHeight);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label, item.color, frame, screenHeight);
+                    break;
+            }
+        }
+        EndClip();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _sprites.ReleaseIdle(frame);
+        _layouts.ReleaseIdle(frame);
+    }
+
+    private void DrawImage(Image image, int frame, int screenHeight)
+    {
+        _vertices.Clear();
+        image.PopulateMesh(_vertices);
+        if (_vertices.Count == 0)
+            return;
+        var textureId = Rlgl.GetTextureIdDefault();
+        if (image.sprite is { } sprite)
+        {
+            if (!_sprites.TryGet(sprite, frame, out var texture))
+                return;
+            textureId = texture.Id;
+        }
+        Rlgl.CheckRenderBatchLimit(_vertices.Count);
+        // Raylib's batch forgets the texture when the draw mode changes, and a texture change may open a draw in a
+        // stale mode: set the texture, then the mode, then the texture again.
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
+        foreach (var vertex in _vertices)
+        {
+            Color32 color = vertex.color;
+            Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+            Rlgl.TexCoord2f(vertex.uv.X, vertex.uv.Y);
+            // Raylib counts screen pixels from the top, the engine from the bottom.
+            Rlgl.Vertex2f(vertex.position.X, screenHeight - vertex.position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawLabel(TextLabel label, Color color, int frame, int screenHeight)
+    {
+        if (label.text.Length == 0 || label.fontSize <= 0f || color.a <= 0f)
+            return;
+        var lines = _layouts.LinesOf(label, frame);
+        var toScreen = label.transform.localToWorldMatrix;
+        // Canvas units to pixels, and the label's turn on screen.
+        var xAxis = new Vector2(toScreen.M11, toScreen.M12);
+        var pixelsPerUnit = xAxis.Length();
+        if (pixelsPerUnit <= 0f)
+            return;
+        var pixelSize = label.fontSize * pixelsPerUnit;
+        var font = _fonts.ForPixelSize(pixelSize);
+        var turned = MathF.Abs(xAxis.Y) > 1e-4f * pixelsPerUnit;
+        var lineGap = (FontTextMeasurer.Leading - 1f) * 0.5f * label.fontSize;
+        Raylib_cs.Color tint = ToRaylib(color);
+        foreach (var line in lines)
+        {
+            var topLeft = Vector3.Transform(new Vector3(line.box.xMin, line.box.yMax - lineGap, 0f), toScreen);
+            var origin = new Vector2(topLeft.X, screenHeight - topLeft.Y);
+            if (!turned)
+                origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+            if (turned)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(origin.X, origin.Y, 0f);
+                Rlgl.Rotatef(-MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI, 0f, 0f, 1f);
+                origin = Vector2.Zero;
+            }
+            DrawGlyphs(font, line.text, origin, pixelSize, tint);
+            if (turned)
+                Rlgl.PopMatrix();
+        }
+    }
+
+    private void DrawGlyphs(Font font, string text, Vector2 origin, float pixelSize, Raylib_cs.Color tint)
+    {
+        var advances = _fonts.Advances;
+        var x = origin.X;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var codepoint = rune.Value;
+            if (codepoint != ' ')
+                Raylib.DrawTextCodepoint(font, codepoint, new Vector2(x, origin.Y), pixelSize, tint);
+            x += advances.Of(codepoint) * pixelSize;
+        }
+    }
+
+    private void Clip(in UIDrawItem item, int screenHeight)
+    {
+        if (!item.isClipped)
+        {
+            EndClip();
+            return;
+        }
+        if (_scissored && _scissor == item.clip)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        var clip = item.clip;
+        Raylib.BeginScissorMode(
+            (int)MathF.Floor(clip.xMin), (int)MathF.Floor(screenHeight - clip.yMax),
+            (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+        _scissored = true;
+        _scissor = clip;
+    }
+
+    private void EndClip()
+    {
+        if (!_scissored)
+            return;
+        Raylib.EndScissorMode();
+        _scissored = false;
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color color)
+    {
+        Color32 c = color;
+        return new Raylib_cs.Color(c.r, c.g, c.b, c.a);
+    }
+
+    private static ReadOnlySpan<Color32> ReadSprite(Sprite sprite, out int width, out int height, out ulong version, out string name)
+    {
+        width = sprite.width;
+        height = sprite.height;
+        version = sprite.Version;
+        name = sprite.name;
+        return sprite.pixels;
+    }
+
+    public void Dispose() => _sprites.Dispose();
+}

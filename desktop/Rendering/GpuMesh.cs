@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Arrowfall.Desktop.Rendering;
+
+/// <summary>A mesh uploaded to the GPU, as one or more Raylib meshes; drawing it allocates nothing.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly Raylib_cs.Mesh[] _pieces;
+
+    public GpuMesh(IReadOnlyList<PackedMesh> pieces)
+    {
+        _pieces = new Raylib_cs.Mesh[pieces.Count];
+        for (var i = 0; i < pieces.Count; i++)
+            _pieces[i] = Upload(pieces[i]);
+    }
+
+    public int TriangleCount { get; private set; }
+
+    /// <param name="material">Material whose shader and diffuse colour apply.</param>
+    /// <param name="transform">Local-to-world matrix in Raylib's layout.</param>
+    public void Draw(Material material, Matrix4x4 transform)
+    {
+        foreach (var piece in _pieces)
+            Raylib.DrawMesh(piece, material, transform);
+    }
+
+    private Raylib_cs.Mesh Upload(PackedMesh packed)
+    {
+        var mesh = new Raylib_cs.Mesh(packed.VertexCount, packed.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        packed.Positions.CopyTo(new Span<float>(mesh.Vertices, packed.Positions.Length));
+        packed.Normals.CopyTo(new Span<float>(mesh.Normals, packed.Normals.Length));
+        packed.TexCoords.CopyTo(new Span<float>(mesh.TexCoords, packed.TexCoords.Length));
+        packed.Colors.CopyTo(new Span<byte>(mesh.Colors, packed.Colors.Length));
+        packed.Indices.CopyTo(new Span<ushort>(mesh.Indices, packed.Indices.Length));
+        Raylib.UploadMesh(ref mesh, false);
+        TriangleCount += packed.TriangleCount;
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var piece in _pieces)
+            Raylib.UnloadMesh(piece);
+    }
+}

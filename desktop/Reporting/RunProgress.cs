@@ -1,0 +1,10 @@
+namespace Arrowfall.Desktop.Reporting;
+
+/// <summary>The game's own progress figures for the run report, as stored by the game.</summary>
+internal readonly record struct RunProgress(
+    int CountWin,
+    int CurLvl,
+    int Money,
+    int StagesCompleted,
+    int DuelsWon,
+    int DuelsLost);

@@ -1,0 +1,40 @@
+using System.Text.Json.Serialization;
+
+namespace Arrowfall.Desktop.Reporting;
+
+/// <summary>The JSON summary of one run, written on every exit path.</summary>
+internal sealed record RunReport
+{
+    [JsonPropertyName("countWin")] public int CountWin { get; init; }
+    [JsonPropertyName("curLvl")] public int CurLvl { get; init; }
+    [JsonPropertyName("money")] public int Money { get; init; }
+    [JsonPropertyName("stagesCompleted")] public int StagesCompleted { get; init; }
+    [JsonPropertyName("duelsWon")] public int DuelsWon { get; init; }
+    [JsonPropertyName("duelsLost")] public int DuelsLost { get; init; }
+
+    /// <summary>Frames the world has run.</summary>
+    [JsonPropertyName("frames")] public long Frames { get; init; }
+
+    /// <summary>Seconds on the game's own (scaled) clock.</summary>
+    [JsonPropertyName("gameSeconds")] public double GameSeconds { get; init; }
+
+    /// <summary>Seconds of real time from start to exit.</summary>
+    [JsonPropertyName("wallSeconds")] public double WallSeconds { get; init; }
+
+    /// <summary>Exceptions logged during the run, an escaped one included.</summary>
+    [JsonPropertyName("exceptions")] public int Exceptions { get; init; }
+
+    public static RunReport From(RunProgress progress, long frames, double gameSeconds, double wallSeconds, int exceptions) => new()
+    {
+        CountWin = progress.CountWin,
+        CurLvl = progress.CurLvl,
+        Money = progress.Money,
+        StagesCompleted = progress.StagesCompleted,
+        DuelsWon = progress.DuelsWon,
+        DuelsLost = progress.DuelsLost,
+        Frames = frames,
+        GameSeconds = gameSeconds,
+        WallSeconds = wallSeconds,
+        Exceptions = exceptions,
+    };
+}

@@ -1,0 +1,142 @@
+using Raylib_cs;
+
+namespace Arrowfall.Desktop.Text;
+
+/// <summary>
+/// The game's bundled TTF, rasterised at the pixel sizes text is drawn at (see <see cref="FontSizes"/>), each on first use.
+/// At most <see cref="MaxAtlases"/> stay loaded; the one used least recently gives way.
+/// </summary>
+internal sealed unsafe class FontLibrary : IDisposable
+{
+    public const int MaxAtlases = 24;
+
+    /// <summary>Pixel size the advances are read at: large, so rounding to whole pixels costs little precision.</summary>
+    private const int AdvanceReadingSize = 256;
+    private const string FontResource = "Arrowfall.Desktop.Fonts.OpenSans-Bold.ttf";
+
+    private readonly byte[]? _ttf;
+    private readonly Dictionary<int, Atlas> _atlases = new();
+    private readonly int[] _codepoints = BuildCodepoints();
+    private readonly Action<string> _warn;
+    private GlyphAdvances? _advances;
+    private long _uses;
+    private bool _unreadableLogged;
+
+    public FontLibrary(Action<string> warn)
+    {
+        _warn = warn;
+        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(FontResource);
+        if (stream is null)
+        {
+            warn($"the bundled font '{FontResource}' is missing; text uses Raylib's built-in font");
+            return;
+        }
+        _ttf = new byte[stream.Length];
+        stream.ReadExactly(_ttf);
+    }
+
+    /// <summary>Each character's advance in font sizes, read once from the font file (Raylib's own font when ours is missing).</summary>
+    public GlyphAdvances Advances => _advances ??= ReadAdvances();
+
+    /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with; Raylib's own font when ours cannot be read.</summary>
+    public Font ForPixelSize(float pixelSize)
+    {
+        var size = FontSizes.AtlasSize(pixelSize);
+        if (!_atlases.TryGetValue(size, out var atlas))
+        {
+            if (_atlases.Count >= MaxAtlases)
+                UnloadLeastRecent();
+            atlas = new Atlas(Load(size));
+            _atlases.Add(size, atlas);
+        }
+        atlas.LastUse = ++_uses;
+        return atlas.Font;
+    }
+
+    private GlyphAdvances ReadAdvances()
+    {
+        var advances = new Dictionary<int, float>();
+        if (_ttf is not null)
+        {
+            GlyphInfo* glyphs;
+            fixed (byte* data = _ttf)
+            fixed (int* codepoints = _codepoints)
+                glyphs = Raylib.LoadFontData(data, _ttf.Length, AdvanceReadingSize, codepoints, _codepoints.Length, FontType.Default);
+            if (glyphs != null)
+            {
+                for (var i = 0; i < _codepoints.Length; i++)
+                    advances[glyphs[i].Value] = glyphs[i].AdvanceX / (float)AdvanceReadingSize;
+                Raylib.UnloadFontData(glyphs, _codepoints.Length);
+                return new GlyphAdvances(advances);
+            }
+        }
+        var font = Raylib.GetFontDefault();
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var advance = font.Glyphs[i].AdvanceX > 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+            advances[font.Glyphs[i].Value] = advance / font.BaseSize;
+        }
+        return new GlyphAdvances(advances);
+    }
+
+    private Font Load(int size)
+    {
+        if (_ttf is null)
+            return Raylib.GetFontDefault();
+        Font font;
+        fixed (byte* data = _ttf)
+        fixed (int* codepoints = _codepoints)
+        {
+            var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
+            font = Raylib.LoadFontFromMemory(fileType, data, _ttf.Length, size, codepoints, _codepoints.Length);
+        }
+        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            if (!_unreadableLogged)
+                _warn("the bundled font could not be read; text uses Raylib's built-in font");
+            _unreadableLogged = true;
+            return Raylib.GetFontDefault();
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private void UnloadLeastRecent()
+    {
+        var oldestSize = -1;
+        var oldestUse = long.MaxValue;
+        foreach (var (size, atlas) in _atlases)
+        {
+            if (atlas.LastUse < oldestUse)
+                (oldestSize, oldestUse) = (size, atlas.LastUse);
+        }
+        Unload(_atlases[oldestSize].Font);
+        _atlases.Remove(oldestSize);
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(font);
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        // Printable ASCII and Latin-1, plus the typographic marks a shop or HUD text may use.
+        int[] extras = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC];
+        return [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), .. extras];
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values)
+            Unload(atlas.Font);
+        _atlases.Clear();
+    }
+
+    private sealed class Atlas(Font font)
+    {
+        public Font Font { get; } = font;
+        public long LastUse { get; set; }
+    }
+}

@@ -1,0 +1,65 @@
+using Arrowfall.Desktop.CommandLine;
+using Raylib_cs;
+
+namespace Arrowfall.Desktop.Windowing;
+
+/// <summary>The game's one Raylib window: opening and closing it, fullscreen toggles, frame cap and its focus state.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const int FallbackFrameRate = 60;
+    private int _appliedFrameRate = -1;
+
+    public GameWindow(int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Arrowfall");
+        Raylib.SetWindowMinSize(CommandLineParser.MinimumWidth, CommandLineParser.MinimumHeight);
+        // Escape belongs to the game; the window closes through its close button (or a signal).
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public bool IsReady => Raylib.IsWindowReady();
+
+    /// <summary>Drawable width in pixels.</summary>
+    public int Width => Raylib.GetRenderWidth();
+
+    /// <summary>Drawable height in pixels.</summary>
+    public int Height => Raylib.GetRenderHeight();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    /// <summary>F11 or Alt+Enter switch between the window and borderless fullscreen; returns true when they did.</summary>
+    public bool HandleFullscreenKeys()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && IsAltDown();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !altEnter)
+            return false;
+        Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
+    public static bool IsAltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    /// <summary>Caps frames per second at the game's target; zero or less means the monitor's refresh rate.</summary>
+    public void ApplyFrameRateCap(int targetFrameRate)
+    {
+        var frameRate = targetFrameRate > 0 ? targetFrameRate : MonitorRefreshRate();
+        if (frameRate == _appliedFrameRate)
+            return;
+        Raylib.SetTargetFPS(frameRate);
+        _appliedFrameRate = frameRate;
+    }
+
+    private static int MonitorRefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : FallbackFrameRate;
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,96 @@
+using Arrowfall.Desktop.CommandLine;
+
+namespace Arrowfall.Desktop.Tests.CommandLine;
+
+public class CommandLineParserTests
+{
+    private const string DefaultDir = "/home/player/.local/share/arrowfall";
+
+    private static CommandLineResult Parse(string line) =>
+        CommandLineParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), DefaultDir);
+
+    [Fact]
+    public void Parse_GivesDefaults_WhenLineIsEmpty()
+    {
+        var options = Parse("").Options!;
+
+        Assert.Equal(new DesktopOptions { DataDirectory = DefaultDir }, options);
+        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.True(options.PauseWhenInactive);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void Parse_ReadsEveryOption_WhenAllAreGiven()
+    {
+        var options = Parse("--data-dir /tmp/af --headless --autoplay --seed -7 --stages 4 --seconds 2.5 "
+            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive").Options!;
+
+        Assert.Equal(new DesktopOptions
+        {
+            DataDirectory = "/tmp/af",
+            Headless = true,
+            Autoplay = true,
+            Seed = -7,
+            Stages = 4,
+            Seconds = 2.5,
+            ScreenshotPath = "/tmp/a.png",
+            Width = 720,
+            Height = 1280,
+            ReportPath = "/tmp/r.json",
+            PauseWhenInactive = false,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--seed=42", 42, 540, 960)]
+    [InlineData("--size=270x480", null, 270, 480)]
+    [InlineData("--size 1080X1920 --seed 0", 0, 1080, 1920)]
+    public void Parse_AcceptsInlineValuesAndUpperCaseX(string line, int? seed, int width, int height)
+    {
+        var options = Parse(line).Options!;
+
+        Assert.Equal(seed, options.Seed);
+        Assert.Equal((width, height), (options.Width, options.Height));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--headless --help")]
+    [InlineData("--help --nonsense")]
+    public void Parse_AsksForHelp_WhenHelpIsGiven(string line)
+    {
+        var result = Parse(line);
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Options);
+    }
+
+    [Theory]
+    [InlineData("--fast", "unknown option '--fast'")]
+    [InlineData("play", "unexpected argument 'play'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed --headless", "--seed needs a value")]
+    [InlineData("--seed abc", "--seed needs a whole number, not 'abc'")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number, not '99999999999'")]
+    [InlineData("--stages 0", "--stages needs a whole number of at least 1, not '0'")]
+    [InlineData("--stages -3", "--stages needs a whole number of at least 1, not '-3'")]
+    [InlineData("--seconds 0", "--seconds needs a positive number of seconds, not '0'")]
+    [InlineData("--seconds 1,5", "--seconds needs a positive number of seconds, not '1,5'")]
+    [InlineData("--seconds soon", "--seconds needs a positive number of seconds, not 'soon'")]
+    [InlineData("--size 540", "--size needs WIDTHxHEIGHT in pixels, such as 540x960, not '540'")]
+    [InlineData("--size 540x960x2", "--size needs WIDTHxHEIGHT in pixels, such as 540x960, not '540x960x2'")]
+    [InlineData("--size 100x200", "--size must be at least 270x480, not '100x200'")]
+    [InlineData("--size 20000x20000", "--size must be at most 16384x16384, not '20000x20000'")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--report=", "--report needs a path")]
+    [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    public void Parse_RejectsBadLine_WithMessageNamingTheProblem(string line, string error)
+    {
+        var result = Parse(line);
+
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+        Assert.Equal(error, result.Error);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Text.Json;
+using Arrowfall.Desktop.Hosting;
+using Arrowfall.Desktop.Reporting;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Platform;
+using Arrowfall.Engine.Timing;
+
+namespace Arrowfall.Desktop.Tests.Hosting;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-launcher-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _error = new();
+
+    private string ReportPath => Path.Combine(_folder, "report.json");
+
+    private int Launch(string line, ISceneBuilder scene) => Launcher.Run(
+        [.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--data-dir", Path.Combine(_folder, "data"), "--report", ReportPath],
+        scene, _output, _error);
+
+    private JsonElement Report() => JsonDocument.Parse(File.ReadAllText(ReportPath)).RootElement;
+
+    [Theory]
+    [InlineData("--fast", "unknown option '--fast'")]
+    [InlineData("--headless --size 10x10", "--size must be at least 270x480")]
+    [InlineData("--seconds", "--seconds needs a value")]
+    public void Run_ExitsWithTwoAndSaysWhy_WhenTheLineIsBad(string line, string reason)
+    {
+        var exitCode = Launcher.Run(line.Split(' '), new Scene(), _output, _error);
+
+        Assert.Equal(Launcher.BadCommandLine, exitCode);
+        Assert.Contains(reason, _error.ToString());
+        Assert.Equal("", _output.ToString());
+    }
+
+    [Fact]
+    public void Run_PrintsUsageAndExitsWithZero_WhenHelpIsAsked()
+    {
+        var exitCode = Launcher.Run(["--help"], new Scene(), _output, _error);
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--no-pause-inactive", _output.ToString());
+    }
+
+    [Fact]
+    public void Run_StopsAtTheGameSecondsLimit_AndReportsInFileAndLastLine()
+    {
+        var exitCode = Launch("--headless --seconds 2 --seed 5", new Scene());
+
+        Assert.Equal(0, exitCode);
+        var report = Report();
+        Assert.Equal(120, report.GetProperty("frames").GetInt32());
+        Assert.Equal(2.0, report.GetProperty("gameSeconds").GetDouble(), 6);
+        Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
+        Assert.Equal(File.ReadAllText(ReportPath).Trim(), _output.ToString().Trim().Split('\n')[^1]);
+    }
+
+    [Fact]
+    public void Run_StopsAfterTheStagesLimit_WithTheGamesProgressInTheReport()
+    {
+        var exitCode = Launch("--headless --stages 3", new Scene { FramesPerStage = 10 });
+
+        Assert.Equal(0, exitCode);
+        var report = Report();
+        Assert.Equal(30, report.GetProperty("frames").GetInt32());
+        Assert.Equal(3, report.GetProperty("stagesCompleted").GetInt32());
+        Assert.Equal(3, report.GetProperty("countWin").GetInt32());
+    }
+
+    [Fact]
+    public void Run_StopsWhenTheGameQuits_AndTellsComponentsOnce()
+    {
+        var scene = new Scene { QuitAtFrame = 7 };
+
+        var exitCode = Launch("--headless", scene);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(7, Report().GetProperty("frames").GetInt32());
+        Assert.Equal(1, scene.QuitNotifications);
+    }
+
+    [Fact]
+    public void Run_CountsExceptionsAndKeepsRunning_WhenAComponentThrowsInAFrame()
+    {
+        var exitCode = Launch("--headless --seconds 1", new Scene { ThrowAtFrame = 4 });
+
+        Assert.Equal(0, exitCode);
+        var report = Report();
+        Assert.Equal(60, report.GetProperty("frames").GetInt32());
+        Assert.Equal(1, report.GetProperty("exceptions").GetInt32());
+    }
+
+    [Fact]
+    public void Run_WritesTheReportAndExitsWithOne_WhenBuildingTheSceneThrows()
+    {
+        var exitCode = Launch("--headless --seconds 1", new Scene { ThrowWhileBuilding = true });
+
+        Assert.Equal(1, exitCode);
+        var report = Report();
+        Assert.Equal(0, report.GetProperty("frames").GetInt32());
+        Assert.Equal(1, report.GetProperty("exceptions").GetInt32());
+    }
+
+    [Fact]
+    public void Run_WritesTheReport_WhenReadingTheProgressThrows()
+    {
+        var exitCode = Launch("--headless --seconds 0.5", new Scene { ProgressThrows = true });
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(30, Report().GetProperty("frames").GetInt32());
+    }
+
+    public void Dispose()
+    {
+        _output.Dispose();
+        _error.Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    private sealed class Scene : ISceneBuilder, IRunProgressSource
+    {
+        public int FramesPerStage { get; init; }
+        public int QuitAtFrame { get; init; }
+        public int ThrowAtFrame { get; init; }
+        public bool ThrowWhileBuilding { get; init; }
+        public bool ProgressThrows { get; init; }
+        public int QuitNotifications { get; set; }
+
+        private World? _world;
+
+        public IRunProgressSource Build(World world)
+        {
+            if (ThrowWhileBuilding)
+                throw new InvalidOperationException("the scene is broken");
+            _world = world;
+            new GameObject("script").AddComponent<Script>().Scene = this;
+            return this;
+        }
+
+        public RunProgress Read()
+        {
+            if (ProgressThrows)
+                throw new InvalidOperationException("the store is gone");
+            var stages = FramesPerStage > 0 ? _world!.Time.frameCount / FramesPerStage : 0;
+            return new RunProgress(CountWin: stages, CurLvl: 0, Money: 0, StagesCompleted: stages, DuelsWon: 0, DuelsLost: 0);
+        }
+    }
+
+    private sealed class Script : Component
+    {
+        public Scene Scene { get; set; } = null!;
+
+        protected override void Update()
+        {
+            if (Time.frameCount == Scene.ThrowAtFrame)
+                throw new InvalidOperationException("a bug in the game");
+            if (Time.frameCount == Scene.QuitAtFrame)
+                Application.Quit();
+        }
+
+        protected override void OnApplicationQuit() => Scene.QuitNotifications++;
+    }
+}

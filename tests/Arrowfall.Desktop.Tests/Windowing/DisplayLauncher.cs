@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Arrowfall.Desktop.Tests.Windowing;
+
+/// <summary>How to start a program with a display: through xvfb-run on a private virtual screen, or on $DISPLAY.</summary>
+internal sealed record DisplayLauncher(string? XvfbRun)
+{
+    /// <summary>The launcher this machine offers, or null when it has no way to show a window.</summary>
+    public static DisplayLauncher? Find()
+    {
+        var xvfbRun = FindOnPath("xvfb-run");
+        if (xvfbRun is not null)
+            return new DisplayLauncher(xvfbRun);
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : new DisplayLauncher((string?)null);
+    }
+
+    public ProcessStartInfo StartInfo(string program, IEnumerable<string> arguments)
+    {
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (XvfbRun is null)
+        {
+            info.FileName = program;
+        }
+        else
+        {
+            info.FileName = XvfbRun;
+            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", program })
+                info.ArgumentList.Add(argument);
+        }
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        return info;
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}
