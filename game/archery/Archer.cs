@@ -2,6 +2,7 @@ using System.Collections;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
@@ -87,6 +88,9 @@ public class Archer : Component
 
     /// <summary>The death vibration keeps pulsing while true.</summary>
     public bool CanPlayVibro;
+
+    /// <summary>The body colliders (set in the template): off while this archer shoots, on again as the arrow leaves.</summary>
+    public List<CapsuleCollider> AllCollider = new();
 
     /// <summary>The skin's meshes (set in the template), used by the shop.</summary>
     public List<GameObject> SelfMesh = new();

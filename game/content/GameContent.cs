@@ -28,6 +28,9 @@ public static class GameContent
             s_registered.Value = true;
             var resources = world.Resources;
             resources.Register("Levels/Level_0", MeadowLocation.Build());
+            resources.Register("Levels/Level_1", CanyonLocation.Build());
+            resources.Register("Levels/Level_2", WinterLocation.Build());
+            resources.Register("Level_Bonus", BonusScenery.Build());
             for (var i = 0; i < ArcherLooks.Players.Count; i++)
             {
                 resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i], isPlayer: true, WeakSpot.Heart));

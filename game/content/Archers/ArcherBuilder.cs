@@ -15,22 +15,6 @@ namespace Arrowfall.Game.Content.Archers;
 /// </summary>
 internal static class ArcherBuilder
 {
-    /// <summary>The limbs of the physics body and their kinds.</summary>
-    public static readonly IReadOnlyDictionary<string, BodyPart.Part> Limbs = new Dictionary<string, BodyPart.Part>
-    {
-        [Hips] = BodyPart.Part.Body,
-        [Chest] = BodyPart.Part.Body,
-        [Head] = BodyPart.Part.Head,
-        [LeftUpperArm] = BodyPart.Part.Hand,
-        [LeftForearm] = BodyPart.Part.Hand,
-        [RightUpperArm] = BodyPart.Part.Hand,
-        [RightForearm] = BodyPart.Part.Hand,
-        [LeftThigh] = BodyPart.Part.Leg,
-        [LeftShin] = BodyPart.Part.Leg,
-        [RightThigh] = BodyPart.Part.Leg,
-        [RightShin] = BodyPart.Part.Leg,
-    };
-
     /// <summary>The tag of the player archer's body, which the shot sequence looks for.</summary>
     public const string PlayerTag = "Player";
 
@@ -64,13 +48,8 @@ internal static class ArcherBuilder
             archer.SelfMesh.Add(holder);
         }
 
-        var limbs = new Dictionary<string, BodyPart>();
-        foreach (var (bone, kind) in Limbs)
-        {
-            var limb = bones[bone].gameObject.AddComponent<BodyPart>();
-            limb._partType = kind;
-            limbs.Add(bone, limb);
-        }
+        var (colliders, limbs) = ArcherPhysics.Build(bones);
+        archer.AllCollider = colliders;
 
         if (isPlayer)
         {
