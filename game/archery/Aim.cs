@@ -1,5 +1,10 @@
+using System.Collections;
+using System.Numerics;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
 using Arrowfall.Sdks.Haptics;
 using Tervalis;
 
@@ -7,9 +12,9 @@ namespace Arrowfall.Game.Archery;
 
 /// <summary>
 /// Turns the player's taps into an aim point in the level. The first tap of a duel starts the fight; later taps
-/// stop the sweeping aim marker, at most one every 0.3 s and only once the camera is in its aiming pose.
+/// stop the sweeping aim marker, at most one every 0.3 s and only once the camera is in its aiming pose. Both
+/// archers' aims leave their result in <see cref="LastAimPoint"/> and <see cref="LastAimTarget"/>.
 /// </summary>
-// TODO(issue 7): the player's and the enemy's aim sequences, the marker sweep and the aim ray.
 public class Aim : Singleton<Aim>
 {
     /// <summary>Shortest time between two accepted taps, seconds of scaled time.</summary>
@@ -23,6 +28,12 @@ public class Aim : Singleton<Aim>
 
     /// <summary>Time since the last accepted tap, counted up to 0.3 s.</summary>
     public float tempTimer;
+
+    /// <summary>The world point the last aim ray met; written by the aim sequences.</summary>
+    public Vector3 LastAimPoint { get; internal set; }
+
+    /// <summary>The collider the last aim ray met; none when it met nothing.</summary>
+    public Collider? LastAimTarget { get; set; }
 
     protected override void Update()
     {
@@ -48,4 +59,36 @@ public class Aim : Singleton<Aim>
 
     /// <summary>The camera's zoom-in has finished: taps may stop the marker.</summary>
     public void SetCameraStatus() => CameraIsReady = true;
+
+    /// <summary>The player's aim; the shot sequence runs it on the player archer and shoots at <see cref="LastAimPoint"/> once it has ended.</summary>
+    public IEnumerator Coroutine_PlayerAim()
+    {
+        // TODO(issue 7): the sweeping marker, its two stops and the ray through it. Until then the aim keeps the last
+        // aim result and takes only the lead-in and the release waits; the bonus level still spends its arrow.
+        BonusLevelController? bonus = BonusLevelController.Instance;
+        bool bonusLevel = bonus is { BonusLevelActivated: true };
+        if (bonusLevel && bonus!.CurCountArrows < 1) yield break;
+        SetStatus(GameController.GameStatus.PlayerShoot);
+        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(0.5f + 0.4f);
+        if (bonusLevel) bonus!.SubstractArrow();
+        yield return new WaitForSeconds(0.2f);
+    }
+
+    /// <summary>The enemy's aim; the shot sequence runs it on the enemy archer and shoots at <see cref="LastAimPoint"/> once it has ended.</summary>
+    public IEnumerator Coroutine_EnemyAim()
+    {
+        // TODO(issue 7): the ray from the aim volume, alternating a sure and a random shot. Until then the aim keeps
+        // the last aim result and takes only its 2.2 s.
+        SetStatus(GameController.GameStatus.EnemyShoot);
+        _canContinueLogic = false;
+        CameraIsReady = false;
+        yield return new WaitForSeconds(2.2f);
+    }
+
+    private static void SetStatus(GameController.GameStatus status)
+    {
+        GameController? game = GameController.Instance;
+        if (game is not null) game.CurGameStatus = status;
+    }
 }

@@ -1,8 +1,12 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Simulation;
 
 namespace Arrowfall.Game.Archery;
 
-/// <summary>A limb of an archer's physics body and what kind of limb it is.</summary>
+/// <summary>
+/// A limb of an archer's physics body and what kind of limb it is. On its first frame it makes the limb fall like
+/// part of a body: twice its mass, drag and angular drag of 1, and a capsule a tenth shorter so that limbs overlap less.
+/// </summary>
 public class BodyPart : Component
 {
     /// <summary>The kinds of limb.</summary>
@@ -29,4 +33,15 @@ public class BodyPart : Component
         Part.VulnerablePoint => 1.2f,
         _ => 0.65f,
     };
+
+    protected override void Start()
+    {
+        if (TryGetComponent(out Rigidbody body))
+        {
+            body.mass *= 2f;
+            body.drag = 1f;
+            body.angularDrag = 1f;
+        }
+        if (TryGetComponent(out CapsuleCollider capsule)) capsule.height += capsule.height / -10f;
+    }
 }

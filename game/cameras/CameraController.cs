@@ -1,3 +1,5 @@
+using System.Collections;
+using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Tervalis;
 
@@ -29,5 +31,40 @@ public class CameraController : Singleton<CameraController>
     public void ResetCam()
     {
         // TODO(issue 7): switch the camera animator off and stop its playback.
+    }
+
+    /// <summary>Starts riding on <paramref name="target"/> (the flying arrow's camera pivot) in deep slow motion.</summary>
+    public void StartFollowToObject(Transform? target)
+    {
+        // TODO(issue 7): time scale 0.04, snap onto the pivot and follow it in every physics step.
+        CanShowSlowmoForPlayer = true;
+    }
+
+    /// <summary>The finishing-shot look at the enemy's weak point, easing the time scale back to 1 over 2.5 s.</summary>
+    public void StartSlowPlayerWin()
+    {
+        // TODO(issue 7): the enemy look-at sequence and the 2.5 s time-scale tween.
+        CanShowSlowmoForPlayer = true;
+    }
+
+    /// <summary>The player look-at: the camera turns towards the player's bow while the cinematic flag is up.</summary>
+    public IEnumerator Coroutine_SmoothLookAtPlayer()
+    {
+        // TODO(issue 7): the 0.1 s wait, the 0.4 s time-scale tween and the look steps towards the bow.
+        yield break;
+    }
+
+    /// <summary>Ends the cinematic and eases the time scale back to 1.</summary>
+    public void StopSloMo()
+    {
+        CanShowSlowmoForPlayer = false;
+        // TODO(issue 7): tween the time scale to 1 over 0.6 s.
+        Time.timeScale = 1f;
+    }
+
+    /// <summary>Starts the scripted camera flight of the super shot.</summary>
+    public void StartWinFly()
+    {
+        // TODO(issue 7): switch the camera animator on and play "Camera_win_fly".
     }
 }

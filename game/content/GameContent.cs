@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Content.Scenery;
 
 namespace Arrowfall.Game.Content;
@@ -6,7 +7,7 @@ namespace Arrowfall.Game.Content;
 /// <summary>
 /// Registers the game's templates with a world's resources under the paths the game loads them by: the locations
 /// ("Levels/Level_{0}"), the bonus scenery ("Level_Bonus"), the player skins ("Players/Player_{0}") and the enemies
-/// ("Enemies/Enemy_{0}").
+/// ("Enemies/Enemy_{0}"), the arrows, their shells and the hit flash ("Prefabs/...").
 /// </summary>
 public static class GameContent
 {
@@ -27,6 +28,7 @@ public static class GameContent
             s_registered.Value = true;
             var resources = world.Resources;
             resources.Register("Levels/Level_0", MeadowLocation.Build());
+            ArcheryContent.Register(resources);
         }
         finally
         {
