@@ -4,8 +4,9 @@ using Arrowfall.Engine.Simulation;
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
-/// A limb of an archer's physics body and what kind of limb it is. On its first frame it makes the limb fall like
-/// part of a body: twice its mass, drag and angular drag of 1, and a capsule a tenth shorter so that limbs overlap less.
+/// A limb of an archer's physics body and what kind of limb it is. On its first frame it makes the limb heavier and
+/// slower to swing, so a falling body settles rather than flails: its body's mass doubles, its drags become 1, and its
+/// capsule loses a tenth of its height.
 /// </summary>
 public class BodyPart : Component
 {
@@ -24,6 +25,20 @@ public class BodyPart : Component
 
     public Part PartType => _partType;
 
+    protected override void Start()
+    {
+        Rigidbody? body = GetComponent<Rigidbody>();
+        if (body is not null)
+        {
+            body.mass *= 2f;
+            body.drag = 1f;
+            body.angularDrag = 1f;
+        }
+
+        CapsuleCollider? capsule = GetComponent<CapsuleCollider>();
+        if (capsule is not null) capsule.height += capsule.height / -10f;
+    }
+
     /// <summary>How hard a hit on this kind of limb counts: the head fully, arms 0.85, legs and body 0.65, the weak point 1.2.</summary>
     public float DamageMult => _partType switch
     {
@@ -33,15 +48,4 @@ public class BodyPart : Component
         Part.VulnerablePoint => 1.2f,
         _ => 0.65f,
     };
-
-    protected override void Start()
-    {
-        if (TryGetComponent(out Rigidbody body))
-        {
-            body.mass *= 2f;
-            body.drag = 1f;
-            body.angularDrag = 1f;
-        }
-        if (TryGetComponent(out CapsuleCollider capsule)) capsule.height += capsule.height / -10f;
-    }
 }

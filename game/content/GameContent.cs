@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content.Archers;
 using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Content.Scenery;
 
@@ -28,6 +29,20 @@ public static class GameContent
             s_registered.Value = true;
             var resources = world.Resources;
             resources.Register("Levels/Level_0", MeadowLocation.Build());
+            resources.Register("Levels/Level_1", CanyonLocation.Build());
+            resources.Register("Levels/Level_2", WinterLocation.Build());
+            resources.Register("Level_Bonus", BonusScenery.Build());
+            for (var i = 0; i < ArcherLooks.Players.Count; i++)
+            {
+                resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i], isPlayer: true, WeakSpot.Heart));
+            }
+
+            for (var i = 0; i < ArcherLooks.Enemies.Count; i++)
+            {
+                var (look, weakSpot) = ArcherLooks.Enemies[i];
+                resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", look, isPlayer: false, weakSpot));
+            }
+
             ArcheryContent.Register(resources);
         }
         finally

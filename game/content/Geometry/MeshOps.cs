@@ -63,6 +63,24 @@ internal static class MeshOps
         return mesh;
     }
 
+    /// <summary>A copy with every vertex pushed out along its normal by <paramref name="distance"/> metres (the shell of an outline).</summary>
+    public static Mesh Inflated(Mesh source, float distance)
+    {
+        var positions = source.vertices;
+        var normals = source.normals;
+        for (var i = 0; i < positions.Length && i < normals.Length; i++)
+        {
+            positions[i] += normals[i] * distance;
+        }
+
+        var mesh = new Mesh(source.name + " inflated") { vertices = positions };
+        mesh.normals = normals;
+        mesh.uv = source.uv;
+        mesh.colors = source.colors;
+        mesh.triangles = source.triangles;
+        return mesh;
+    }
+
     /// <summary>
     /// A copy whose vertices are pushed in or out from the centre by up to <paramref name="amount"/> of their distance,
     /// by a hash of their position (vertices that share a place move together, so seams stay closed). Normals are recomputed.

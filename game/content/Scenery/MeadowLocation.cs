@@ -24,10 +24,8 @@ internal static class MeadowLocation
         var grass = Hex("#7CC653");
         var leaves = Hex("#4DAA45");
         var trunk = Hex("#7A4E2D");
-        batch.Add(Shapes.Cylinder, grass, Placement.Of(new Vector3(0, -0.5f, 6), System.Numerics.Quaternion.Identity, new Vector3(300, 1, 300)));
-        batch.Add(Shapes.Box, Hex("#E2C48A"), Placement.Of(new Vector3(0, 0.005f, 6), System.Numerics.Quaternion.Identity, new Vector3(2.6f, 0.01f, 20)));
-        Props.Patch(batch, new Vector3(0, 0, 0), 1.4f, Hex("#D8B878"), 0.012f, 1f);
-        Props.Patch(batch, new Vector3(0, 0, 12), 1.4f, Hex("#D8B878"), 0.012f, 1f);
+        scenery.Ground(grass);
+        scenery.Lane(Hex("#E2C48A"), Hex("#D8B878"));
         foreach (var (x, z, r) in new[] { (-3.5f, 3f, 1.6f), (4f, 8f, 2f), (-4.5f, 12f, 1.8f), (3.2f, -1f, 1.3f), (5.5f, 16f, 2.4f), (-6f, 19f, 2f) })
         {
             Props.Patch(batch, new Vector3(x, 0, z), r, Hex("#6DB848"));
@@ -35,15 +33,15 @@ internal static class MeadowLocation
 
         foreach (var side in new[] { -1f, 1f })
         {
-            Props.Fence(batch, new Vector3(side * 6.5f, 0, -5), new Vector3(side * 6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
+            Props.Fence(scenery, new Vector3(side * 6.5f, 0, -5), new Vector3(side * 6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
         }
 
-        Props.Fence(batch, new Vector3(-6.5f, 0, 19), new Vector3(-1.8f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
-        Props.Fence(batch, new Vector3(1.8f, 0, 19), new Vector3(6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
-        Props.Banner(batch, new Vector3(-1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#E53935"), Hex("#FFD54F"));
-        Props.Banner(batch, new Vector3(1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#1E88E5"), Hex("#FFD54F"));
-        Props.Banner(batch, new Vector3(-6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#E53935"), 90);
-        Props.Banner(batch, new Vector3(6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#1E88E5"), -90);
+        Props.Fence(scenery, new Vector3(-6.5f, 0, 19), new Vector3(-1.8f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
+        Props.Fence(scenery, new Vector3(1.8f, 0, 19), new Vector3(6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
+        Props.Banner(scenery, new Vector3(-1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#E53935"), Hex("#FFD54F"));
+        Props.Banner(scenery, new Vector3(1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#1E88E5"), Hex("#FFD54F"));
+        Props.Banner(scenery, new Vector3(-6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#E53935"), 90);
+        Props.Banner(scenery, new Vector3(6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#1E88E5"), -90);
 
         foreach (var (x, z, h, yaw) in new[]
         {
@@ -52,17 +50,17 @@ internal static class MeadowLocation
             (0f, 30f, 7.5f, 45f), (-16f, 16f, 8f, 170f), (16f, 14f, 8f, 90f),
         })
         {
-            Props.RoundTree(batch, new Vector3(x, 0, z), h, trunk, leaves, yaw);
+            Props.RoundTree(scenery, new Vector3(x, 0, z), h, trunk, leaves, yaw);
         }
 
         foreach (var (x, z, s) in new[] { (-7.6f, 1f, 1.1f), (7.8f, 12f, 1.3f), (-7.8f, 14f, 0.9f), (3.4f, 21.5f, 1.2f), (-3f, 21f, 1.0f), (8f, -2f, 1.0f) })
         {
-            Props.Bush(batch, new Vector3(x, 0, z), s, Hex("#5DBB4C"));
+            Props.Bush(scenery, new Vector3(x, 0, z), s, Hex("#5DBB4C"));
         }
 
         foreach (var (x, z, s, yaw) in new[] { (-5.4f, 15f, 0.9f, 20f), (5.2f, 4.5f, 0.7f, 70f), (-2.6f, 22.5f, 1.3f, 130f), (7.2f, 18.5f, 1.1f, 10f) })
         {
-            Props.Rock(batch, new Vector3(x, 0, z), new Vector3(s * 1.3f, s, s), Hex("#A7B1B8"), yaw);
+            Props.Rock(scenery, new Vector3(x, 0, z), new Vector3(s * 1.3f, s, s), Hex("#A7B1B8"), yaw);
         }
 
         var seed = 0;
@@ -99,6 +97,17 @@ internal static class MeadowLocation
             Props.Cloud(batch, new Vector3(x, y, z), s, Hex("#FFFFFF"));
         }
 
+        var crowd = new SpectatorLook[]
+        {
+            new(Hex("#F6C9A0"), Hex("#8A5A2B"), Hex("#E53935"), Hex("#3B4A66")),
+            new(Hex("#D9A06E"), Hex("#2E2018"), Hex("#FFB300"), Hex("#5B4636"), Hex("#F4E3B2")),
+            new(Hex("#F6C9A0"), Hex("#E3B55A"), Hex("#1E88E5"), Hex("#4E3B2A")),
+            new(Hex("#A86B45"), Hex("#1E1410"), Hex("#8E24AA"), Hex("#3A3330")),
+        };
+        Spectators.Line(scenery, new Vector3(-5.8f, 0, 20.2f), new Vector3(-2.6f, 0, 20.4f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(2.6f, 0, 20.3f), new Vector3(5.8f, 0, 20.1f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(-7.4f, 0, 13f), new Vector3(-7.5f, 0, 17f), 2, crowd);
+        Spectators.Line(scenery, new Vector3(7.4f, 0, 14f), new Vector3(7.5f, 0, 18f), 2, crowd);
         return scenery.Finish();
     }
 }

@@ -84,6 +84,40 @@ public class ArrowTests
         Assert.Single(limbLog.Collisions, c => c.collider == arrow);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void Arrow_HeldKinematicInAHandThenThrown_StopsAtAThinWall(float mass)
+    {
+        using var host = new HeadlessHost();
+        var wall = new GameObject("wall");
+        wall.transform.position = Target;
+        wall.AddComponent<BoxCollider>().size = new Vector3(8, 8, 0.1f);
+        var hand = new GameObject("hand");
+        hand.transform.position = Target + new Vector3(0, 0, 10);
+        var arrow = Arrows.Launch(hand.transform.position, -Vector3.UnitZ, mass);
+        var body = arrow.attachedRigidbody!;
+        body.isKinematic = true;
+        arrow.transform.SetParent(hand.transform);
+        var log = arrow.gameObject.AddComponent<ContactLog>();
+        for (int i = 0; i < 30; i++)
+        {
+            hand.transform.position += new Vector3(0, 0.01f, 0);
+            host.Frame();
+        }
+
+        arrow.transform.SetParent(null);
+        body.isKinematic = false;
+        body.AddForce(-Vector3.UnitZ * Arrows.Throw, ForceMode.Impulse);
+        host.RunFor(0.5);
+
+        // It may bounce and touch the wall again; the first touch is the impact.
+        Collision impact = log.Collisions.First(c => c.collider.name == "wall");
+        Assert.InRange(impact.relativeVelocity.Z, 0.9f * Arrows.Throw / mass, 1.1f * Arrows.Throw / mass);
+        Assert.True(arrow.transform.position.Z > -10.05f, $"the arrow went through the wall to {arrow.transform.position}");
+    }
+
     private static CapsuleCollider Limb(Vector3 at)
     {
         var go = new GameObject("limb");

@@ -42,18 +42,12 @@ public class JointTests
     public void CharacterJoint_StopsTheSwingAtItsLimit(float limit)
     {
         using var host = new HeadlessHost();
-        var arm = Box("arm", new Vector3(0.5f, 2, 0), new Vector3(1, 0.1f, 0.1f));
-        var body = Body(arm);
-        body.angularDrag = 2f;
-        var joint = arm.gameObject.AddComponent<CharacterJoint>();
-        joint.anchor = new Vector3(-0.5f, 0, 0);
-        joint.axis = Vector3.UnitX;
+        var (arm, joint) = HungFromItsEnd<CharacterJoint>(new Vector3(1, 0.1f, 0.1f), Vector3.UnitX);
         joint.swingLimit = limit;
 
         host.RunFor(3); // gravity pulls the arm towards hanging straight down, 90° away
 
-        float swing = MathF.Acos(Math.Clamp(Vector3.Dot(arm.transform.right, Vector3.UnitX), -1f, 1f)) * 180f / MathF.PI;
-        Assert.InRange(swing, limit - 4f, limit + 4f);
+        Assert.InRange(AngleFromX(arm.transform), limit - 4f, limit + 4f);
         AssertNear(new Vector3(0, 2, 0), arm.transform.TransformPoint(joint.anchor), 0.03f);
     }
 
@@ -64,19 +58,13 @@ public class JointTests
     public void HingeJoint_TurnsOnlyAboutItsAxis_WithinItsLimits(float min, float max, float expected)
     {
         using var host = new HeadlessHost();
-        var plank = Box("plank", new Vector3(0.5f, 2, 0), new Vector3(1, 0.05f, 0.3f));
-        var body = Body(plank);
-        body.angularDrag = 3f;
-        var hinge = plank.gameObject.AddComponent<HingeJoint>();
-        hinge.anchor = new Vector3(-0.5f, 0, 0);
-        hinge.axis = Vector3.UnitZ;
+        var (plank, hinge) = HungFromItsEnd<HingeJoint>(new Vector3(1, 0.05f, 0.3f), Vector3.UnitZ);
         hinge.minAngle = min;
         hinge.maxAngle = max;
 
         host.RunFor(4);
 
-        float turn = MathF.Acos(Math.Clamp(Vector3.Dot(plank.transform.right, Vector3.UnitX), -1f, 1f)) * 180f / MathF.PI;
-        Assert.InRange(turn, expected - 5f, expected + 5f);
+        Assert.InRange(AngleFromX(plank.transform), expected - 5f, expected + 5f);
         AssertNear(Vector3.UnitZ, plank.transform.forward, 0.02f);
     }
 
@@ -88,6 +76,19 @@ public class JointTests
         host.RunFrames(2);
         Assert.True(host.World.Log.Contains("needs a Rigidbody"));
     }
+
+    /// <summary>A bar lying along +x from (0, 2, 0), held to the world at that end.</summary>
+    private static (BoxCollider bar, T joint) HungFromItsEnd<T>(Vector3 size, Vector3 axis) where T : Joint, new()
+    {
+        var bar = Box("bar", new Vector3(0.5f, 2, 0), size);
+        Body(bar).angularDrag = 2f;
+        var joint = bar.gameObject.AddComponent<T>();
+        joint.anchor = new Vector3(-0.5f, 0, 0);
+        joint.axis = axis;
+        return (bar, joint);
+    }
+
+    private static float AngleFromX(Transform t) => MathF.Acos(Math.Clamp(Vector3.Dot(t.right, Vector3.UnitX), -1f, 1f)) * 180f / MathF.PI;
 
     private static Rigidbody Limb(string name, Vector3 position, Rigidbody parent, Vector3 anchor)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using static Arrowfall.Engine.Tests.Simulation.Scene;
@@ -153,6 +154,8 @@ public class RaycastTests
         Assert.False(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, 9f));
         Assert.True(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out RaycastHit hit, 9.6f));
         Assert.Equal("wall", hit.collider.name);
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, new Vector3(0, 0, -3)), out hit, 9.6f));
+        Assert.Equal(9.5f, hit.distance, 3);
     }
 
     [Fact]
@@ -191,5 +194,41 @@ public class RaycastTests
 
         Assert.Equal(new[] { "a", "b" }, hits.Select(h => h.collider.name));
         Assert.Equal(new[] { 3.5f, 7.5f }, hits.Select(h => MathF.Round(h.distance, 3)));
+    }
+
+    [Fact]
+    public void Raycast_FollowsACapsuleWhoseHeightChangesAtRunTime()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("limb");
+        go.transform.position = new Vector3(0, 0, -10);
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.direction = 2;
+        capsule.radius = 0.1f;
+        capsule.height = 2f;
+        host.RunFrames(3);
+        Assert.True(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out RaycastHit hit));
+        Assert.Equal(9f, hit.distance, 3);
+
+        capsule.height += capsule.height / -10f;
+        host.RunFrames(2);
+
+        Assert.True(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out hit));
+        Assert.Equal(9.1f, hit.distance, 3);
+    }
+
+    [Theory]
+    [InlineData("Default", 0, 1)]
+    [InlineData("Ignore Raycast", 2, 4)]
+    [InlineData("UI", 5, 32)]
+    [InlineData("No Such Layer", -1, 0)]
+    public void LayerMask_KnowsTheBuiltInLayers(string layerName, int layer, int mask)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(layer, LayerMask.NameToLayer(layerName));
+        Assert.Equal(mask, LayerMask.GetMask(layerName));
+        Assert.Equal(layer >= 0 ? layerName : string.Empty, LayerMask.LayerToName(layer));
+        LayerMask asMask = mask;
+        Assert.Equal(mask, (int)asMask);
     }
 }

@@ -261,4 +261,22 @@ public class RigidbodyTests
         Assert.True(host.World.Log.Contains("mass must be more than 0"));
         Assert.True(host.World.Log.Contains("not finite"));
     }
+
+    [Theory]
+    [InlineData(RigidbodyConstraints.None, true, true)]
+    [InlineData(RigidbodyConstraints.FreezePositionY, false, true)]
+    [InlineData(RigidbodyConstraints.FreezeRotation, true, false)]
+    public void Constraints_FreezeTheChosenWorldAxes(RigidbodyConstraints constraints, bool falls, bool turns)
+    {
+        using var host = new HeadlessHost();
+        var body = Body(Box("b", new Vector3(0, 5, 0), Vector3.One));
+        body.constraints = constraints;
+        host.RunFrames(3);
+
+        body.AddTorque(new Vector3(0, 0, 1), ForceMode.VelocityChange);
+        host.RunFor(0.5);
+
+        Assert.Equal(falls, body.transform.position.Y < 4.5f);
+        Assert.Equal(turns, MathF.Abs(body.transform.rotation.Z) > 0.05f);
+    }
 }
