@@ -72,6 +72,14 @@ internal static class CanyonLocation
             Props.Cloud(batch, new Vector3(x, y, z), s, Hex("#FFF8EE"));
         }
 
+        var crowd = new SpectatorLook[]
+        {
+            new(Hex("#A86B45"), Hex("#1E1410"), Hex("#2A9D8F"), Hex("#8A5A3B"), Hex("#E9D8A6")),
+            new(Hex("#D9A06E"), Hex("#2E2018"), Hex("#E76F51"), Hex("#4E3B2A")),
+            new(Hex("#F6C9A0"), Hex("#8A5A2B"), Hex("#F4A261"), Hex("#5B4636"), Hex("#C9A15B")),
+        };
+        Spectators.Line(scenery, new Vector3(-5.5f, 0, 19f), new Vector3(-3f, 0, 20f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(3f, 0, 20.5f), new Vector3(5.5f, 0, 19.5f), 3, crowd);
         return scenery.Finish();
     }
 }

@@ -97,6 +97,17 @@ internal static class MeadowLocation
             Props.Cloud(batch, new Vector3(x, y, z), s, Hex("#FFFFFF"));
         }
 
+        var crowd = new SpectatorLook[]
+        {
+            new(Hex("#F6C9A0"), Hex("#8A5A2B"), Hex("#E53935"), Hex("#3B4A66")),
+            new(Hex("#D9A06E"), Hex("#2E2018"), Hex("#FFB300"), Hex("#5B4636"), Hex("#F4E3B2")),
+            new(Hex("#F6C9A0"), Hex("#E3B55A"), Hex("#1E88E5"), Hex("#4E3B2A")),
+            new(Hex("#A86B45"), Hex("#1E1410"), Hex("#8E24AA"), Hex("#3A3330")),
+        };
+        Spectators.Line(scenery, new Vector3(-5.8f, 0, 20.2f), new Vector3(-2.6f, 0, 20.4f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(2.6f, 0, 20.3f), new Vector3(5.8f, 0, 20.1f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(-7.4f, 0, 13f), new Vector3(-7.5f, 0, 17f), 2, crowd);
+        Spectators.Line(scenery, new Vector3(7.4f, 0, 14f), new Vector3(7.5f, 0, 18f), 2, crowd);
         return scenery.Finish();
     }
 }

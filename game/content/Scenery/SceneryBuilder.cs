@@ -37,6 +37,7 @@ internal sealed class SceneryBuilder
 
     private readonly LocationStyle _style;
     private readonly Transform _colliders;
+    private Material? _crowdMaterial;
 
     public SceneryBuilder(string name, LocationStyle style, bool withEnemy = true)
     {
@@ -54,6 +55,7 @@ internal sealed class SceneryBuilder
         atmosphere.HorizonColor = style.Horizon;
         atmosphere.AmbientLight = style.Ambient;
         _colliders = new GameObject("Colliders", Root.transform).transform;
+        Crowd = new GameObject("Fans", Root.transform).transform;
         AddSun();
         AddSky();
         AddBounds();
@@ -62,6 +64,12 @@ internal sealed class SceneryBuilder
     public GameObject Root { get; }
 
     public Level Level { get; }
+
+    /// <summary>The parent of the location's spectators.</summary>
+    public Transform Crowd { get; }
+
+    /// <summary>The material all the location's spectators share (their colours are in their vertices).</summary>
+    public Material CrowdMaterial => _crowdMaterial ??= new Material(Root.name + " crowd");
 
     /// <summary>Static pieces, placed in the scenery's space, merged into one mesh by <see cref="Finish"/>.</summary>
     public ShapeBatch Static { get; } = new();

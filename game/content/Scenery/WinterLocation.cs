@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Game.Content.Geometry;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
@@ -27,11 +28,23 @@ internal static class WinterLocation
         var fir = Hex("#2F7D62");
         var trunk = Hex("#6B4A35");
         scenery.Ground(snow);
-        scenery.Lane(Hex("#D3E1EF"), Hex("#D9E5F2"));
-        batch.Add(Shapes.Box, Hex("#B8C4D4"), Placement.Of(new Vector3(0, 0.008f, 6), Quaternion.Identity, new Vector3(0.25f, 0.01f, 17)));
-        foreach (var (x, z, r) in new[] { (-4f, 6f, 1.6f), (4.2f, 10f, 2f), (-3.5f, 16f, 1.4f), (5f, 2f, 1.2f) })
+        batch.Add(Shapes.Box, Hex("#AEB9CB"), Placement.Of(new Vector3(0, 0.003f, 9.5f), Quaternion.Identity, new Vector3(22.4f, 0.01f, 31)));
+        for (var row = 0; row < 14; row++)
         {
-            Props.Patch(scenery.Static, new Vector3(x, 0, z), r, Hex("#C4DBF0"));
+            for (var column = 0; column < 10; column++)
+            {
+                if ((row * 7 + column * 3) % 5 == 0)
+                {
+                    var x = -9.9f + column * 2.2f + row % 2 * 1.1f;
+                    batch.Add(Shapes.Box, Hex("#A2AEC2"), Placement.Of(new Vector3(x, 0.006f, -4.5f + row * 2.1f), Quaternion.Identity, new Vector3(1.9f, 0.01f, 1.8f)));
+                }
+            }
+        }
+
+        scenery.Lane(Hex("#E6EEF7"), Hex("#F4F8FC"));
+        foreach (var (x, z, r) in new[] { (-4f, 6f, 1.6f), (4.2f, 10f, 2f), (-3.5f, 16f, 1.4f), (5f, 2f, 1.2f), (-6.5f, 22f, 2.4f), (7f, 21f, 2.2f), (-8f, 0f, 2.6f), (8.5f, 11f, 2.5f) })
+        {
+            Props.Patch(scenery.Static, new Vector3(x, 0, z), r, Hex("#F4F8FC"), 0.014f);
         }
 
         Props.CastleWall(scenery, new Vector3(-12, 0, 25), new Vector3(12, 0, 25), 5.5f, 1.6f, stone);
@@ -45,6 +58,13 @@ internal static class WinterLocation
         }
 
         Props.StoneTower(scenery, new Vector3(0, 0, 26.5f), 2.6f, 10f, Lighter(stone, 0.08f), Hex("#7E57C2"));
+        batch.Add(Shapes.Box, Hex("#4A5368"), Placement.Of(new Vector3(0, 1.4f, 23.85f), Quaternion.Identity, new Vector3(2.2f, 2.8f, 0.2f)));
+        batch.Add(Shapes.Cylinder, Hex("#4A5368"), Placement.Of(new Vector3(0, 2.8f, 23.85f), QuaternionMath.Euler(90, 0, 0), new Vector3(2.2f, 0.2f, 2.2f)));
+        batch.Add(Shapes.Box, Hex("#7A5A3A"), Placement.Of(new Vector3(0, 1.3f, 23.75f), Quaternion.Identity, new Vector3(1.8f, 2.6f, 0.1f)));
+        foreach (var (x, y) in new[] { (-0.6f, 10.5f), (0.6f, 10.5f), (-0.7f, 6.5f), (0.7f, 6.5f) })
+        {
+            batch.Add(Shapes.Box, Hex("#3A4258"), Placement.Of(new Vector3(x, y - 2f, 23.9f), Quaternion.Identity, new Vector3(0.35f, 0.8f, 0.2f)));
+        }
         foreach (var (x, z, h) in new[] { (-8.5f, 3f, 4.5f), (-9.5f, 14f, 5.5f), (-7.5f, 21f, 4.2f), (8.8f, 5f, 5f), (9.2f, 17f, 5.8f), (7.2f, 22f, 4f), (-9.8f, -3f, 5f), (9.5f, -4f, 4.6f) })
         {
             Props.PineTree(scenery, new Vector3(x, 0, z), h, trunk, fir, snow);
@@ -71,6 +91,17 @@ internal static class WinterLocation
             Props.PineTree(scenery, new Vector3(x, 0, z), h, trunk, Darker(fir, 0.1f), snow);
         }
 
+        var crowd = new SpectatorLook[]
+        {
+            new(Hex("#F6C9A0"), Hex("#8A5A2B"), Hex("#D63A3A"), Hex("#34495E"), Hex("#FFFFFF")),
+            new(Hex("#EBD3C4"), Hex("#E3B55A"), Hex("#3F6FC6"), Hex("#3B3F4A"), Hex("#D63A3A")),
+            new(Hex("#D9A06E"), Hex("#2E2018"), Hex("#2BB673"), Hex("#4A4A5A"), Hex("#F2C94C")),
+            new(Hex("#F6C9A0"), Hex("#222222"), Hex("#7E57C2"), Hex("#34495E"), Hex("#FFFFFF")),
+        };
+        Spectators.Line(scenery, new Vector3(-6f, 0, 22.8f), new Vector3(-2.2f, 0, 23.2f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(2.2f, 0, 23.2f), new Vector3(6f, 0, 22.8f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(-8.8f, 0, 15f), new Vector3(-8.6f, 0, 19f), 2, crowd);
+        Spectators.Line(scenery, new Vector3(8.8f, 0, 14f), new Vector3(8.6f, 0, 18f), 2, crowd);
         return scenery.Finish();
     }
 }

@@ -61,10 +61,11 @@ public class LocationTests
         using var content = new ContentWorld();
         var template = content.Template(path);
 
-        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var crowd = template.transform.Find("Fans")!;
+        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd));
         var lights = template.GetComponentsInChildren<Light>(includeInactive: true);
 
-        Assert.InRange(renderers.Length, 2, 24);
+        Assert.Equal(new[] { "Scenery", "Sky" }, renderers.Select(r => r.name).Order());
         Assert.Single(lights, light => light.type == LightType.Directional);
         Assert.NotNull(template.transform.Find("Scenery")!.GetComponent<MeshFilter>()!.sharedMesh);
         Assert.NotNull(template.GetComponent<LocationAtmosphere>());
@@ -86,6 +87,25 @@ public class LocationTests
         Assert.Equal(atmosphere.HorizonColor, RenderSettings.fogColor);
         Assert.Equal(atmosphere.AmbientLight, RenderSettings.ambientLight);
         Assert.Equal(atmosphere.HorizonColor, camera.backgroundColor);
+    }
+
+    [Theory]
+    [MemberData(nameof(Locations))]
+    public void Location_HasACrowdOffTheLane_EachFigureSwayingAtItsOwnPace(string path)
+    {
+        using var content = new ContentWorld();
+        var (level, _, _) = content.Stage(path);
+        var fans = Enumerable.Range(0, level.transform.Find("Fans")!.childCount).Select(i => level.transform.Find("Fans")!.GetChild(i)).ToList();
+        var bodies = fans.Select(f => f.Find("Body")!).ToList();
+        var before = bodies.Select(b => b.localRotation).ToList();
+
+        content.Host.RunFor(0.5);
+
+        Assert.InRange(fans.Count, 6, 16);
+        Assert.All(fans, fan => Assert.True(MathF.Abs(fan.position.X) > 2f, $"{fan.name} stands clear of the lane"));
+        Assert.All(fans, fan => Assert.Equal(2, fan.GetComponentsInChildren<MeshRenderer>().Length));
+        Assert.All(bodies.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.localRotation));
+        Assert.True(fans.Select(f => f.GetComponent<Engine.Animation.Animator>()!.speed).Distinct().Count() > 1);
     }
 
     [Theory]
