@@ -13,21 +13,26 @@ namespace Arrowfall.Game.Content.Scene;
 /// </summary>
 internal static class HealthBarView
 {
-    private const int BarLength = 392;
     private const int BarHeight = 36;
+    private const int TrackPadding = 6;
     private const float Badge = 88f;
+
+    /// <summary>How far the track runs in under the badge.</summary>
+    private const float TuckedUnderBadge = 24f;
 
     public static HealthBar Build(Transform parent, string name, Place place, bool mirrored, Color health, Color side, HudArt art)
     {
         RectTransform root = Element(parent, name, place);
         float outward = mirrored ? 1f : -1f;
-        float barCentre = -outward * (Badge / 2f - 12f);
+        int track = (int)(place.Size.X - Badge + TuckedUnderBadge);
+        int length = track - 2 * TrackPadding;
+        float barCentre = -outward * (place.Size.X - track) / 2f;
         Transform t = root.transform;
 
-        Image(t, "Track", Place.Centre(barCentre, 0, BarLength + 12, BarHeight + 12), HudArt.Strip(BarLength + 12, BarHeight + 12), HudPalette.Track);
-        Image trail = Bar(t, "Trail", barCentre, mirrored, HudPalette.HealthTrail);
-        Image value = Bar(t, "Value", barCentre, mirrored, health);
-        TextLabel number = Label(t, "Health", Place.Centre(barCentre, 2, BarLength, BarHeight + 8), "100", HudPalette.SmallSize, HudPalette.Ink);
+        Image(t, "Track", Place.Centre(barCentre, 0, track, BarHeight + 2 * TrackPadding), HudArt.Strip(track, BarHeight + 2 * TrackPadding), HudPalette.Track);
+        Image trail = Bar(t, "Trail", barCentre, length, mirrored, HudPalette.HealthTrail);
+        Image value = Bar(t, "Value", barCentre, length, mirrored, health);
+        TextLabel number = Label(t, "Health", Place.Centre(barCentre, 2, length, BarHeight + 8), "100", HudPalette.SmallSize, HudPalette.Ink);
 
         float badgeX = outward * (place.Size.X / 2f - Badge / 2f);
         Image badge = Image(t, "Badge", Place.Centre(badgeX, 0, Badge, Badge), art.Disc, side);
@@ -40,9 +45,9 @@ internal static class HealthBarView
         return bar;
     }
 
-    private static Image Bar(Transform parent, string name, float x, bool mirrored, Color color)
+    private static Image Bar(Transform parent, string name, float x, int length, bool mirrored, Color color)
     {
-        Image bar = Image(parent, name, Place.Centre(x, 0, BarLength, BarHeight), HudArt.Strip(BarLength, BarHeight), color);
+        Image bar = Image(parent, name, Place.Centre(x, 0, length, BarHeight), HudArt.Strip(length, BarHeight), color);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillOrigin = mirrored ? FillOrigin.Right : FillOrigin.Left;

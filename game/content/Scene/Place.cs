@@ -18,6 +18,10 @@ internal readonly record struct Place(Vector2 Anchor, Vector2 Position, Vector2 
 
     public static Place TopRight(float x, float y, float width, float height) => new(new(1f, 1f), new(x, y), new(width, height), Middle);
 
+    public static Place Left(float x, float y, float width, float height) => new(new(0f, 0.5f), new(x, y), new(width, height), Middle);
+
+    public static Place Right(float x, float y, float width, float height) => new(new(1f, 0.5f), new(x, y), new(width, height), Middle);
+
     public static Place Bottom(float x, float y, float width, float height) => new(new(0.5f, 0f), new(x, y), new(width, height), Middle);
 
     /// <summary>The same place with the pivot at <paramref name="x"/>, <paramref name="y"/> of the element.</summary>

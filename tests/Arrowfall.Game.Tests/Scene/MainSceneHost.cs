@@ -55,18 +55,18 @@ internal sealed class MainSceneHost : IDisposable
     /// <summary>The store as it is on disk now.</summary>
     public PrefsStore StoreOnDisk() => new(DataDirectory, _ => { });
 
-    /// <summary>Taps the middle of <paramref name="element"/>'s rectangle on the screen.</summary>
+    /// <summary>Taps the middle of <paramref name="element"/>'s rectangle on the screen and runs the frame of the release (the click).</summary>
     public void TapOn(GameObject element)
     {
         Rect area = RectTransform.Of(element).screenRect;
         Host.Tap(area.center);
+        Host.Frame();
     }
 
-    /// <summary>Runs until the end-of-fight panel opens and answers the game time then.</summary>
-    public double RunUntilPanelOpens(double timeout = 60)
+    /// <summary>Runs until the end-of-fight panel opens.</summary>
+    public void RunUntilPanelOpens(double timeout = 60)
     {
         Host.RunUntil(() => Ui.WinOrLosePanel!.gameObject.activeSelf, timeout, "the end-of-fight panel");
-        return Host.ElapsedSeconds;
     }
 
     /// <summary>The screen's middle: on the tap zone, clear of every HUD button.</summary>
