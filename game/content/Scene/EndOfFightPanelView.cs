@@ -30,12 +30,13 @@ internal static class EndOfFightPanelView
         Transform p = panel.transform;
 
         RectTransform cup = Element(p, "CupIco", Place.Centre(0, 210, 700, 520));
-        Image(cup.transform, "Glow", Place.Centre(0, 70, 380, 380), art.Dot, HudPalette.Gold.WithAlpha(0.16f));
+        Image(cup.transform, "Rays", Place.Centre(0, 70, 440, 440), art.Sunburst, HudPalette.Gold.WithAlpha(0.35f));
         Image(cup.transform, "Cup", Place.Centre(0, 70, 290, 290), art.Cup, Color.white);
         Label(cup.transform, "Title", Place.Centre(0, -160, 700, 130), "VICTORY!", HudPalette.TitleSize, HudPalette.Gold);
         ui.CupIco = cup.gameObject;
 
-        ui.LoseLabel = Label(p, "LoseLabel", Place.Centre(0, 230, 760, 150), "YOU LOST", HudPalette.TitleSize, HudPalette.Loss);
+        ui.LoseLabel = Label(p, "LoseLabel", Place.Centre(0, 50, 760, 130), "YOU LOST", HudPalette.TitleSize, HudPalette.Loss);
+        Image(ui.LoseLabel.transform, "BrokenHeart", Place.Centre(0, 230, 230, 230), art.BrokenHeart, HudPalette.Loss);
         ui.LoseLabel.gameObject.SetActive(false);
 
         Label(p, "RewardCaption", Place.Centre(0, -40, 600, 60), "REWARD", HudPalette.SmallSize, HudPalette.SoftInk);

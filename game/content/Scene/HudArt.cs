@@ -41,6 +41,13 @@ internal sealed class HudArt
     public Sprite Ring { get; } = SpriteBuilders.Ring(IconSize, 10, Color.white);
     public Sprite Play { get; } = SpriteBuilders.PlayTriangle(IconSize, Color.white);
     public Sprite Cup { get; } = TrophyCup(256);
+    public Sprite BrokenHeart { get; } = CrackedHeart(IconSize * 2);
+
+    /// <summary>Soft rays fanning out from the centre, fading towards the edge; drawn behind the cup.</summary>
+    public Sprite Sunburst { get; } = Rays(384, 14);
+
+    /// <summary>A small pop-up panel: navy with a blue rim, corners rounded by 44.</summary>
+    public Sprite PopupPanel { get; } = SpriteBuilders.RoundedRectangle(100, 100, 44, HudPalette.Panel, 5, HudPalette.Switch);
 
     /// <summary>A strip with fully rounded ends, drawn at the size it is shown so a fill cuts it cleanly.</summary>
     public static Sprite Strip(int width, int height) => SpriteBuilders.RoundedRectangle(width, height, height / 2f, Color.white);
@@ -95,6 +102,46 @@ internal sealed class HudArt
         return sprite;
     }
 
+    private static Sprite Rays(int size, int count)
+    {
+        var canvas = new SpriteCanvas(size, size);
+        var centre = new Vector2(size / 2f);
+        float sector = MathF.Tau / count;
+        canvas.Fill(
+            p =>
+            {
+                Vector2 d = p - centre;
+                float angle = MathF.Atan2(d.Y, d.X);
+                float folded = MathF.Abs(angle - sector * MathF.Round(angle / sector));
+                float ray = (folded - sector * 0.22f) * d.Length();
+                return MathF.Max(ray, d.Length() - size / 2f);
+            },
+            p =>
+            {
+                float t = Vector2.Distance(p, centre) / (size / 2f);
+                return Color.white.WithAlpha(MathF.Max(0f, 1f - t) * 0.9f);
+            });
+        return canvas.ToSprite("Sunburst");
+    }
+
+    /// <summary>A heart split from its top notch to its tip by a zigzag crack.</summary>
+    private static Sprite CrackedHeart(int size)
+    {
+        var canvas = new SpriteCanvas(size, size);
+        float half = size / 2f;
+        Vector2[] crack = [new(0.02f, 0.75f), new(-0.13f, 0.36f), new(0.11f, 0.06f), new(-0.09f, -0.28f), new(0f, -0.62f)];
+        canvas.Fill(pixel =>
+        {
+            Vector2 p = (pixel - new Vector2(half)) / half;
+            const float scale = 0.65f;
+            float heart = SignedDistance.Heart(p * scale + new Vector2(0, 0.552f)) / scale;
+            float gap = float.MaxValue;
+            for (int i = 1; i < crack.Length; i++) gap = MathF.Min(gap, SignedDistance.Segment(p, crack[i - 1], crack[i]));
+            return MathF.Max(heart, -(gap - 0.045f)) * half;
+        }, Color.white);
+        return canvas.ToSprite("BrokenHeart");
+    }
+
     /// <summary>A gold cup with two handles on a stepped foot, a lighter gleam on its bowl.</summary>
     private static Sprite TrophyCup(int size)
     {
@@ -116,7 +163,7 @@ internal sealed class HudArt
             return MathF.Min(MathF.Min(handle, stem), MathF.Min(foot, plinth));
         }), deep);
         canvas.Fill(Units(Bowl), gold);
-        canvas.Fill(Units(p => MathF.Max(Bowl(p), -SignedDistance.Circle(p, new Vector2(0.14f, 0.38f), 0.5f))), light.WithAlpha(0.8f));
+        canvas.Fill(Units(p => MathF.Max(Bowl(p), -SignedDistance.Circle(p, new Vector2(0.1f, 0.4f), 0.5f))), light.WithAlpha(0.8f));
         canvas.Fill(Units(p => SignedDistance.RoundedBox(p, new Vector2(0, -0.82f), new Vector2(0.46f, 0.1f), 0.04f)), gold);
         return canvas.ToSprite("Cup");
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
@@ -31,7 +32,7 @@ internal static class SettingsPanelView
         Image(gear.transform, "Gear", Place.Centre(0, 4, 76, 76), art.Gear, HudPalette.Ink);
         ui.SettingsBt = gear.GetComponent<Image>();
 
-        Image panel = Image(t, "SettingsPanel", Place.TopLeft(100, -176, 140, 292).PivotAt(0.5f, 1f), art.Panel, HudPalette.Panel.WithAlpha(0.94f));
+        Image panel = Image(t, "SettingsPanel", Place.TopLeft(100, -176, 140, 292).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         panel.raycastTarget = true;
         panel.transform.localScale = new Vector3(1f, 0f, 1f);
         settings.settings_panel = panel.gameObject;
