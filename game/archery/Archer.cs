@@ -1,5 +1,8 @@
 using System.Collections;
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
@@ -28,8 +31,39 @@ public class Archer : Component
     /// <summary>A female enemy (set in the template).</summary>
     public bool isFemale;
 
+    /// <summary>The bow's anchor points, in this order.</summary>
+    public struct BowPoints
+    {
+        /// <summary>Lower end of the string.</summary>
+        public Transform? Bottom;
+
+        /// <summary>Rest position of the string's middle.</summary>
+        public Transform? Middle;
+
+        /// <summary>Upper end of the string.</summary>
+        public Transform? Top;
+
+        /// <summary>The drawing hand: new arrows are made under it, and the string's middle follows it while an arrow is nocked.</summary>
+        public Transform? Hand;
+
+        /// <summary>A point on the bow that a nocked arrow keeps pointing at.</summary>
+        public Transform? Bow;
+    }
+
     /// <summary>The weak-point marker (set in the template); hidden on the first frame.</summary>
     public GameObject? VulnerablePoint;
+
+    /// <summary>The tutorial's second weak point (set in the template).</summary>
+    public GameObject? SecondVulnerablePoint;
+
+    /// <summary>The body part that the tutorial marks as the weak point (set in the template).</summary>
+    public BodyPart? BodyPartVulnerablePoint;
+
+    /// <summary>The bow's anchor points (set in the template).</summary>
+    public BowPoints _bowPoints;
+
+    /// <summary>The bow string, three points (set in the template).</summary>
+    public LineRenderer? _bowLine;
 
     /// <summary>Damage carried by the next arrow.</summary>
     internal float _attackDamageSize;
@@ -54,6 +88,21 @@ public class Archer : Component
 
     /// <summary>The death vibration keeps pulsing while true.</summary>
     public bool CanPlayVibro;
+
+    /// <summary>The body colliders (set in the template): off while this archer shoots, on again as the arrow leaves.</summary>
+    public List<CapsuleCollider> AllCollider = new();
+
+    /// <summary>The skin's meshes (set in the template), used by the shop.</summary>
+    public List<GameObject> SelfMesh = new();
+
+    /// <summary>The bow's mesh (set in the template); the shop puts the selected bow into it.</summary>
+    public MeshFilter? BowMeshRenderer;
+
+    /// <summary>The outline shell of the bow (set in the template); the shop sets it with the bow.</summary>
+    public MeshFilter? OutLineBowMeshRenderer;
+
+    /// <summary>The head bone of the archer's humanoid rig: damage numbers and emojis are placed over it.</summary>
+    public Transform? Head => GetComponentInChildren<Animator>(true)?.GetBoneTransform(HumanBone.Head);
 
     /// <summary>Health reached 0; never cleared (a new archer is made instead).</summary>
     public bool IsDead { get; private set; }
