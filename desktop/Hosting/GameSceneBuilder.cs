@@ -1,5 +1,6 @@
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
@@ -13,6 +14,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
 
     public IRunProgressSource Build(World world)
     {
+        GameContent.Register(world);
         MainScene.Build(world, _sounds);
         world.MakeCurrent();
         GameController? game = GameController.Instance;

@@ -1,22 +1,19 @@
-using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Scenery;
 
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The view of the duel: the main camera behind the player's right shoulder looking down the lane, a soft fill light
+/// The view of the duel: the main camera in the arena's overview pose, behind the player's right shoulder looking down the lane, a soft fill light
 /// from the camera's side (each location brings its own sun), the ambient light and a linear haze.
 /// </summary>
 internal static class SceneView
 {
     public static readonly Color SkyColor = Color.FromHex("#BFE3FF");
     public static readonly Color BonusSkyColor = Color.FromHex("#FFD9A8");
-
-    private static readonly Vector3 OverviewPosition = new(1.3f, 2.7f, -4.4f);
-    private static readonly Vector3 OverviewEuler = new(9f, -4f, 0f);
 
     /// <summary>Vertical field of view, degrees: about 40° across a portrait phone screen.</summary>
     private const float FieldOfView = 66f;
@@ -44,8 +41,8 @@ internal static class SceneView
     {
         var go = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
         go.SetActive(false);
-        go.transform.position = OverviewPosition;
-        go.transform.rotation = QuaternionMath.Euler(OverviewEuler);
+        go.transform.position = ArenaLayout.OverviewCameraPosition;
+        go.transform.rotation = QuaternionMath.Euler(ArenaLayout.OverviewCameraEuler);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = 0.1f;
