@@ -24,6 +24,7 @@ internal static class ArcherBuilder
         var archer = root.AddComponent<Archer>();
         archer.isPlayer = isPlayer;
         archer.isFemale = look.IsFemale;
+        archer._archerIcon = ArcherIcon.Paint(look);
 
         var rig = new GameObject("Rig", root.transform);
         var bones = Create(rig.transform);
