@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Hosting;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
@@ -16,7 +17,7 @@ internal sealed class DemoScene : ISceneBuilder
     private static readonly Color Ink = new(0.97f, 0.96f, 0.92f);
     private static readonly Color Accent = new(0.96f, 0.65f, 0.14f);
 
-    public IRunProgressSource Build(World world)
+    public IRunProgressSource Build(World world, DesktopOptions options)
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         // The canvas's own rectangle must exist before its elements are laid out against it.

@@ -35,7 +35,7 @@ internal sealed class HeadlessRun : IGameRun
             ScreenHeight = _options.Height,
             FailOnException = false,
         });
-        Progress = _scene.Build(_host.World);
+        Progress = _scene.Build(_host.World, _options);
         var limits = new RunLimits(_options);
         while (!_signals.QuitRequested && !limits.Reached(_host.World, Progress))
             _host.Frame();

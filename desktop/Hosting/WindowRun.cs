@@ -35,8 +35,8 @@ internal sealed class WindowRun : IGameRun
             ScreenWidth = _options.Width,
             ScreenHeight = _options.Height,
         });
-        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive);
-        Progress = _scene.Build(world);
+        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, pointerIsPlayed: _options.Autoplay);
+        Progress = _scene.Build(world, _options);
 
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);

@@ -45,8 +45,6 @@ internal sealed class AimScene : IDisposable
     public UiController Ui { get; private set; } = null!;
 
     /// <summary>Half the canvas, canvas units.</summary>
-    public Vector2 HalfCanvas => Aim.GetComponent<Canvas>()!.rectTransform.rect.size / 2f;
-
     /// <summary>The middle of the screen, pixels.</summary>
     public Vector2 ScreenCentre => new(World.Screen.width / 2f, World.Screen.height / 2f);
 
@@ -81,7 +79,8 @@ internal sealed class AimScene : IDisposable
         zoneRect.sizeDelta = Vector2.Zero;
         zone.AddComponent<Image>().color = new Engine.Mathematics.Color(0f, 0f, 0f, 0f);
         TapZone = zone;
-        Aim = AimSetup.AddTo(hud);
+        Aim = new GameObject("Aim").AddComponent<Aim>();
+        AimSetup.Equip(Aim, hud.transform);
         zone.AddComponent<PointerZone>().onPointerDown.AddListener(Aim.StartShoot);
         Ui = new GameObject("UiController").AddComponent<UiController>();
         Ui.TapZone = zone;
