@@ -13,23 +13,19 @@ namespace Arrowfall.Game.Archery;
 public class EmojiMotion : Component
 {
     /// <summary>Canvas units the emoji rises over its life.</summary>
-    public float _rise = 90f;
+    private const float Rise = 90f;
 
     /// <summary>Degrees it rocks to either side.</summary>
-    public float _rock = 8f;
+    private const float Rock = 8f;
 
     protected override void Awake() => transform.localScale = Vector3.Zero;
 
     protected override void Start()
     {
         transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
-        transform.LocalMoveYTo(transform.localPosition.Y + _rise, 4.6f).SetEase(Ease.OutSine);
-        transform.localRotation = QuaternionMath.Euler(0f, 0f, -_rock);
-        transform.LocalRotateTo(new Vector3(0f, 0f, _rock), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        foreach (Image image in GetComponentsInChildren<Image>())
-        {
-            Image faded = image;
-            Tweens.To(() => faded.color.a, a => faded.color = faded.color.WithAlpha(a), 0f, 0.5f).SetDelay(4.4f).SetTarget(faded);
-        }
+        transform.LocalMoveYTo(transform.localPosition.Y + Rise, 4.6f).SetEase(Ease.OutSine);
+        transform.localRotation = QuaternionMath.Euler(0f, 0f, -Rock);
+        transform.LocalRotateTo(new Vector3(0f, 0f, Rock), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        foreach (Image image in GetComponentsInChildren<Image>()) image.FadeTo(0f, 0.5f).SetDelay(4.4f);
     }
 }

@@ -2,14 +2,13 @@ using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
-using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Cameras;
 
 namespace Arrowfall.Game.Content.Cameras;
 
 /// <summary>
-/// Makes the main camera of the scene: a camera tagged as main with its director, the three pose anchors, and an
-/// animator whose "Camera_win_fly" state flies the camera around the scene.
+/// Fits the main camera's director out for a stage: the three pose anchors and an animator whose "Camera_win_fly"
+/// state flies the camera around the scene.
 /// </summary>
 public static class CameraRig
 {
@@ -21,12 +20,13 @@ public static class CameraRig
 
     private const int FlyKeys = 17;
 
-    /// <summary>Builds the camera at the overview pose, with the pose anchors as children of a "CameraPoses" object.</summary>
-    public static CameraController Build(CameraPoses poses)
+    /// <summary>
+    /// Gives <paramref name="controller"/> its poses, as children of a new "CameraPoses" object, and the flight animator
+    /// (on the camera's object, switched off by the director on its first frame); puts the camera at the overview pose.
+    /// </summary>
+    public static void Equip(CameraController controller, CameraPoses poses)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>();
-        var controller = cameraObject.AddComponent<CameraController>();
+        GameObject cameraObject = controller.gameObject;
         var anchors = new GameObject("CameraPoses").transform;
         controller._startPosition = Anchor("StartPosition", poses.Overview, anchors);
         controller._targetPoint = Anchor("TargetPoint", poses.Aim, anchors);
@@ -40,7 +40,6 @@ public static class CameraRig
         states.AddState(CameraController.WinFlyState, WinFly(poses));
         animator.runtimeAnimatorController = states;
         controller.CamAnimator = animator;
-        return controller;
     }
 
     /// <summary>

@@ -34,7 +34,10 @@ internal sealed class CameraScene : IDisposable
         Enemy.VulnerablePoint.transform.position = new Vector3(0f, 1.4f, 12f);
         Fight.PlayerArcher = Player;
         Fight.EnemyArcher = Enemy;
-        Camera = CameraRig.Build(Poses);
+        var view = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
+        view.AddComponent<Engine.Rendering.Camera>();
+        Camera = view.AddComponent<CameraController>();
+        CameraRig.Equip(Camera, Poses);
     }
 
     public HeadlessHost Host { get; }

@@ -31,7 +31,9 @@ public class CameraPosesTests
     {
         using var host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
         CameraPoses poses = CameraPoses.Portrait;
-        Camera camera = CameraRig.Build(poses).GetComponent<Camera>()!;
+        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        Camera camera = view.AddComponent<Camera>();
+        CameraRig.Equip(view.AddComponent<Arrowfall.Game.Cameras.CameraController>(), poses);
         host.Frame();
 
         Assert.All([PlayerHead, PlayerFeet, EnemyHead, EnemyFeet], p => Assert.True(InView(Seen(camera, poses.Overview, p)), $"overview misses {p}"));
