@@ -118,12 +118,14 @@ public class UiController : Component
         RefreshProgressBar();
     }
 
+    // The debug key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Alpha1) || GameController.Instance is not { } game) return;
         game.CountWin += 1;
         game.CurLvl += 1;
         RefreshProgressBar();
+        RefreshUI();
     }
 
     /// <summary>Writes the money (money format), the wins and "LEVEL " with the level number (wins + 1).</summary>

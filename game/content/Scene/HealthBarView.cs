@@ -7,7 +7,8 @@ using static Arrowfall.Game.Content.Scene.HudElements;
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// One archer's bar on the HUD: a heart badge in the archer's side colour at the outer end, a dark track, the pale
+/// One archer's bar on the HUD: the archer's portrait in a ring of its side's colour at the outer end (a heart until an
+/// archer is shown), a dark track, the pale
 /// trailing bar, the health bar over it and the health as a number. The enemy's bar is the player's mirrored, so both
 /// drain towards the middle of the screen.
 /// </summary>
@@ -35,10 +36,11 @@ internal static class HealthBarView
         TextLabel number = Label(t, "Health", Place.Centre(barCentre, 2, length, BarHeight + 8), "100", HudPalette.SmallSize, HudPalette.Ink);
 
         float badgeX = outward * (place.Size.X / 2f - Badge / 2f);
-        Image badge = Image(t, "Badge", Place.Centre(badgeX, 0, Badge, Badge), art.Disc, side);
-        Image(badge.transform, "Heart", Place.Centre(0, 4, 50, 50), art.Heart, HudPalette.Ink);
+        Image badge = Image(t, "Badge", Place.Centre(badgeX, 0, Badge, Badge), art.Dot, side);
+        Image portrait = Image(badge.transform, "Icon", Place.Centre(0, 0, Badge - 10, Badge - 10), art.Heart, HudPalette.Ink);
 
         var bar = root.gameObject.AddComponent<HealthBar>();
+        bar._icon = portrait;
         bar._barValue = value;
         bar._barValueAnim = trail;
         bar._barLabel = number;

@@ -30,12 +30,13 @@ internal static class HudPalette
     /// <summary>Tint of the settings button until a location gives its own.</summary>
     public static readonly Color SettingsButton = Color.FromHex("#2F6FDB");
 
-    public const float CounterSize = 54f;
-    public const float HintSize = 56f;
-    public const float SmallSize = 40f;
-    public const float NodeSize = 44f;
-    public const float TitleSize = 104f;
+    // Four type sizes only: each size the HUD shows is one more font atlas to rasterise.
+    public const float CounterSize = 56f;
+    public const float HintSize = CounterSize;
+    public const float ButtonSize = CounterSize;
+    public const float SmallSize = 44f;
+    public const float NodeSize = SmallSize;
+    public const float RefusalSize = SmallSize;
     public const float RewardSize = 84f;
-    public const float ButtonSize = 62f;
-    public const float RefusalSize = 48f;
+    public const float TitleSize = 104f;
 }

@@ -12,7 +12,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-smoke-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void Window_RendersTheGameSceneForASecond_AndLeavesAColourfulScreenshot()
+    public void Window_RendersTheDemoSceneForASecond_AndLeavesAColourfulScreenshot()
     {
         var screenshot = Path.Combine(_folder, "shot.png");
         var report = Path.Combine(_folder, "report.json");

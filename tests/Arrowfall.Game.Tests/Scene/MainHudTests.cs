@@ -58,6 +58,45 @@ public class MainHudTests
     }
 
     [Theory]
+    [InlineData(0, 0, "1 2 3", -1, 0f)]
+    [InlineData(1, 1, "1 2 3", 0, 0.25f)]
+    [InlineData(6, 2, "5 6 7", 1, 0.5f)]
+    [InlineData(7, 3, "5 6 7", 2, 0.75f)]
+    [InlineData(4, 4, "5 6 7", -1, 1f)]
+    [InlineData(8, 0, "9 10 11", -1, 0f)]
+    public void TheStageBar_NumbersTheGroupsDuels_ChecksTheStageJustCompleted_AndFillsByQuarters(
+        int countWin, int curLvl, string numbers, int checkedStage, float fill)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.Frame();
+        scene.Game.CountWin = countWin;
+        scene.Game.CurLvl = curLvl;
+
+        scene.Ui.RefreshProgressBar();
+
+        UiController ui = scene.Ui;
+        Assert.Equal(numbers, string.Join(' ', ui.AllProgressLabel.Select(l => l.text)));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == checkedStage), ui.AllCheckMarkIco.Select(c => c.gameObject.activeSelf));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i != checkedStage), ui.AllProgressLabel.Select(l => l.enabled));
+        Assert.Equal(fill, ui.FillProgress!.fillAmount);
+    }
+
+    [Fact]
+    public void TheDebugKey1_CompletesAStage_OnTheBarAndTheLevelLabel()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.Frame();
+
+        scene.Host.PressKey(Engine.Controls.KeyCode.Alpha1);
+        scene.Host.PressKey(Engine.Controls.KeyCode.Alpha1);
+
+        UiController ui = scene.Ui;
+        Assert.Equal((2, 2), (scene.Game.CountWin, scene.Game.CurLvl));
+        Assert.Equal(("LEVEL 3", 0.5f), (ui.CurLevelLabel!.text, ui.FillProgress!.fillAmount));
+        Assert.Equal([false, true, false], ui.AllCheckMarkIco.Select(c => c.gameObject.activeSelf));
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
     [InlineData(720, 1600)]

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
@@ -11,7 +12,7 @@ using Arrowfall.Game.Ui;
 namespace Arrowfall.Game.Tests.Scene;
 
 /// <summary>
-/// The game's main scene on a headless host, over the small test templates, in its own data directory (which a test
+/// The game's main scene on a headless host, over the small test templates or the game's content, in its own data directory (which a test
 /// may fill with stored progress first). The scene is built and its first frame has not run yet.
 /// </summary>
 internal sealed class MainSceneHost : IDisposable
@@ -43,11 +44,13 @@ internal sealed class MainSceneHost : IDisposable
         return directory;
     }
 
-    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920)
+    /// <summary>The scene over the test templates, or over the game's own content when <paramref name="gameContent"/> is set.</summary>
+    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false)
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
-        TestTemplates.Register();
+        if (gameContent) GameContent.Register(host.World);
+        else TestTemplates.Register();
         MainScene.Build(host.World, s_sounds);
         return new MainSceneHost(host, directory);
     }

@@ -29,6 +29,21 @@ public class MainSceneStartUpTests
     }
 
     [Fact]
+    public void TheSceneWithTheGamesContent_PlaysADuelToItsEndOfFightPanel_WithoutErrorsOrExceptions()
+    {
+        using MainSceneHost scene = MainSceneHost.Create(gameContent: true);
+        scene.Host.RunFor(1);
+
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.RunUntilPanelOpens(timeout: 120);
+        scene.Host.RunFor(3);
+
+        Log log = scene.World.Log;
+        Assert.Equal((0, 0), (log.ErrorCount, log.ExceptionCount));
+        Assert.True(scene.Ui.WinOrLosePanel!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void EveryManager_ExistsOnce_AndIsItsTypesInstance()
     {
         using MainSceneHost scene = MainSceneHost.Create();
