@@ -168,6 +168,20 @@ public class ArcherTemplateTests
         Assert.Equal(templates.Count, outfits.Distinct().Count());
     }
 
+    [Fact]
+    public void Archers_EachCarryARoundPortrait_OfTheirOwn()
+    {
+        using var content = new ContentWorld();
+        var icons = Resources.LoadAll("Players").Concat(Resources.LoadAll("Enemies")).Select(t => t.GetComponent<Archer>()!._archerIcon!).ToList();
+
+        Assert.All(icons, icon =>
+        {
+            Assert.Equal(0, icon.GetPixel(0, 0).a);
+            Assert.Equal(255, icon.GetPixel(icon.width / 2, icon.height / 2).a);
+        });
+        Assert.Equal(icons.Count, icons.Select(i => Convert.ToHexString(System.Runtime.InteropServices.MemoryMarshal.AsBytes(i.pixels))).Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(Archers))]
     public void Archer_BreathesInItsIdleLoop_AndStaysStanding(string path)
