@@ -24,7 +24,7 @@ internal static class BonusScenery
     {
         var scenery = new SceneryBuilder("Level_Bonus", s_style, withEnemy: false);
         var batch = scenery.Static;
-        batch.Add(Shapes.Cylinder, Hex("#8CCB5E"), Placement.Of(new Vector3(0, -0.5f, 6), Quaternion.Identity, new Vector3(300, 1, 300)));
+        scenery.Ground(Hex("#8CCB5E"));
         batch.Add(Shapes.Cylinder, Hex("#E9D8B8"), Placement.Of(new Vector3(0, 0.005f, 7), Quaternion.Identity, new Vector3(22, 0.01f, 26)));
         batch.Add(Shapes.Cylinder, Hex("#DCC6A0"), Placement.Of(new Vector3(0, 0.01f, 7), Quaternion.Identity, new Vector3(14, 0.01f, 17)));
         batch.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(new Vector3(0, 0.25f, 13), Quaternion.Identity, new Vector3(7, 0.5f, 4)));

@@ -22,6 +22,7 @@ internal static class Props
         batch.Add(Shapes.Ball, Darker(leaves, 0.12f), at + Vector3.Transform(new Vector3(crown * 0.55f, height * 0.55f, 0.1f), turn), turn, new Vector3(crown));
         batch.Add(Shapes.Ball, Lighter(leaves, 0.12f), at + Vector3.Transform(new Vector3(-crown * 0.4f, height * 0.82f, -0.15f), turn), turn, new Vector3(crown * 0.9f));
 
+        scenery.Shade(at, crown * 0.9f);
         scenery.SolidCapsule(at + new Vector3(0, height * 0.3f, 0), height * 0.05f, height * 0.6f);
         scenery.SolidSphere(at + new Vector3(0, height * 0.68f, 0), crown * 0.68f);
     }
@@ -44,6 +45,7 @@ internal static class Props
             }
         }
 
+        scenery.Shade(at, height * 0.3f);
         scenery.SolidCapsule(at + new Vector3(0, height * 0.5f, 0), height * 0.16f, height);
     }
 

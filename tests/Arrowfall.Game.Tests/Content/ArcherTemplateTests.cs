@@ -225,6 +225,34 @@ public class ArcherTemplateTests
         Assert.True(hips.position.Y < standing - 0.2f);
     }
 
+    [Theory]
+    [InlineData("Enemies/Enemy_0")]
+    [InlineData("Enemies/Enemy_1")]
+    [InlineData("Players/Player_1")]
+    public void Archer_WhenItsLimbsAreLetGo_CollapsesInAHeapOnTheGround_WithItsLimbsStillJoined(string path)
+    {
+        using var content = new ContentWorld();
+        var (_, player, enemy) = content.Stage("Levels/Level_0", path.StartsWith("Players") ? path : "Players/Player_0", path.StartsWith("Enemies") ? path : "Enemies/Enemy_0");
+        var archer = path.StartsWith("Players") ? player : enemy!;
+        var rest = archer.AllCollider.ToDictionary(c => c, c => c.transform.position - archer.transform.position);
+
+        archer.GetComponentInChildren<Animator>()!.enabled = false;
+        foreach (var body in archer.GetComponentsInChildren<Rigidbody>())
+        {
+            body.isKinematic = false;
+            body.useGravity = true;
+        }
+
+        content.Host.RunFor(4);
+
+        var hips = archer.transform.Find("Rig/Hips")!.position;
+        var head = archer.transform.Find("Rig/Hips/Spine/Chest/Neck/Head")!.position;
+        Assert.InRange(hips.Y, 0f, 0.5f);
+        Assert.InRange(head.Y, -0.05f, 0.7f);
+        Assert.All(archer.AllCollider, c => Assert.InRange(Vector3.Distance(c.transform.position, hips), 0f, 1.2f));
+        Assert.All(archer.AllCollider, c => Assert.InRange(Vector3.Distance(c.transform.position - archer.transform.position, rest[c]), 0f, 2.5f));
+    }
+
     private static Engine.Mathematics.Bounds BodyBounds(GameObject archer)
     {
         var renderers = archer.GetComponentsInChildren<MeshRenderer>().Where(r => r.gameObject.name is not ("VulnerablePoint" or "SecondVulnerablePoint")).ToList();
