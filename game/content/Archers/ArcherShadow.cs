@@ -27,7 +27,7 @@ internal static class ArcherShadow
     public static void Create(Transform root, float width)
     {
         var shadow = new GameObject("Shadow", root);
-        shadow.transform.localPosition = new Vector3(0, 0.02f, 0);
+        shadow.transform.localPosition = new Vector3(0, 0.04f, 0);
         shadow.transform.localScale = new Vector3(width, 1, width * 0.8f);
         shadow.AddComponent<MeshFilter>().sharedMesh = s_quad.Value;
         shadow.AddComponent<MeshRenderer>().sharedMaterial = new Material("Archer shadow")

@@ -168,6 +168,22 @@ public class ArcherTemplateTests
         Assert.Equal(templates.Count, outfits.Distinct().Count());
     }
 
+    [Theory]
+    [MemberData(nameof(LocationTests.Locations), MemberType = typeof(LocationTests))]
+    public void Archer_CastsASoftShadow_OverTheGroundPatchesItStandsOn(string location)
+    {
+        using var content = new ContentWorld();
+        var (level, player, _) = content.Stage(location);
+        var shadow = player.transform.Find("Shadow")!.GetComponent<MeshRenderer>()!;
+        var groundTop = level.transform.Find("Scenery")!.GetComponent<MeshRenderer>()!.mesh!.vertices
+            .Where(v => MathF.Abs(v.X) < 0.5f && MathF.Abs(v.Z) < 0.5f && v.Y < 0.1f)
+            .Max(v => v.Y);
+
+        Assert.Equal(BlendMode.Transparent, shadow.sharedMaterial!.blendMode);
+        Assert.NotNull(shadow.sharedMaterial.mainTexture);
+        Assert.InRange(shadow.bounds.center.Y, groundTop + 0.005f, 0.08f);
+    }
+
     [Fact]
     public void Archers_EachCarryARoundPortrait_OfTheirOwn()
     {
