@@ -36,6 +36,7 @@ internal static class ArcherBuilder
             animator.SetBoneTransform(bone.Human, bones[bone.Name]);
         }
 
+        ArcherShadow.Create(root.transform, 0.85f * look.Bulk);
         var parts = new BoneParts();
         ArcherBody.Dress(look, parts);
         ArcherHead.Dress(look, parts);

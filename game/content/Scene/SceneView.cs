@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Cameras;
 using Arrowfall.Game.Content.Scenery;
 
 namespace Arrowfall.Game.Content.Scene;
@@ -41,13 +42,13 @@ internal static class SceneView
     {
         var go = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
         go.SetActive(false);
-        go.transform.position = ArenaLayout.OverviewCameraPosition;
-        go.transform.rotation = QuaternionMath.Euler(ArenaLayout.OverviewCameraEuler);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 400f;
         camera.backgroundColor = SkyColor;
-        return go.AddComponent<CameraController>();
+        var director = go.AddComponent<CameraController>();
+        CameraRig.Equip(director, CameraPoses.Portrait);
+        return director;
     }
 }
