@@ -60,8 +60,8 @@ public class Aim : Singleton<Aim>
     /// <summary>The layers the enemy's ray can meet (set in the scene).</summary>
     public LayerMask _enemyHitLayers = Physics.DefaultRaycastLayers;
 
-    /// <summary>The world point met by the last aim ray.</summary>
-    public Vector3 LastAimPoint { get; private set; }
+    /// <summary>The world point met by the last aim ray; only the aim sequences (and tests staging a shot) write it.</summary>
+    public Vector3 LastAimPoint { get; internal set; }
 
     /// <summary>The collider met by the last aim ray; null when it met none.</summary>
     public Collider? LastAimTarget { get; set; }
