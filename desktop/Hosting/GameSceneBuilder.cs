@@ -2,6 +2,7 @@ using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 
@@ -15,8 +16,9 @@ internal sealed class GameSceneBuilder : ISceneBuilder
     public IRunProgressSource Build(World world)
     {
         GameContent.Register(world);
-        MainScene.Build(world, _sounds);
         world.MakeCurrent();
+        FeedbackTemplates.Register();
+        MainScene.Build(world, _sounds);
         GameController? game = GameController.Instance;
         FightManager? fight = FightManager.Instance;
         if (game is null || fight is null)

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
@@ -7,6 +9,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -95,19 +98,19 @@ public class Archer : Component
     /// <summary>The skin's meshes (set in the template), used by the shop.</summary>
     public List<GameObject> SelfMesh = new();
 
-    /// <summary>The bow's mesh (set in the template); the shop puts the selected bow into it.</summary>
+    /// <summary>The bow's mesh (set in the template): the shop puts the selected bow into it, and the camera looks at it when the player wins or dies.</summary>
     public MeshFilter? BowMeshRenderer;
 
     /// <summary>The outline shell of the bow (set in the template); the shop sets it with the bow.</summary>
     public MeshFilter? OutLineBowMeshRenderer;
 
-    /// <summary>The head bone of the archer's humanoid rig: damage numbers and emojis are placed over it.</summary>
-    public Transform? Head => GetComponentInChildren<Animator>(true)?.GetBoneTransform(HumanBone.Head);
-
     /// <summary>Health reached 0; never cleared (a new archer is made instead).</summary>
     public bool IsDead { get; private set; }
 
     public Arrow? CurrentArrow => _currentArrow;
+
+    /// <summary>The head bone of the archer's rig, where damage numbers and emojis appear; the archer's root when the rig maps none.</summary>
+    public Transform Head => GetComponentInChildren<Animator>(true)?.GetBoneTransform(HumanBone.Head) ?? transform;
 
     protected override void Start()
     {
@@ -147,13 +150,16 @@ public class Archer : Component
     /// <summary>Recomputes the damage of the next arrow from the game state.</summary>
     public void RefreshDamageSize() => _attackDamageSize = AttackDamage(isPlayer, GameController.Instance);
 
-    /// <summary>Takes a hit of <paramref name="_size"/> rounded down; at 0 health the archer dies. Hits on a dead archer are ignored.</summary>
+    /// <summary>
+    /// Takes a hit of <paramref name="_size"/> rounded down and shows that number ("MISS" for 0) over this archer's head;
+    /// at 0 health the archer dies. Hits on a dead archer are ignored.
+    /// </summary>
     public void Damage(float _size)
     {
         if (IsDead) return;
         float d = MathF.Floor(_size);
         Health -= d;
-        // TODO(issue 7): show the damage number ("MISS" for 0) over the current target's head.
+        ShowDamageNumber(d);
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)
@@ -166,6 +172,14 @@ public class Archer : Component
             UiController.Instance?.HideBottomPanel();
             UiController.Instance?.HideTopPanel();
         }
+    }
+
+    private void ShowDamageNumber(float damage)
+    {
+        DamageLabelController? labels = DamageLabelController.Instance;
+        if (labels is null) return;
+        Vector3 head = Head.ScreenPosition();
+        labels.ShowDamageLabel(damage == 0f ? "MISS" : damage.ToString(CultureInfo.InvariantCulture), new Vector2(head.X, head.Y));
     }
 
     /// <summary>Back to the idle pose with the bow string shown.</summary>
