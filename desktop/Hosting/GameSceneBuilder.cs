@@ -4,6 +4,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 
@@ -20,8 +21,9 @@ internal sealed class GameSceneBuilder : ISceneBuilder
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
         GameContent.Register(world);
-        MainScene.Build(world, _sounds);
         world.MakeCurrent();
+        FeedbackTemplates.Register();
+        MainScene.Build(world, _sounds);
         if (options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         GameController? game = GameController.Instance;
         FightManager? fight = FightManager.Instance;

@@ -4,6 +4,7 @@ using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Aiming;
+using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
@@ -12,8 +13,9 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level, stage bar
-/// and the two health bars), the money counter in the top-right corner, the bottom panel with the call to tap, and the
-/// end-of-fight panel over them; plus the black cover of the first frames on a canvas of its own, over everything.
+/// and the two health bars), the money counter in the top-right corner, the bottom panel with the call to tap, the
+/// damage-label and emoji controllers, and the end-of-fight panel over them; plus the black cover of the first frames
+/// on a canvas of its own, over everything.
 /// </summary>
 internal static class MainHudView
 {
@@ -23,8 +25,6 @@ internal static class MainHudView
     /// <summary>Top panel y in view (the controller's slides use the same value).</summary>
     private const float TopPanelY = -192f;
 
-    /// <summary>Width of each health bar: two of them and their margins fit a 20:9 phone's width.</summary>
-    private const float HealthBarWidth = 420f;
 
     /// <summary>An inactive main canvas with its UI controller, wired to <paramref name="fight"/> and <paramref name="aim"/>.</summary>
     public static UiController Build(FightManager fight, Aim aim, HudArt art)
@@ -40,18 +40,16 @@ internal static class MainHudView
         ui.TapZone = tapZone.gameObject;
         AimSetup.Equip(aim, t);
 
-        // The top panel spans the screen's width, so the health bars keep to its edges on narrow and wide screens alike.
+        // The top panel spans the screen's width, so the health bars keep to their sides on narrow and wide screens alike.
         RectTransform top = Element(t, "TopPanel", Place.Top(0, TopPanelY, 0, 200));
         top.anchorMin = new Vector2(0f, 1f);
         top.anchorMax = new Vector2(1f, 1f);
         ui.TopPanel = top;
-        Image levelPill = Image(top.transform, "LevelPill", Place.Centre(0, 56, 300, 84), art.Pill, HudPalette.Shade);
+        Image levelPill = Image(top.transform, "LevelPill", Place.Centre(0, 62, 300, 84), art.Pill, HudPalette.Shade);
         ui.CurLevelLabel = Label(levelPill.transform, "CurLevelLabel", Place.Centre(0, 2, 300, 84), "LEVEL 1", HudPalette.CounterSize, HudPalette.Ink);
-        StageProgressView.Build(top.transform, Place.Centre(0, -44, 600, 100), ui, art);
-        fight._playerHealthBar = HealthBarView.Build(top.transform, "PlayerHealthBar", Place.Left(36 + HealthBarWidth / 2, -168, HealthBarWidth, 88),
-            mirrored: false, HudPalette.PlayerHealth, HudPalette.PlayerSide, art);
-        fight._enemyHealthBar = HealthBarView.Build(top.transform, "EnemyHealthBar", Place.Right(-36 - HealthBarWidth / 2, -168, HealthBarWidth, 88),
-            mirrored: true, HudPalette.EnemyHealth, HudPalette.EnemySide, art);
+        StageProgressView.Build(top.transform, Place.Centre(0, -34, 600, 100), ui, art);
+        fight._playerHealthBar = HealthBarBuilder.Build(top.transform, player: true);
+        fight._enemyHealthBar = HealthBarBuilder.Build(top.transform, player: false);
 
         Image money = Image(t, "Money", Place.TopRight(-171, -100, 270, 92), art.Pill, HudPalette.Shade);
         Image(money.transform, "Coin", Place.Centre(-88, 0, 72, 72), art.Coin, Color.white);
@@ -62,6 +60,7 @@ internal static class MainHudView
         Image hint = Image(bottom.transform, "TapHint", Place.Centre(0, 40, 560, 104), art.Pill, HudPalette.Shade);
         Label(hint.transform, "Caption", Place.Centre(0, 2, 560, 104), "TAP TO START", HudPalette.HintSize, HudPalette.Ink);
 
+        FeedbackHud.AddControllers(root);
         EndOfFightPanelView.Build(t, ui, fight, art);
         ui.StartBlackScreen = StartCover();
         return ui;

@@ -3,21 +3,17 @@ using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Cameras;
-using Arrowfall.Game.Content.Scenery;
 
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The view of the duel: the main camera in the arena's overview pose, behind the player's right shoulder looking down the lane, a soft fill light
+/// The view of the duel: the main camera with its poses (it starts behind the player's right shoulder, looking down the lane), a soft fill light
 /// from the camera's side (each location brings its own sun), the ambient light and a linear haze.
 /// </summary>
 internal static class SceneView
 {
     public static readonly Color SkyColor = Color.FromHex("#BFE3FF");
     public static readonly Color BonusSkyColor = Color.FromHex("#FFD9A8");
-
-    /// <summary>Vertical field of view, degrees: about 40° across a portrait phone screen.</summary>
-    private const float FieldOfView = 66f;
 
     /// <summary>Sets the ambient light and the haze and creates the fill light.</summary>
     public static void Light()
@@ -37,13 +33,15 @@ internal static class SceneView
         light.intensity = 0.35f;
     }
 
-    /// <summary>The main camera with its director, inactive: it joins the scene in start-up order.</summary>
+    /// <summary>
+    /// The main camera with its director, its poses and its flight, inactive: it joins the scene in start-up order.
+    /// It stands in the duel overview; the director fits the field of view to the screen on its first frame.
+    /// </summary>
     public static CameraController Camera()
     {
         var go = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
         go.SetActive(false);
         var camera = go.AddComponent<Camera>();
-        camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 400f;
         camera.backgroundColor = SkyColor;

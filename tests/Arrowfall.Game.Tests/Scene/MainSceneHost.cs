@@ -5,6 +5,7 @@ using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
@@ -51,6 +52,7 @@ internal sealed class MainSceneHost : IDisposable
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
         if (gameContent) GameContent.Register(host.World);
         else TestTemplates.Register();
+        FeedbackTemplates.Register();
         MainScene.Build(host.World, s_sounds);
         return new MainSceneHost(host, directory);
     }

@@ -58,6 +58,7 @@ public class MainSceneStartUpTests
             (typeof(AdsController), AdsController.Instance), (typeof(AudioController), AudioController.Instance),
             (typeof(GAController), GAController.Instance), (typeof(Tutor), Tutor.Instance),
             (typeof(FansController), FansController.Instance), (typeof(Level), Level.Instance),
+            (typeof(DamageLabelController), DamageLabelController.Instance), (typeof(EmojiController), EmojiController.Instance),
         ];
         foreach ((Type type, Component? instance) in managers)
         {
