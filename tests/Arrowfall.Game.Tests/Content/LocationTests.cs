@@ -11,9 +11,9 @@ namespace Arrowfall.Game.Tests.Content;
 
 public class LocationTests
 {
-    public static TheoryData<string> Locations => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2" };
+    public static TheoryData<string> Locations => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2", "Levels/Level_3" };
 
-    public static TheoryData<string> Sceneries => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2", "Level_Bonus" };
+    public static TheoryData<string> Sceneries => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2", "Levels/Level_3", "Level_Bonus" };
 
     [Theory]
     [MemberData(nameof(Locations))]
@@ -38,7 +38,7 @@ public class LocationTests
     {
         using var content = new ContentWorld();
 
-        var looks = new[] { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2" }.Select(path =>
+        var looks = ((IEnumerable<object[]>)Locations).Select(row => (string)row[0]).Select(path =>
         {
             var template = content.Template(path);
             var atmosphere = template.GetComponent<LocationAtmosphere>()!;
