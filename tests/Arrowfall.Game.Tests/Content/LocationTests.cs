@@ -141,6 +141,30 @@ public class LocationTests
 
     [Theory]
     [MemberData(nameof(Locations))]
+    public void EnemyRays_AlongMinusZ_FromAnywhereInFrontOfTheEnemy_MeetThePlayerOrTheLevel(string path)
+    {
+        using var content = new ContentWorld();
+        var (_, player, _) = content.Stage(path);
+        var misses = new List<Vector3>();
+
+        for (var x = -3f; x <= 3f; x += 0.5f)
+        {
+            for (var y = 0.1f; y <= 3.6f; y += 0.5f)
+            {
+                var origin = new Vector3(x, y, ArenaLayout.DuelDistance - 1);
+                var met = Physics.Raycast(origin, -Vector3.UnitZ, out var hit, float.PositiveInfinity)
+                    && (hit.collider.CompareTag("Floor") || hit.collider.CompareTag("Wall") || hit.collider.GetComponentInParent<Archer>() == player);
+                if (!met) misses.Add(origin);
+            }
+        }
+
+        Assert.Empty(misses);
+        Assert.True(Physics.Raycast(new Vector3(0, 1.2f, ArenaLayout.DuelDistance - 1), -Vector3.UnitZ, out var sure, float.PositiveInfinity));
+        Assert.Same(player, sure.collider.GetComponentInParent<Archer>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Locations))]
     public void AimRay_StraightAtTheEnemysChest_MeetsTheEnemy_AndOneBesideItMeetsTheScenery(string path)
     {
         using var content = new ContentWorld();
