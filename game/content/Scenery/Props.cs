@@ -145,4 +145,25 @@ internal static class Props
             scenery.SolidBox(at + new Vector3(0, size.Y / 2, 0), new Vector3(size.X * 0.8f, size.Y, size.Z * 0.8f), yaw);
         }
     }
+
+    /// <summary>A clump of bamboo: thin jointed canes of different heights with tufts of leaves.</summary>
+    public static void Bamboo(SceneryBuilder scenery, Vector3 at, float height, Color cane, Color leaves)
+    {
+        var batch = scenery.Static;
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = i * 2.4f;
+            var spot = at + new Vector3(MathF.Cos(angle) * 0.35f, 0, MathF.Sin(angle) * 0.35f);
+            var tall = height * (0.7f + i % 3 * 0.15f);
+            batch.Add(Shapes.Post, i % 2 == 0 ? cane : Lighter(cane, 0.1f), spot + new Vector3(0, tall / 2, 0), Quaternion.Identity, new Vector3(0.09f, tall, 0.09f));
+            for (var joint = 1; joint < 4; joint++)
+            {
+                batch.Add(Shapes.Post, Darker(cane, 0.2f), spot + new Vector3(0, tall * joint / 4, 0), Quaternion.Identity, new Vector3(0.11f, 0.03f, 0.11f));
+            }
+
+            batch.Add(Shapes.Ball, leaves, spot + new Vector3(0.1f, tall, 0), QuaternionMath.Euler(0, i * 40, 0), new Vector3(0.6f, 0.25f, 0.3f));
+        }
+
+        scenery.SolidCapsule(at + new Vector3(0, height / 2, 0), 0.45f, height);
+    }
 }

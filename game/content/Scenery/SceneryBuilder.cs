@@ -43,12 +43,12 @@ internal sealed class SceneryBuilder
     {
         _style = style;
         Root = GameObject.CreateTemplate(name);
-        Level = Root.AddComponent<Level>();
-        Level.ColorForUI = style.UiColor;
-        Level._playerRoot = Anchor("PlayerRoot", ArenaLayout.PlayerSpot, 0f);
+        var level = Root.AddComponent<Level>();
+        level.ColorForUI = style.UiColor;
+        level._playerRoot = Anchor("PlayerRoot", ArenaLayout.PlayerSpot, 0f);
         if (withEnemy)
         {
-            Level._enemyRoot = Anchor("EnemyRoot", ArenaLayout.EnemySpot, 180f);
+            level._enemyRoot = Anchor("EnemyRoot", ArenaLayout.EnemySpot, 180f);
         }
 
         var atmosphere = Root.AddComponent<LocationAtmosphere>();
@@ -62,8 +62,6 @@ internal sealed class SceneryBuilder
     }
 
     public GameObject Root { get; }
-
-    public Level Level { get; }
 
     /// <summary>The parent of the location's spectators.</summary>
     public Transform Crowd { get; }

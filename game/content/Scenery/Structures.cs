@@ -156,4 +156,53 @@ internal static class Structures
         batch.Add(Shapes.Cone, Darker(wood, 0.2f), at + new Vector3(0.5f, height - 0.17f, 0), Quaternion.Identity, new Vector3(0.3f, 0.14f, 0.3f));
         scenery.SolidCapsule(at + new Vector3(0, height / 2, 0), 0.1f, height);
     }
+
+    /// <summary>A gate of two red posts under a double black-capped lintel, facing along Z.</summary>
+    public static void ToriiGate(SceneryBuilder scenery, Vector3 at, float width, float height, Color red, Color black)
+    {
+        var batch = scenery.Static;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            batch.Add(Shapes.Post, red, at + new Vector3(side * width / 2, height / 2, 0), Quaternion.Identity, new Vector3(0.34f, height, 0.34f));
+            batch.Add(Shapes.Post, black, at + new Vector3(side * width / 2, 0.15f, 0), Quaternion.Identity, new Vector3(0.42f, 0.3f, 0.42f));
+            scenery.SolidCapsule(at + new Vector3(side * width / 2, height / 2, 0), 0.2f, height);
+        }
+
+        batch.Add(Shapes.Box, red, at + new Vector3(0, height * 0.78f, 0), Quaternion.Identity, new Vector3(width + 0.6f, 0.26f, 0.28f));
+        batch.Add(Shapes.Box, red, at + new Vector3(0, height + 0.05f, 0), Quaternion.Identity, new Vector3(width + 1.4f, 0.3f, 0.4f));
+        batch.Add(Shapes.Box, black, at + new Vector3(0, height + 0.28f, 0), Quaternion.Identity, new Vector3(width + 1.8f, 0.18f, 0.5f));
+        batch.Add(Shapes.Box, red, at + new Vector3(0, height * 0.9f, 0), Quaternion.Identity, new Vector3(0.3f, height * 0.22f, 0.26f));
+        scenery.SolidBox(at + new Vector3(0, height + 0.1f, 0), new Vector3(width + 1.8f, 0.6f, 0.5f));
+    }
+
+    /// <summary>A pagoda: storeys that narrow upwards, each under a wide flared roof, a spire on top.</summary>
+    public static void Pagoda(SceneryBuilder scenery, Vector3 at, float width, int storeys, Color walls, Color roof)
+    {
+        var batch = scenery.Static;
+        var y = 0f;
+        for (var i = 0; i < storeys; i++)
+        {
+            var size = width * (1f - i * 0.16f);
+            var wall = 1.6f;
+            batch.Add(Shapes.Box, walls, at + new Vector3(0, y + wall / 2, 0), Quaternion.Identity, new Vector3(size, wall, size));
+            batch.Add(Shapes.Box, Darker(walls, 0.45f), at + new Vector3(0, y + wall * 0.45f, -size / 2 - 0.01f), Quaternion.Identity, new Vector3(size * 0.3f, wall * 0.6f, 0.05f));
+            batch.Add(Shapes.Pyramid, roof, at + new Vector3(0, y + wall + 0.35f, 0), QuaternionMath.Euler(0, 45, 0), new Vector3(size * 1.95f, 0.7f, size * 1.95f));
+            y += wall + 0.55f;
+        }
+
+        batch.Add(Shapes.Post, Hex("#F2C94C"), at + new Vector3(0, y + 0.6f, 0), Quaternion.Identity, new Vector3(0.12f, 1.4f, 0.12f));
+        scenery.SolidBox(at + new Vector3(0, y / 2, 0), new Vector3(width, y, width));
+    }
+
+    /// <summary>A squat stone lantern: foot, post, a lit box and a pointed cap.</summary>
+    public static void StoneLantern(SceneryBuilder scenery, Vector3 at, Color stone, Color glow)
+    {
+        var batch = scenery.Static;
+        batch.Add(Shapes.Post, Darker(stone, 0.1f), at + new Vector3(0, 0.1f, 0), Quaternion.Identity, new Vector3(0.6f, 0.2f, 0.6f));
+        batch.Add(Shapes.Post, stone, at + new Vector3(0, 0.55f, 0), Quaternion.Identity, new Vector3(0.26f, 0.7f, 0.26f));
+        batch.Add(Shapes.Box, stone, at + new Vector3(0, 0.95f, 0), Quaternion.Identity, new Vector3(0.55f, 0.1f, 0.55f));
+        batch.Add(Shapes.Box, glow, at + new Vector3(0, 1.15f, 0), Quaternion.Identity, new Vector3(0.4f, 0.3f, 0.4f));
+        batch.Add(Shapes.Pyramid, stone, at + new Vector3(0, 1.45f, 0), QuaternionMath.Euler(0, 45, 0), new Vector3(0.9f, 0.32f, 0.9f));
+        scenery.SolidCapsule(at + new Vector3(0, 0.8f, 0), 0.3f, 1.6f);
+    }
 }
