@@ -4,7 +4,10 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Archers;
+using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
@@ -13,8 +16,9 @@ using Arrowfall.Game.Ui;
 namespace Arrowfall.Game.Tests.Duel;
 
 /// <summary>
-/// A small duel scene on a headless host: numbered location, player and enemy templates (each location with the
-/// two anchors), the bonus scenery, and the managers created in start-up order. The first frame has not run yet.
+/// A small duel scene on a headless host: numbered locations (each a floor with the two anchors), the game's archers
+/// as player and enemy templates, the bonus scenery, the arrows, and the managers created in start-up order. The aims
+/// are scripted (<see cref="ScriptedAim"/>): by default each archer aims at the other's chest. The first frame has not run yet.
 /// </summary>
 internal sealed class DuelScene : IDisposable
 {
@@ -27,6 +31,8 @@ internal sealed class DuelScene : IDisposable
     public BonusLevelController Bonus { get; private set; } = null!;
     public UiController Ui { get; private set; } = null!;
     public Aim Aim { get; private set; } = null!;
+    public ScriptedAim Aiming { get; private set; } = null!;
+    public BoosterController Boosters { get; private set; } = null!;
 
     public World World => Host.World;
 
@@ -43,8 +49,9 @@ internal sealed class DuelScene : IDisposable
         var scene = new DuelScene(new HeadlessHost(new HostOptions { DataDirectory = dataDirectory }));
         for (int i = 0; i < locations; i++) Resources.Register($"Levels/Level_{i}", Scenery($"Level_{i}", withEnemyAnchor: true));
         if (bonusScenery) Resources.Register("Level_Bonus", Scenery("Level_Bonus", withEnemyAnchor: false));
-        for (int i = 0; i < players; i++) Resources.Register($"Players/Player_{i}", ArcherTemplate($"Player_{i}", player: true));
-        for (int i = 0; i < enemies; i++) Resources.Register($"Enemies/Enemy_{i}", ArcherTemplate($"Enemy_{i}", player: false));
+        for (int i = 0; i < players; i++) Resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i % ArcherLooks.Players.Count], isPlayer: true, WeakSpot.Heart));
+        for (int i = 0; i < enemies; i++) Resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", ArcherLooks.Enemies[i % ArcherLooks.Enemies.Count].look, isPlayer: false, WeakSpot.Heart));
+        ArcheryContent.Register(scene.World.Resources);
         beforeManagers?.Invoke();
         scene.CreateManagers();
         return scene;
@@ -61,6 +68,10 @@ internal sealed class DuelScene : IDisposable
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("Main Camera").AddComponent<CameraController>();
         Aim = new GameObject("Aim").AddComponent<Aim>();
+        Aiming = Aim.gameObject.AddComponent<ScriptedAim>();
+        Boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
+        new GameObject("DamageLabelController").AddComponent<DamageLabelController>();
+        new GameObject("EmojiController").AddComponent<EmojiController>();
         var fight = new GameObject("FightManager");
         Fight = fight.AddComponent<FightManager>();
         Fight._playerHealthBar = new GameObject("PlayerHealthBar").AddComponent<HealthBar>();
@@ -101,6 +112,9 @@ internal sealed class DuelScene : IDisposable
     {
         GameObject template = GameObject.CreateTemplate(name);
         var level = template.AddComponent<Level>();
+        var floor = new GameObject("Floor", template.transform) { tag = "Floor" };
+        floor.transform.localPosition = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(60, 1, 60);
         var playerRoot = new GameObject("PlayerRoot", template.transform);
         playerRoot.transform.localPosition = new Vector3(0, 0, -5);
         level._playerRoot = playerRoot.transform;
@@ -110,13 +124,6 @@ internal sealed class DuelScene : IDisposable
             enemyRoot.transform.localPosition = new Vector3(0, 0, 5);
             level._enemyRoot = enemyRoot.transform;
         }
-        return template;
-    }
-
-    private static GameObject ArcherTemplate(string name, bool player)
-    {
-        GameObject template = GameObject.CreateTemplate(name);
-        template.AddComponent<Archer>().isPlayer = player;
         return template;
     }
 
