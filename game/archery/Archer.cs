@@ -16,6 +16,7 @@ using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Haptics;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -340,7 +341,7 @@ public partial class Archer : Component
         FightManager? fight = FightManager.Instance;
         Archer? target = fight?.CurrentTarget;
         DamageLabelController.Instance?.ShowDamageLabel(d == 0f ? "MISS" : d.ToString(CultureInfo.InvariantCulture),
-            ScreenPoint.Of(target.Exists() ? target.Head : Head));
+            (target.Exists() ? target.Head : Head).ScreenPosition(Vector3.Zero));
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)
