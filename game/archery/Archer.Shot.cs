@@ -24,6 +24,9 @@ public partial class Archer
     /// <summary>Rate of the string's snap back on release: it takes an eighth of a second of scaled time.</summary>
     private const float SnapRate = 8f;
 
+    /// <summary>How far an arrow flies before the archer's body colliders come back, metres, and the longest wait for it, seconds.</summary>
+    private const float ClearDistance = 1.5f, ClearWait = 0.5f;
+
     /// <summary>Number of camera moves around the arrow in the finishing shot ("animation_cam_arrow 0" … "3").</summary>
     public const int ArrowCameraMoves = 4;
 
@@ -90,13 +93,28 @@ public partial class Archer
             yield return null;
             t += SnapRate * Time.deltaTime;
         }
-        Arrow? arrow = _currentArrow;
-        if (arrow.Exists() && arrow.MyStatus != Arrow.Status.Throwed)
+        Arrow? arrow = _currentArrow.Exists() && _currentArrow.MyStatus != Arrow.Status.Throwed ? _currentArrow : null;
+        if (arrow is not null)
         {
             Vector3 aimPoint = Aim.Instance?.LastAimPoint ?? arrow.transform.position;
             arrow.Throw(arrow.transform.position - aimPoint);
         }
         if (hand.Exists()) hand.localPosition = rest;
+        if (arrow is not null) yield return WaitUntilClear(arrow);
+        _releasing = false;
+        SwithColliderState(_collidersOn);
+    }
+
+    // Until the arrow has flown clear of the bow, has landed or is gone; at most a short while.
+    private static IEnumerator WaitUntilClear(Arrow arrow)
+    {
+        Vector3 from = arrow.transform.position;
+        float waited = 0f;
+        while (arrow.Exists() && !arrow.Hitted && waited < ClearWait && Vector3.Distance(from, arrow.transform.position) < ClearDistance)
+        {
+            yield return null;
+            waited += Time.deltaTime;
+        }
     }
 
     private bool IsPlayersTurn(FightManager? fight) =>

@@ -16,6 +16,7 @@ using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Haptics;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -136,6 +137,10 @@ public partial class Archer : Component
     /// <summary>The death vibration keeps pulsing while true.</summary>
     public bool CanPlayVibro;
 
+    // The body colliders asked for, and whether an arrow is leaving the bow (they stay off meanwhile).
+    private bool _collidersOn = true;
+    private bool _releasing;
+
     /// <summary>Health reached 0; never cleared (a new archer is made instead).</summary>
     public bool IsDead { get; private set; }
 
@@ -253,20 +258,30 @@ public partial class Archer : Component
         Debug.Log("MoveArrow");
     }
 
-    /// <summary>The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders come back.</summary>
+    /// <summary>
+    /// The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders
+    /// come back once the arrow is clear of the bow.
+    /// </summary>
     public void ThrowArrow()
     {
+        _releasing = true;
         StartCoroutine(Coroutine_ThrowArrow());
         AudioController.Instance?.Play(AudioController.SoundType.Shoot);
         CanPlaySlowMo = true;
         SwithColliderState(true);
     }
 
-    /// <summary>Switches every body collider on (true) or off (false).</summary>
+    /// <summary>
+    /// Switches every body collider on (true) or off (false). During a release they stay off until the arrow is clear
+    /// of the bow, then take the last state asked for: the sweep that keeps fast arrows from passing through things
+    /// follows the arrow's nock, which passes the archer's own bow hand.
+    /// </summary>
     public void SwithColliderState(bool state)
     {
+        _collidersOn = state;
+        bool on = state && !_releasing;
         foreach (CapsuleCollider collider in AllCollider)
-            if (collider.Exists()) collider.enabled = state;
+            if (collider.Exists()) collider.enabled = on;
     }
 
     /// <summary>Starts an animation by its trigger; aiming shows the bow (player) or the string (enemy), shooting picks one of seven recoils.</summary>
@@ -326,7 +341,7 @@ public partial class Archer : Component
         FightManager? fight = FightManager.Instance;
         Archer? target = fight?.CurrentTarget;
         DamageLabelController.Instance?.ShowDamageLabel(d == 0f ? "MISS" : d.ToString(CultureInfo.InvariantCulture),
-            ScreenPoint.Of(target.Exists() ? target.Head : Head));
+            (target.Exists() ? target.Head : Head).ScreenPosition(Vector3.Zero));
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)

@@ -15,6 +15,7 @@ using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -249,10 +250,11 @@ public class Arrow : Component
         Archer? target = fight?.CurrentTarget;
         if (target.Exists() && !bonus)
         {
-            EmojiController.Instance?.ShowEmoji(EmojiController.EmojiType.Miss, ScreenPoint.Of(target.Head));
+            EmojiController.Instance?.ShowEmoji(EmojiController.EmojiType.Miss, target.Head.ScreenPosition(Vector3.Zero));
             audio?.Play(AudioController.SoundType.Shoot);
         }
-        DamageLabelController.Instance?.ShowLabel("MISS", ScreenPoint.Of(fight?.CurrentArcher?.Head));
+        Archer? shooter = fight?.CurrentArcher;
+        DamageLabelController.Instance?.ShowLabel("MISS", shooter.Exists() ? shooter.Head.ScreenPosition(Vector3.Zero) : Vector2.Zero);
         audio?.Play(AudioController.SoundType.Miss);
     }
 
@@ -263,7 +265,7 @@ public class Arrow : Component
         Archer? player = fight?.PlayerArcher;
         Aim? aim = Aim.Instance;
         Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
-        Vector2 targetHead = ScreenPoint.Of(target?.Head);
+        Vector2 targetHead = target.Exists() ? target.Head.ScreenPosition(Vector3.Zero) : Vector2.Zero;
         bool lastShoot = fight is { LastShoot: true };
         EmojiController.Instance?.ShowEmoji(lastShoot ? EmojiController.EmojiType.Kill : EmojiController.EmojiType.Hit, targetHead);
 

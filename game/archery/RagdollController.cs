@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Simulation;
@@ -9,8 +10,8 @@ namespace Arrowfall.Game.Archery;
 /// An archer's physics body: jointed limbs that follow the animated model until they are told to fall. While the
 /// archer lives every limb is a kinematic body carried by its bone and its joints are off, so animation alone poses
 /// it. <see cref="Fall"/> hands the body to physics for good: gravity on, the joints made in the pose of that moment,
-/// and every limb pushed away from the hit point as by a blast. The animated model must pose no limb afterwards
-/// (the archer's "Die" state poses nothing).
+/// and every limb pushed away from the hit point as by a blast; the animated model's animator stops, so that nothing
+/// but physics moves the limbs from then on.
 /// </summary>
 public class RagdollController : Component
 {
@@ -49,6 +50,8 @@ public class RagdollController : Component
         if (IsFallen) return;
         IsFallen = true;
         if (Limbs.Count == 0) Debug.LogWarning($"The ragdoll of '{name}' has no limbs; nothing falls.");
+        Animator? animator = AnimatedModel.Exists() ? AnimatedModel.GetComponent<Animator>() : null;
+        if (animator.Exists()) animator.enabled = false;
         foreach (Rigidbody limb in Limbs)
         {
             if (!limb.Exists()) continue;

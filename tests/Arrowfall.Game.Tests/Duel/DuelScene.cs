@@ -1,8 +1,13 @@
+using System.Numerics;
+using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Archers;
+using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
@@ -11,8 +16,9 @@ using Arrowfall.Game.Ui;
 namespace Arrowfall.Game.Tests.Duel;
 
 /// <summary>
-/// A small duel scene on a headless host: numbered location, player and enemy templates (each location with the
-/// two anchors), the bonus scenery, and the managers created in start-up order. The first frame has not run yet.
+/// A small duel scene on a headless host: numbered locations (each a floor with the two anchors), the game's archers
+/// as player and enemy templates, the bonus scenery, the arrows, and the managers created in start-up order. The aims
+/// are scripted (<see cref="ScriptedAim"/>): by default each archer aims at the other's chest. The first frame has not run yet.
 /// </summary>
 internal sealed class DuelScene : IDisposable
 {
@@ -25,6 +31,8 @@ internal sealed class DuelScene : IDisposable
     public BonusLevelController Bonus { get; private set; } = null!;
     public UiController Ui { get; private set; } = null!;
     public Aim Aim { get; private set; } = null!;
+    public ScriptedAim Aiming { get; private set; } = null!;
+    public BoosterController Boosters { get; private set; } = null!;
 
     public World World => Host.World;
 
@@ -56,6 +64,10 @@ internal sealed class DuelScene : IDisposable
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("Main Camera").AddComponent<CameraController>();
         Aim = new GameObject("Aim").AddComponent<Aim>();
+        Aiming = Aim.gameObject.AddComponent<ScriptedAim>();
+        Boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
+        new GameObject("DamageLabelController").AddComponent<DamageLabelController>();
+        new GameObject("EmojiController").AddComponent<EmojiController>();
         var fight = new GameObject("FightManager");
         Fight = fight.AddComponent<FightManager>();
         Fight._playerHealthBar = new GameObject("PlayerHealthBar").AddComponent<HealthBar>();
@@ -91,6 +103,7 @@ internal sealed class DuelScene : IDisposable
         go.SetActive(false);
         return go;
     }
+
 
     /// <summary>Runs until <paramref name="condition"/> holds and answers the game time (seconds) at that frame.</summary>
     public double RunUntil(Func<bool> condition, double timeout, string what)
