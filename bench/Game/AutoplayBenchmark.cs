@@ -3,6 +3,7 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using BenchmarkDotNet.Attributes;
 
@@ -10,31 +11,34 @@ namespace Arrowfall.Bench.Game;
 
 /// <summary>
 /// The whole game, headless, played by the built-in player with a fixed seed: the main scene over the game's own
-/// content. Each operation is one simulated second (60 frames) of an ongoing run, so the game's speed is one second
-/// divided by the mean: at 3.3 ms the game runs 300 simulated seconds per wall second.
+/// content, built afresh for each iteration (not measured), then its first minute of play (measured). The game's
+/// speed is 60 s divided by the mean: at 200 ms it runs 300 simulated seconds per wall second.
 /// </summary>
 [MemoryDiagnoser]
 public class AutoplayBenchmark
 {
-    private const int FramesPerSecond = 60;
-    private const int Seconds = 10;
+    private const double PlaySeconds = 60;
 
-    private HeadlessHost _host = null!;
+    private readonly SoundLibrary _sounds = new();
+    private HeadlessHost? _host;
 
-    [GlobalSetup]
-    public void Setup()
+    [IterationSetup]
+    public void BuildScene()
     {
+        _host?.Dispose();
         _host = new HeadlessHost(new HostOptions { Seed = 1, FailOnException = false });
         GameContent.Register(_host.World);
-        MainScene.Build(_host.World, new SoundLibrary());
+        _host.World.MakeCurrent();
+        FeedbackTemplates.Register();
+        MainScene.Build(_host.World, _sounds);
         _host.World.MakeCurrent();
         new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-        _host.RunFor(5);
+        _host.Frame();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _host?.Dispose();
 
-    [Benchmark(OperationsPerInvoke = Seconds)]
-    public void PlayTenSeconds() => _host.RunFrames(Seconds * FramesPerSecond);
+    [Benchmark]
+    public void PlayTheFirstMinute() => _host!.RunFor(PlaySeconds);
 }

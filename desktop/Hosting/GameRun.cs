@@ -52,7 +52,7 @@ internal static class GameRun
             wallSeconds: wallSeconds,
             // An exception that escaped the run was logged into the world's count when there was a world.
             exceptions: world?.Log.ExceptionCount ?? escaped);
-        if (options.Headless) console.WriteLine(RunSpeed.Describe(report.GameSeconds, report.WallSeconds));
+        if (options.Headless) console.WriteLine(RunSpeed.Describe(report.GameSeconds, report.WallSeconds, run.PlayingSeconds));
         RunReportWriter.Write(report, options.ReportPath, options.Headless ? console : null);
     }
 

@@ -26,6 +26,8 @@ internal sealed class WindowRun : IGameRun
 
     public IRunProgressSource Progress { get; private set; } = NoRunProgress.Instance;
 
+    public double PlayingSeconds { get; private set; }
+
     public void Run()
     {
         var world = _world = new World(new WorldOptions
@@ -41,6 +43,7 @@ internal sealed class WindowRun : IGameRun
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
         var frameClock = Stopwatch.StartNew();
+        var playing = Stopwatch.StartNew();
         var ended = false;
         while (!ended)
         {
@@ -50,6 +53,7 @@ internal sealed class WindowRun : IGameRun
             frameClock.Restart();
             ended = host.Frame(realDelta, Last, _options.ScreenshotPath);
         }
+        PlayingSeconds = playing.Elapsed.TotalSeconds;
         world.NotifyQuit();
     }
 

@@ -39,6 +39,9 @@ public class AutoPlayer : Component
     /// <summary>Height above an enemy's feet aimed at when it shows no weak point, world units.</summary>
     private const float ChestHeight = 1.3f;
 
+    /// <summary>How far above the weak point it aims, world units: an arrow drops a little on its way, and a player learns to hold over.</summary>
+    internal const float HoldOver = 0.12f;
+
     /// <summary>Where on the screen (fractions of its size) it tries to tap the open tap zone, in order.</summary>
     private static readonly Vector2[] s_tapSpots = [new(0.5f, 0.5f), new(0.5f, 0.62f), new(0.5f, 0.38f), new(0.3f, 0.5f), new(0.7f, 0.5f)];
 
@@ -165,7 +168,7 @@ public class AutoPlayer : Component
     /// <summary>True when the marker, moving <paramref name="step"/> per frame, is now as near its goal as it will come in this pass.</summary>
     internal static bool IsNearest(float error, float step) => MathF.Abs(error) <= MathF.Abs(step) * 0.5f;
 
-    /// <summary>The point the hand aims at: the enemy's weak point, in the bonus level a barrel, in screen pixels.</summary>
+    /// <summary>The point the hand aims at: just above the enemy's weak point, in the bonus level a barrel, in screen pixels.</summary>
     private Vector2 GoalOnScreen(World world)
     {
         var centre = new Vector2(world.Screen.width / 2f, world.Screen.height / 2f);
@@ -181,8 +184,8 @@ public class AutoPlayer : Component
     {
         Archer? enemy = FightManager.Instance?.EnemyArcher;
         if (!enemy.Exists()) return null;
-        if (enemy.VulnerablePoint.Exists()) return enemy.VulnerablePoint.transform.position;
-        return enemy.transform.position + ChestHeight * Vector3.UnitY;
+        Vector3 point = enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
+        return point + HoldOver * Vector3.UnitY;
     }
 
     private Vector3? BonusGoal()

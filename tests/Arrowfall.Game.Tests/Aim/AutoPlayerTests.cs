@@ -11,7 +11,7 @@ public class AutoPlayerTests
     private static readonly Vector3 WeakPoint = new(0.4f, 2f, 2f);
 
     [Fact]
-    public void TheAutoPlayer_StopsTheMarkerNearTheWeakPoint_WithAScatter_AndNowAndThenAFumble()
+    public void TheAutoPlayer_StopsTheMarkerJustAboveTheWeakPoint_WithAScatter_AndNowAndThenAFumble()
     {
         List<Vector2> errors = PlayAims(seed: 11, aims: 30);
 
@@ -95,14 +95,14 @@ public class AutoPlayerTests
         scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.StartGame, AutoPlayer.ReactionMax + 0.2, "the start tap");
     }
 
-    /// <summary>Lets the built-in player make <paramref name="aims"/> aims and answers where each stopped, canvas units from the weak point.</summary>
+    /// <summary>Lets the built-in player make <paramref name="aims"/> aims and answers where each stopped, pixels (here canvas units) from the point it holds over the weak point.</summary>
     private static List<Vector2> PlayAims(int seed, int aims)
     {
         using var scene = AimScene.Create();
         scene.AddEnemy(new Vector3(0f, 0f, 2f), WeakPoint, WeakPoint);
         scene.Game.CurGameStatus = GameController.GameStatus.PlayerShoot;
         scene.AddAutoPlayer(seed);
-        Vector3 goal = scene.Camera.WorldToScreenPoint(WeakPoint);
+        Vector3 goal = scene.Camera.WorldToScreenPoint(WeakPoint + AutoPlayer.HoldOver * Vector3.UnitY);
         var errors = new List<Vector2>();
         for (int i = 0; i < aims; i++)
         {
