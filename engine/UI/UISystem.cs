@@ -84,9 +84,11 @@ public sealed class UISystem : WorldSystem
     private static void Collect(GameObject go, bool clipped, Rect clip, List<UIDrawItem> into)
     {
         if (!go.activeInHierarchy) return;
-        foreach (Component component in go.Components)
+        // Indexed: enumerating the component list through its interface would allocate every frame.
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic graphic && graphic.isActiveAndEnabled)
+            if (components[i] is Graphic graphic && graphic.isActiveAndEnabled)
                 into.Add(new UIDrawItem(graphic, graphic.drawColor, clipped, clip));
         }
         if (go.GetComponent<RectMask>() is { isActiveAndEnabled: true } mask)
