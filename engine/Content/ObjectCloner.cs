@@ -10,7 +10,8 @@ namespace Arrowfall.Engine.Content;
 /// <summary>
 /// Deep-clones a hierarchy: every object and component is copied; fields, lists, arrays, dictionaries and
 /// delegates that refer to objects or components inside the copied hierarchy are pointed at their copies, while
-/// references outside it (and shared assets such as meshes and clips) are kept.
+/// references outside it (and shared assets such as meshes and clips) are kept. Settings a component owns
+/// (<see cref="IOwnedSettings"/>) are copied.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -118,6 +119,8 @@ internal static class ObjectCloner
                 return value;
             case IRuntimeHandle:
                 return null;
+            case IOwnedSettings settings:
+                return settings.CopyForClone();
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out object? mapped) ? mapped : engineObject;
             case Delegate d:

@@ -23,6 +23,7 @@ public readonly struct Ray
         }
     }
 
+    /// <summary>Where the ray starts, in world space.</summary>
     public Vector3 origin { get; }
 
     /// <summary>Unit length.</summary>

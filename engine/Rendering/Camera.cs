@@ -67,6 +67,7 @@ public sealed class Camera : Component
     /// <summary>The colour the view starts from when <see cref="clearFlags"/> is <see cref="CameraClearFlags.SolidColor"/>.</summary>
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>What the camera wipes before drawing (default: the background colour).</summary>
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
 
     /// <summary>Bit n set: objects on layer n are drawn by this camera (default: every layer).</summary>

@@ -11,6 +11,11 @@ namespace Arrowfall.Engine.Rendering;
 public sealed class RenderScene : WorldSystem
 {
     private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly List<LineRenderer> _lineRenderers = new();
+    private readonly List<TrailRenderer> _trailRenderers = new();
+    private readonly List<ParticleSystem> _particleSystems = new();
+    private readonly List<Light> _lights = new();
     private bool _camerasSorted = true;
     private ulong _enableCounter;
 
@@ -32,6 +37,21 @@ public sealed class RenderScene : WorldSystem
         }
     }
 
+    /// <summary>Enabled mesh renderers, in the order they were enabled.</summary>
+    public ReadOnlySpan<MeshRenderer> MeshRenderers => CollectionsMarshal.AsSpan(_meshRenderers);
+
+    /// <summary>Enabled line renderers, in the order they were enabled.</summary>
+    public ReadOnlySpan<LineRenderer> LineRenderers => CollectionsMarshal.AsSpan(_lineRenderers);
+
+    /// <summary>Enabled trail renderers, in the order they were enabled.</summary>
+    public ReadOnlySpan<TrailRenderer> TrailRenderers => CollectionsMarshal.AsSpan(_trailRenderers);
+
+    /// <summary>Enabled particle systems, in the order they were enabled.</summary>
+    public ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(_particleSystems);
+
+    /// <summary>Enabled lights, in the order they were enabled.</summary>
+    public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(_lights);
+
     /// <summary>The first enabled camera, in the order they were enabled, whose object is tagged <see cref="Camera.MainCameraTag"/>.</summary>
     public Camera? MainCamera
     {
@@ -46,8 +66,13 @@ public sealed class RenderScene : WorldSystem
         }
     }
 
+    /// <summary>After LateUpdate, so poses are final: trails record their objects' positions and particle systems step on scaled time.</summary>
     public override void Run()
     {
+        double now = World.Time.timeAsDouble;
+        foreach (TrailRenderer trail in _trailRenderers) trail.Record(now);
+        float deltaTime = World.Time.deltaTime;
+        foreach (ParticleSystem system in _particleSystems) system.Simulate(deltaTime);
     }
 
     internal void Add(Camera camera)
@@ -58,6 +83,32 @@ public sealed class RenderScene : WorldSystem
     }
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Light light) => _lights.Add(light);
+
+    internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer mesh: _meshRenderers.Add(mesh); break;
+            case LineRenderer line: _lineRenderers.Add(line); break;
+            case TrailRenderer trail: _trailRenderers.Add(trail); break;
+            case ParticleSystem particles: _particleSystems.Add(particles); break;
+        }
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer mesh: _meshRenderers.Remove(mesh); break;
+            case LineRenderer line: _lineRenderers.Remove(line); break;
+            case TrailRenderer trail: _trailRenderers.Remove(trail); break;
+            case ParticleSystem particles: _particleSystems.Remove(particles); break;
+        }
+    }
 
     internal void CameraOrderChanged() => _camerasSorted = false;
 

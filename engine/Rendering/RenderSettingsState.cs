@@ -1,4 +1,3 @@
-using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Mathematics;
 
 namespace Arrowfall.Engine.Rendering;
@@ -13,6 +12,7 @@ public sealed class RenderSettingsState
     /// <summary>Whether fog is drawn at all (default off).</summary>
     public bool fog { get; set; }
 
+    /// <summary>How fog thickens with distance (default exponential squared).</summary>
     public FogMode fogMode { get; set; } = FogMode.ExponentialSquared;
 
     /// <summary>The colour distant things fade into.</summary>
@@ -22,33 +22,21 @@ public sealed class RenderSettingsState
     public float fogDensity
     {
         get => _fogDensity;
-        set
-        {
-            if (float.IsFinite(value) && value >= 0f) _fogDensity = value;
-            else Debug.LogWarning($"A fog density of {value} is not a finite number of 0 or more; it stays {_fogDensity}.");
-        }
+        set => _fogDensity = Setting.NonNegative(value, _fogDensity, "A fog density");
     }
 
     /// <summary>World units from the camera where linear fog begins (default 0).</summary>
     public float fogStartDistance
     {
         get => _fogStartDistance;
-        set
-        {
-            if (float.IsFinite(value)) _fogStartDistance = value;
-            else Debug.LogWarning($"A fog start distance of {value} is not a finite number; it stays {_fogStartDistance}.");
-        }
+        set => _fogStartDistance = Setting.Finite(value, _fogStartDistance, "A fog start distance");
     }
 
     /// <summary>World units from the camera where linear fog hides everything (default 300).</summary>
     public float fogEndDistance
     {
         get => _fogEndDistance;
-        set
-        {
-            if (float.IsFinite(value)) _fogEndDistance = value;
-            else Debug.LogWarning($"A fog end distance of {value} is not a finite number; it stays {_fogEndDistance}.");
-        }
+        set => _fogEndDistance = Setting.Finite(value, _fogEndDistance, "A fog end distance");
     }
 
     /// <summary>Light that reaches every surface whatever way it faces.</summary>

@@ -20,23 +20,18 @@ public sealed class Canvas : Component
     /// <summary>How far the scale follows the height rather than the width: halfway.</summary>
     public const float MatchWidthOrHeight = 0.5f;
 
-    private int _sortingOrder;
     private float _scaleFactor = 1f;
     private int _fittedScreenVersion = -1;
     private ulong _fittedTransformVersion;
 
     /// <summary>Draw order among root canvases: higher draws later, on top, and is hit first by the pointer.</summary>
-    public int sortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    public int sortingOrder { get; set; }
 
     /// <summary>The canvas's own rectangle: the whole screen in canvas units for a root canvas.</summary>
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>True unless the canvas sits below another UI element (then it is part of that element's canvas).</summary>
-    public bool isRootCanvas => transform.parent?.gameObject.GetComponent<RectTransform>() is null;
+    public bool isRootCanvas => rectTransform.ParentElement is null;
 
     /// <summary>The root canvas this canvas belongs to (itself for a root canvas).</summary>
     public Canvas rootCanvas
@@ -44,10 +39,9 @@ public sealed class Canvas : Component
         get
         {
             Canvas root = this;
-            for (Transform? t = transform.parent; t is not null; t = t.parent)
+            for (RectTransform? above = rectTransform.ParentElement; above is not null; above = above.ParentElement)
             {
-                if (t.gameObject.GetComponent<RectTransform>() is null) break;
-                if (t.gameObject.GetComponent<Canvas>() is { } outer) root = outer;
+                if (above.GetComponent<Canvas>() is { } outer) root = outer;
             }
             return root;
         }

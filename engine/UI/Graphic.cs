@@ -9,17 +9,11 @@ namespace Arrowfall.Engine.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
-    private Color _color = Color.white;
     private Color _tint = Color.white;
-    private bool _raycastTarget = true;
     private RectTransform? _rectTransform;
 
     /// <summary>The colour the game sets (default opaque white); a sprite's pixels are multiplied by it.</summary>
-    public Color color
-    {
-        get => _color;
-        set => _color = value;
-    }
+    public Color color { get; set; } = Color.white;
 
     /// <summary>A button's state tint (white unless a button shows this graphic pressed or unavailable).</summary>
     public Color tint
@@ -29,14 +23,10 @@ public abstract class Graphic : Component
     }
 
     /// <summary>The colour the renderer uses: <see cref="color"/> times <see cref="tint"/>.</summary>
-    public Color drawColor => _color * _tint;
+    public Color drawColor => color * _tint;
 
     /// <summary>True when the pointer stops at this graphic; false lets presses through to what lies below.</summary>
-    public bool raycastTarget
-    {
-        get => _raycastTarget;
-        set => _raycastTarget = value;
-    }
+    public bool raycastTarget { get; set; } = true;
 
     /// <summary>The element this graphic fills (added to the object on first use when it has none).</summary>
     public RectTransform rectTransform => _rectTransform.Exists() ? _rectTransform : _rectTransform = RectTransform.Of(gameObject);

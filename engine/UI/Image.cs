@@ -8,47 +8,22 @@ namespace Arrowfall.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private Sprite? _sprite;
-    private ImageType _type;
-    private FillMethod _fillMethod;
-    private FillOrigin _fillOrigin;
-    private bool _fillClockwise = true;
     private float _fillAmount = 1f;
-    private bool _preserveAspect;
 
     /// <summary>The picture; null draws the rectangle in plain <see cref="Graphic.color"/>.</summary>
-    public Sprite? sprite
-    {
-        get => _sprite;
-        set => _sprite = value;
-    }
+    public Sprite? sprite { get; set; }
 
-    public ImageType type
-    {
-        get => _type;
-        set => _type = value;
-    }
+    /// <summary>How the sprite is laid into the rectangle (default simple).</summary>
+    public ImageType type { get; set; }
 
     /// <summary>How a <see cref="ImageType.Filled"/> image cuts its sprite (default horizontal).</summary>
-    public FillMethod fillMethod
-    {
-        get => _fillMethod;
-        set => _fillMethod = value;
-    }
+    public FillMethod fillMethod { get; set; }
 
     /// <summary>Where the fill starts (default the left edge, which vertical fills read as the bottom).</summary>
-    public FillOrigin fillOrigin
-    {
-        get => _fillOrigin;
-        set => _fillOrigin = value;
-    }
+    public FillOrigin fillOrigin { get; set; }
 
     /// <summary>True (the default) when a radial fill sweeps clockwise on the screen.</summary>
-    public bool fillClockwise
-    {
-        get => _fillClockwise;
-        set => _fillClockwise = value;
-    }
+    public bool fillClockwise { get; set; } = true;
 
     /// <summary>The part of a filled image that shows, clamped to 0..1 (default 1); a value that is not a number is refused with a warning.</summary>
     public float fillAmount
@@ -66,11 +41,7 @@ public sealed class Image : Graphic
     }
 
     /// <summary>Keeps the sprite's proportions: a simple or filled image shrinks to fit its rectangle, placed by the pivot.</summary>
-    public bool preserveAspect
-    {
-        get => _preserveAspect;
-        set => _preserveAspect = value;
-    }
+    public bool preserveAspect { get; set; }
 
     /// <summary>
     /// Appends the image's triangles to <paramref name="triangles"/> (three vertices each, counter-clockwise with y up), in

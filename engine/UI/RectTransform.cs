@@ -165,6 +165,9 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The element this one is laid out in, or null at the top of a UI tree.</summary>
+    internal RectTransform? ParentElement => FindParentRect();
+
     /// <summary>Sets the rectangle of a canvas that fills the screen: centred anchors and pivot, <paramref name="size"/> canvas units.</summary>
     internal void FitCanvas(Vector2 size)
     {
@@ -227,7 +230,10 @@ public sealed class RectTransform : Component
         if (parent is null) return null;
         if (parent == _parentTransform && _parentRect.Exists()) return _parentRect;
         _parentTransform = parent;
-        return parent.gameObject.GetComponent<RectTransform>();
+        GameObject above = parent.gameObject;
+        // A canvas or a graphic is a UI element even before anything asked for its rectangle.
+        if (above.GetComponent<RectTransform>() is { } found) return found;
+        return above.GetComponent<Canvas>() is not null || above.GetComponent<Graphic>() is not null ? Of(above) : null;
     }
 
     private static Vector2 LocalToScreen(Vector2 local, Matrix4x4 toScreen)

@@ -1,3 +1,4 @@
+using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Diagnostics;
 
 namespace Arrowfall.Engine.UI;
@@ -11,8 +12,8 @@ public sealed class TextLabel : Graphic
 {
     private string _text = string.Empty;
     private float _fontSize = 36f;
-    private TextAlignment _alignment = TextAlignment.Center;
-    private bool _wordWrapping = true;
+    [NotCopied] private List<TextLine>? _laidOut;
+    [NotCopied] private LayoutKey _laidOutFor;
 
     public TextLabel() => raycastTarget = false;
 
@@ -39,20 +40,27 @@ public sealed class TextLabel : Graphic
     }
 
     /// <summary>Where the lines sit in the rectangle (default centred both ways).</summary>
-    public TextAlignment alignment
-    {
-        get => _alignment;
-        set => _alignment = value;
-    }
+    public TextAlignment alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>True (the default) when lines break at spaces to fit the rectangle's width.</summary>
-    public bool enableWordWrapping
+    public bool enableWordWrapping { get; set; } = true;
+
+    /// <summary>
+    /// Lays the text out with the world's text measurer and fills <paramref name="lines"/> (cleared first), top line first.
+    /// The layout is kept until the text, its settings, the rectangle or the measurer change.
+    /// </summary>
+    public void GetLines(List<TextLine> lines)
     {
-        get => _wordWrapping;
-        set => _wordWrapping = value;
+        var key = new LayoutKey(_text, _fontSize, alignment, enableWordWrapping, rectTransform.rect, gameObject.world.GetSystem<UISystem>().TextMeasurer);
+        if (_laidOut is null || key != _laidOutFor)
+        {
+            _laidOut ??= new List<TextLine>();
+            TextLayout.Lay(this, key.measurer, _laidOut);
+            _laidOutFor = key;
+        }
+        lines.Clear();
+        lines.AddRange(_laidOut);
     }
 
-    /// <summary>Lays the text out with the world's text measurer and fills <paramref name="lines"/> (cleared first), top line first.</summary>
-    public void GetLines(List<TextLine> lines) =>
-        TextLayout.Lay(this, gameObject.world.GetSystem<UISystem>().TextMeasurer, lines);
+    private readonly record struct LayoutKey(string text, float fontSize, TextAlignment alignment, bool wrapping, Rect rect, ITextMeasurer measurer);
 }

@@ -84,7 +84,6 @@ public sealed class UISystem : WorldSystem
     private static void Collect(GameObject go, bool clipped, Rect clip, List<UIDrawItem> into)
     {
         if (!go.activeInHierarchy) return;
-        // Indexed: enumerating the component list through its interface would allocate every frame.
         IReadOnlyList<Component> components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -97,7 +96,8 @@ public sealed class UISystem : WorldSystem
             clip = clipped ? clip.Intersect(area) : area;
             clipped = true;
         }
-        foreach (Transform child in go.transform.Children) Collect(child.gameObject, clipped, clip, into);
+        List<Transform> children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, clipped, clip, into);
     }
 
     private static void LayOut(Transform t)

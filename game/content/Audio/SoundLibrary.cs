@@ -1,3 +1,4 @@
+using SoundType = Arrowfall.Game.Ui.AudioController.SoundType;
 using Arrowfall.Engine.Audio;
 
 namespace Arrowfall.Game.Content.Audio;
@@ -8,26 +9,26 @@ namespace Arrowfall.Game.Content.Audio;
 /// </summary>
 public sealed class SoundLibrary
 {
-    private readonly Dictionary<SoundKind, Lazy<IReadOnlyList<AudioClip>>> _effects;
+    private readonly Dictionary<SoundType, Lazy<IReadOnlyList<AudioClip>>> _effects;
     private readonly Lazy<AudioClip> _music = new(MusicTrack.Build);
 
     public SoundLibrary()
     {
-        _effects = new Dictionary<SoundKind, Lazy<IReadOnlyList<AudioClip>>>
+        _effects = new Dictionary<SoundType, Lazy<IReadOnlyList<AudioClip>>>
         {
-            [SoundKind.Hit] = Variants(3, ImpactSounds.Hit),
-            [SoundKind.Shoot] = Variants(3, BowSounds.Shoot),
-            [SoundKind.UiClick] = Single(JingleSounds.UiClick),
-            [SoundKind.Win] = Variants(3, JingleSounds.Win),
-            [SoundKind.Death] = Variants(3, ImpactSounds.Death),
-            [SoundKind.HitFemale] = Single(ImpactSounds.HitFemale),
-            [SoundKind.Bowstring] = Single(BowSounds.Bowstring),
-            [SoundKind.Lose] = Variants(2, JingleSounds.Lose),
-            [SoundKind.Miss] = Variants(3, ImpactSounds.Miss),
-            [SoundKind.AfterHitAtEnemy] = Variants(3, RewardSounds.AfterHitAtEnemy),
-            [SoundKind.Upgrade] = Single(RewardSounds.Upgrade),
-            [SoundKind.BonusLevelWin] = Single(RewardSounds.BonusLevelWin),
-            [SoundKind.Barrel] = Variants(3, ImpactSounds.Barrel),
+            [SoundType.Hit] = Variants(3, ImpactSounds.Hit),
+            [SoundType.Shoot] = Variants(3, BowSounds.Shoot),
+            [SoundType.UiClick] = Single(JingleSounds.UiClick),
+            [SoundType.Win] = Variants(3, JingleSounds.Win),
+            [SoundType.Death] = Variants(3, ImpactSounds.Death),
+            [SoundType.HitFemale] = Single(ImpactSounds.HitFemale),
+            [SoundType.Bowstring] = Single(BowSounds.Bowstring),
+            [SoundType.Lose] = Variants(2, JingleSounds.Lose),
+            [SoundType.Miss] = Variants(3, ImpactSounds.Miss),
+            [SoundType.AfterHitAtEnemy] = Variants(3, RewardSounds.AfterHitAtEnemy),
+            [SoundType.Upgrade] = Single(RewardSounds.Upgrade),
+            [SoundType.BonusLevelWin] = Single(RewardSounds.BonusLevelWin),
+            [SoundType.Barrel] = Variants(3, ImpactSounds.Barrel),
         };
     }
 
@@ -36,9 +37,9 @@ public sealed class SoundLibrary
 
     /// <summary>
     /// The clips of <paramref name="kind"/>: several variants for kinds played from a list (pick one at random),
-    /// exactly one for the others, and none for a value that is not a <see cref="SoundKind"/>.
+    /// exactly one for the others, and none for a value that is not a <see cref="SoundType"/>.
     /// </summary>
-    public IReadOnlyList<AudioClip> Clips(SoundKind kind) =>
+    public IReadOnlyList<AudioClip> Clips(SoundType kind) =>
         _effects.TryGetValue(kind, out var clips) ? clips.Value : [];
 
     private static Lazy<IReadOnlyList<AudioClip>> Single(Func<AudioClip> build) => new(() => [build()]);

@@ -1,3 +1,4 @@
+using SoundType = Arrowfall.Game.Ui.AudioController.SoundType;
 using Arrowfall.Engine.Audio;
 using Arrowfall.Game.Content.Audio;
 
@@ -7,34 +8,34 @@ public class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<Soun
 {
     private readonly SoundLibrary _library = fixture.Library;
 
-    public static TheoryData<SoundKind, int> KindsWithVariants => new()
+    public static TheoryData<SoundType, int> KindsWithVariants => new()
     {
-        { SoundKind.Hit, 3 },
-        { SoundKind.Shoot, 3 },
-        { SoundKind.UiClick, 1 },
-        { SoundKind.Win, 3 },
-        { SoundKind.Death, 3 },
-        { SoundKind.HitFemale, 1 },
-        { SoundKind.Bowstring, 1 },
-        { SoundKind.Lose, 2 },
-        { SoundKind.Miss, 3 },
-        { SoundKind.AfterHitAtEnemy, 3 },
-        { SoundKind.Upgrade, 1 },
-        { SoundKind.BonusLevelWin, 1 },
-        { SoundKind.Barrel, 3 },
+        { SoundType.Hit, 3 },
+        { SoundType.Shoot, 3 },
+        { SoundType.UiClick, 1 },
+        { SoundType.Win, 3 },
+        { SoundType.Death, 3 },
+        { SoundType.HitFemale, 1 },
+        { SoundType.Bowstring, 1 },
+        { SoundType.Lose, 2 },
+        { SoundType.Miss, 3 },
+        { SoundType.AfterHitAtEnemy, 3 },
+        { SoundType.Upgrade, 1 },
+        { SoundType.BonusLevelWin, 1 },
+        { SoundType.Barrel, 3 },
     };
 
     [Fact]
     public void SoundLibrary_CoversEveryKind_InTheVariantTable()
     {
-        var listed = KindsWithVariants.Select(row => (SoundKind)row[0]).ToHashSet();
+        var listed = KindsWithVariants.Select(row => (SoundType)row[0]).ToHashSet();
 
-        Assert.Equal(Enum.GetValues<SoundKind>().ToHashSet(), listed);
+        Assert.Equal(Enum.GetValues<SoundType>().ToHashSet(), listed);
     }
 
     [Theory]
     [MemberData(nameof(KindsWithVariants))]
-    public void SoundLibrary_BuildsCleanClips_ForEveryKind(SoundKind kind, int variants)
+    public void SoundLibrary_BuildsCleanClips_ForEveryKind(SoundType kind, int variants)
     {
         var clips = _library.Clips(kind);
 
@@ -52,7 +53,7 @@ public class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<Soun
 
     [Theory]
     [MemberData(nameof(KindsWithVariants))]
-    public void SoundLibrary_BuildsTheSameSamples_EveryTime(SoundKind kind, int variants)
+    public void SoundLibrary_BuildsTheSameSamples_EveryTime(SoundType kind, int variants)
     {
         var again = new SoundLibrary().Clips(kind);
 
@@ -64,14 +65,14 @@ public class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<Soun
     [Fact]
     public void SoundLibrary_BuildsEachKindOnce_AndReturnsTheSameClips()
     {
-        Assert.Same(_library.Clips(SoundKind.Hit), _library.Clips(SoundKind.Hit));
+        Assert.Same(_library.Clips(SoundType.Hit), _library.Clips(SoundType.Hit));
         Assert.Same(_library.Music, _library.Music);
     }
 
     [Fact]
     public void SoundLibrary_NamesEveryClipDifferently()
     {
-        var names = Enum.GetValues<SoundKind>().SelectMany(_library.Clips).Select(clip => clip.name).Append(_library.Music.name).ToList();
+        var names = Enum.GetValues<SoundType>().SelectMany(_library.Clips).Select(clip => clip.name).Append(_library.Music.name).ToList();
 
         Assert.Equal(names.Count, names.Distinct().Count());
     }
@@ -79,7 +80,7 @@ public class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<Soun
     [Fact]
     public void SoundLibrary_ReturnsNoClips_ForAValueOutsideTheKinds()
     {
-        Assert.Empty(_library.Clips((SoundKind)99));
+        Assert.Empty(_library.Clips((SoundType)99));
     }
 
     [Fact]

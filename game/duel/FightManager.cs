@@ -1,0 +1,340 @@
+using System.Collections;
+using Arrowfall.Engine.Controls;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
+using Arrowfall.Game.Services;
+using Arrowfall.Game.Ui;
+using Tervalis;
+
+namespace Arrowfall.Game.Duel;
+
+/// <summary>
+/// Runs the stages. It holds the two archers of the current duel and their health bars, starts a duel on the
+/// player's first tap, hands the turn from one archer to the other, decides when a duel is over, offers one revive
+/// after a loss, and sets up the next stage: a duel in the current location, or the bonus level after three won duels.
+/// Every wait is in scaled time.
+/// </summary>
+public class FightManager : Singleton<FightManager>
+{
+    /// <summary>Longest wait, in seconds of scaled time, for a flying arrow to end its turn; an arrow lost outside the level stops the wait.</summary>
+    internal const float ArrowWaitLimit = 10f;
+
+    /// <summary>The enemy's bar on the HUD; set in the scene.</summary>
+    public HealthBar? _enemyHealthBar;
+
+    /// <summary>The player's bar on the HUD; set in the scene.</summary>
+    public HealthBar? _playerHealthBar;
+
+    /// <summary>A revive may still be offered in this duel.</summary>
+    private bool CanPlayerRevive = true;
+
+    /// <summary>Raised after a duel turn's arrow has landed (not after the finishing shot) and once when a fight sequence ends.</summary>
+    public Action? OnArcherHit;
+
+    /// <summary>For the spectators; the fight loop never raises it.</summary>
+    public Action? OnArcherVictory;
+
+    /// <summary>Raised when a new stage is set up, so that objects of the old scenery drop their subscriptions.</summary>
+    public Action? Unsubscribe;
+
+    /// <summary>The enemy archer of the current duel (in the bonus level, the last one, already removed).</summary>
+    public Archer? EnemyArcher { get; set; }
+
+    /// <summary>The player archer.</summary>
+    public Archer? PlayerArcher { get; set; }
+
+    /// <summary>The shot in flight is the player's finishing shot.</summary>
+    public bool LastShoot { get; set; }
+
+    /// <summary>The archer whose turn it is.</summary>
+    public Archer? CurrentArcher { get; private set; }
+
+    /// <summary>It is the enemy's turn.</summary>
+    public bool EnemyTurn => CurrentArcher is not null && CurrentArcher == EnemyArcher;
+
+    /// <summary>The archer being shot at: the player on the enemy's turn, else the enemy.</summary>
+    public Archer? CurrentTarget => EnemyTurn ? PlayerArcher : EnemyArcher;
+
+    private static bool BonusLevelActive => BonusLevelController.Instance is { BonusLevelActivated: true };
+
+    protected override void Start()
+    {
+        if ((GameController.Instance?.CurLvl ?? 0) < 3)
+        {
+            if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
+        }
+        else
+        {
+            SetUpBonusLevel();
+        }
+        InitPlayerHealth();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Alpha2)) Revive();
+        if (Input.GetKeyDown(KeyCode.Alpha3)) NextFight();
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) Storage.Saves.Save();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) Storage.Saves.Save();
+    }
+
+    protected override void OnApplicationQuit() => Storage.Saves.Save();
+
+    /// <summary>Starts the duel (the first tap of a stage).</summary>
+    public void InitFight()
+    {
+        StartCoroutine(Coroutine_Fighting());
+        UiController.Instance?.HideBottomPanel();
+    }
+
+    /// <summary>Gives the player archer full health on the player's bar.</summary>
+    public void InitPlayerHealth()
+    {
+        if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
+    }
+
+    /// <summary>The revive button: asks for a revive video when one is ready.</summary>
+    public void GetReviveForAds()
+    {
+        AdsController? ads = AdsController.Instance;
+        if (ads is not null && ads.CanWatchVideo())
+        {
+            ads.curAdsType = AdsController.TypeAdsReward.Revive;
+            ads.ShowVideoReward();
+        }
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    /// <summary>Declines the revive: pays the loss reward and sets up the next duel against the same enemy.</summary>
+    public void ContinueWithoutRevive()
+    {
+        UiController.Instance?.GetReward(1);
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    /// <summary>Resumes the lost duel with a new player archer of 1 health point, who shoots first; the enemy keeps its health.</summary>
+    public void Revive()
+    {
+        CanPlayerRevive = false;
+        LastShoot = false;
+        Level? level = Level.Instance;
+        level?.DestroyPlayer();
+        level?.InitPlayer();
+        if (EnemyArcher.Exists() && !BonusLevelActive) EnemyArcher._currentArrow = null;
+        CurrentArcher = PlayerArcher;
+        if (PlayerArcher.Exists())
+        {
+            PlayerArcher.Launch(_playerHealthBar);
+            PlayerArcher.Health = 1f;
+            PlayerArcher.RefreshHealthBar();
+        }
+        StartCoroutine(Coroutine_Fighting());
+        UiController.Instance?.DelayHideWinOrLosePanel();
+        CameraController.Instance?.SetNormalCamPos();
+        if (EnemyArcher.Exists()) EnemyArcher.ResetWinAnim();
+    }
+
+    /// <summary>Sets up the next stage: the bonus level after the third won duel of a group, else a duel in the current location.</summary>
+    public void NextFight()
+    {
+        CameraController? cameraController = CameraController.Instance;
+        cameraController?.SetNormalCamPos();
+        cameraController?.ResetCam();
+        Unsubscribe?.Invoke();
+        GameController? game = GameController.Instance;
+        GAController.Instance?.LevelStart(game?.CountWin ?? 0);
+        if ((game?.CurLvl ?? 0) > 2)
+        {
+            SetUpBonusLevel();
+        }
+        else
+        {
+            BonusLevelController.Instance?.ClosePanel();
+            FansController.Instance?.ResetFans();
+            MapController.Instance?.Init();
+            Level.Instance?.Init();
+            UiController.Instance?.ShowBottomPanel();
+            UiController.Instance?.ShowTopPanel();
+        }
+        if (game is not null) game.CurGameStatus = GameController.GameStatus.Idle;
+        Aim? aim = Aim.Instance;
+        if (aim is not null)
+        {
+            aim._canContinueLogic = false;
+            aim.CameraIsReady = false;
+        }
+        CanPlayerRevive = true;
+        LastShoot = false;
+        if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
+        if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
+        AdsController.Instance?.CheckOpportunityShowInterstitial();
+    }
+
+    /// <summary>Moves to the next enemy, wrapping after the last template under "Enemies", and saves the indices.</summary>
+    public void ChangeEnemy() => Advance(Storage.Saves.EnemyId, "Enemies");
+
+    /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices.</summary>
+    public void ChangeLevel() => Advance(Storage.Saves.LocationId, "Levels");
+
+    /// <summary>The finish sequence: hide the HUD panels, then after 2.5 s (win) or 0.5 s (loss) open the end-of-fight panel.</summary>
+    public IEnumerator FinishFight(bool _PlayerWin)
+    {
+        UiController.Instance?.HideBottomPanel();
+        UiController.Instance?.HideTopPanel();
+        yield return new WaitForSeconds(_PlayerWin ? 2.5f : 0.5f);
+        UiController.Instance?.ShowWinOrLosePanel(_PlayerWin);
+    }
+
+    /// <summary>
+    /// The fight sequence: rounds of a 1 s wait, the player's turn and the enemy's turn, each turn followed by a
+    /// 2 s wait, until the archer just shot at is dead; in the bonus level, the player's turns until the arrows are spent.
+    /// </summary>
+    internal IEnumerator Coroutine_Fighting()
+    {
+        bool canContinue = false;
+        while (!canContinue)
+        {
+            yield return new WaitForSeconds(1f);
+            for (int i = 0; i < 2 && !canContinue; i++)
+            {
+                bool bonusLevel = BonusLevelActive;
+                CurrentArcher = bonusLevel || i == 0 ? PlayerArcher : EnemyArcher;
+                if (CurrentArcher == PlayerArcher && !bonusLevel)
+                    UiController.Instance?.ShowBooster(UiController.TypeBooster.SuperShoot);
+                if (CurrentArcher.Exists()) yield return StartCoroutine(CurrentArcher.Coroutine_Shoot());
+
+                if (bonusLevel)
+                {
+                    BonusLevelController bonus = BonusLevelController.Instance!;
+                    if (bonus.AdditionallyArrowIsUse)
+                    {
+                        canContinue = true;
+                        break;
+                    }
+                    if (bonus.CurCountArrows <= 0)
+                    {
+                        ChangeLevel();
+                        CountStageWon();
+                        yield return new WaitForSeconds(1.5f);
+                        OpenSkinProgress();
+                        yield break;
+                    }
+                    yield return new WaitForSeconds(0.5f);
+                    // Back to the first turn: the player shoots again, without the round's 1 s wait.
+                    i = -1;
+                    continue;
+                }
+
+                Arrow? arrow = CurrentArcher.Exists() ? CurrentArcher._currentArrow : null;
+                if (arrow.Exists()) yield return WaitForTurnEnd(arrow);
+                if (!LastShoot) OnArcherHit?.Invoke();
+                LastShoot = false;
+                Archer? currentEnemy = CurrentArcher == PlayerArcher ? EnemyArcher : PlayerArcher;
+                yield return new WaitForSeconds(2f);
+                if (currentEnemy.Exists() && currentEnemy.IsDead) canContinue = true;
+            }
+        }
+
+        if (!BonusLevelActive)
+        {
+            if (EnemyArcher.Exists() && EnemyArcher.IsDead)
+            {
+                Tutor.Instance?.NextStep();
+                CountStageWon();
+                StartCoroutine(FinishFight(true));
+                ChangeEnemy();
+                UiController.Instance?.HideAllBooster();
+                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
+                yield return new WaitForSeconds(1f);
+                OpenSkinProgress();
+            }
+            else
+            {
+                GAController.Instance?.LevelFail(GameController.Instance?.CountWin ?? 0);
+                Debug.Log("тут");
+                AudioController.Instance?.Play(AudioController.SoundType.Lose);
+                if (CanPlayerRevive)
+                {
+                    yield return new WaitForSeconds(1f);
+                    UiController.Instance?.ShowRevivePanel();
+                }
+                else
+                {
+                    StartCoroutine(FinishFight(false));
+                }
+                Debug.Log("тут 2");
+                UiController.Instance?.HideAllBooster();
+            }
+        }
+        OnArcherHit?.Invoke();
+        yield return new WaitForSeconds(2f);
+    }
+
+    // Checked once per frame; an arrow that is removed, or that has flown for the whole limit without a contact, ends the wait too.
+    private static IEnumerator WaitForTurnEnd(Arrow arrow)
+    {
+        float waited = 0f;
+        while (arrow.Exists() && !arrow.Hitted)
+        {
+            if (waited >= ArrowWaitLimit)
+            {
+                Debug.LogWarning($"The arrow '{arrow.name}' made no contact in {ArrowWaitLimit} s; the turn ends without it.");
+                yield break;
+            }
+            yield return null;
+            waited += Engine.Timing.Time.deltaTime;
+        }
+    }
+
+    private void SetUpBonusLevel()
+    {
+        BonusLevelController? bonus = BonusLevelController.Instance;
+        if (bonus is not null)
+        {
+            bonus.BonusLevelActivated = true;
+            bonus.ResetIt();
+            bonus.ShowArrowPanel();
+        }
+        MapController.Instance?.InitBonusLevel();
+        Level? level = Level.Instance;
+        level?.DestroyArchers();
+        level?.InitPlayer();
+        UiController.Instance?.HideBottomPanel();
+        UiController.Instance?.HideTopPanel();
+    }
+
+    private static void CountStageWon()
+    {
+        GameController? game = GameController.Instance;
+        if (game is null) return;
+        game.CurLvl += 1;
+        game.CountWin += 1;
+    }
+
+    private static void OpenSkinProgress()
+    {
+        Shop? shop = Shop.Instance;
+        shop?.OpenSkinProgressWind();
+        shop?.AddSkinProgress();
+    }
+
+    private static void Advance(Tervalis.Saves.Variables.sint index, string folder)
+    {
+        index.value += 1;
+        if (index.value >= IndexedTemplates.Count(folder)) index.value = 0;
+        Storage.Saves.Save();
+    }
+}

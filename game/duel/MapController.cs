@@ -1,0 +1,77 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
+using Tervalis;
+
+namespace Arrowfall.Game.Duel;
+
+/// <summary>
+/// Loads the scenery of the current location (or of the bonus level) under the level root and sets the sky and
+/// fog colour. Only one scenery is current; the one it replaces is removed at the end of the frame.
+/// </summary>
+public class MapController : Singleton<MapController>
+{
+    /// <summary>Parent of the loaded scenery; set in the scene.</summary>
+    public Transform? _levelRoot;
+
+    /// <summary>The scenery now loaded.</summary>
+    public GameObject? CurLelevel;
+
+    /// <summary>Fog and camera background colour of the locations.</summary>
+    public Color NormalSkyColor = Color.white;
+
+    /// <summary>Fog and camera background colour of the bonus level.</summary>
+    public Color ForBonusLevelSkyColor = Color.white;
+
+    // Loading the scenery takes the place of registering: Instance finds this controller by search.
+    protected override void Awake()
+    {
+        LoadLevel();
+        Level.Instance?.PrepareLevel();
+    }
+
+    protected override void Start() => FansController.Instance?.SetMats();
+
+    /// <summary>Loads the current location's scenery and creates both archers in it. Called for every duel.</summary>
+    public void Init()
+    {
+        LoadLevel();
+        Level.Instance?.PrepareLevel();
+    }
+
+    /// <summary>Loads the bonus scenery.</summary>
+    public void InitBonusLevel() => LoadBonusLevel();
+
+    /// <summary>Replaces the scenery by location <c>Storage.Saves.LocationId</c> ("Levels/Level_{0}") and dresses its spectators.</summary>
+    public void LoadLevel()
+    {
+        PlaceScenery(IndexedTemplates.Load("Levels/Level_", Storage.Saves.LocationId.value), NormalSkyColor);
+        FansController.Instance?.SetMats();
+    }
+
+    /// <summary>Replaces the scenery by the bonus level ("Level_Bonus") and counts one more bonus level loaded.</summary>
+    public void LoadBonusLevel()
+    {
+        PlaceScenery(Engine.Content.Resources.Load("Level_Bonus"), ForBonusLevelSkyColor);
+        BonusLevelController? bonus = BonusLevelController.Instance;
+        if (bonus is not null) bonus.CurBonusLevel += 1;
+    }
+
+    private void PlaceScenery(GameObject? template, Color skyColor)
+    {
+        if (CurLelevel.Exists()) Destroy(CurLelevel);
+        CurLelevel = null;
+        if (template is not null)
+        {
+            GameObject copy = Instantiate(template, _levelRoot);
+            copy.transform.localPosition = System.Numerics.Vector3.Zero;
+            copy.transform.localRotation = System.Numerics.Quaternion.Identity;
+            CurLelevel = copy;
+        }
+        RenderSettings.fogColor = skyColor;
+        Camera? main = Camera.main;
+        if (main is not null) main.backgroundColor = skyColor;
+    }
+}
