@@ -1,10 +1,14 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Desktop.Demo;
 
-/// <summary>Gives its graphic the next colour of a small palette each time <see cref="Next"/> is called.</summary>
+/// <summary>
+/// Gives its graphic (and, when set, a 3D shape's material) the next colour of a small palette each time
+/// <see cref="Next"/> is called.
+/// </summary>
 internal sealed class ColourCycle : Component
 {
     private static readonly Color[] Palette =
@@ -17,7 +21,10 @@ internal sealed class ColourCycle : Component
 
     private int _index;
 
-    protected override void Awake() => Apply();
+    /// <summary>A shape that takes the same colour.</summary>
+    public MeshRenderer? Shape { get; set; }
+
+    protected override void Start() => Apply();
 
     public void Next()
     {
@@ -29,5 +36,7 @@ internal sealed class ColourCycle : Component
     {
         if (GetComponent<Graphic>() is { } graphic)
             graphic.color = Palette[_index];
+        if (Shape.Exists())
+            Shape.material.color = Palette[_index];
     }
 }

@@ -9,7 +9,8 @@ namespace Arrowfall.Desktop.Demo;
 
 /// <summary>
 /// A small scene that shows the window, renderer, input and audio at work until the game's own scene exists:
-/// a title, a ring that fills and empties, and a button that gives the swatch beside it the next colour.
+/// a lit, fogged meadow with a few shapes, moving things, a trail and sparks; over it a title, a ring that fills and
+/// empties, and a button that gives the ball and the swatch beside it the next colour.
 /// </summary>
 internal sealed class DemoScene : ISceneBuilder
 {
@@ -18,14 +19,18 @@ internal sealed class DemoScene : ISceneBuilder
 
     public IRunProgressSource Build(World world)
     {
+        var shape = DemoWorld.Build();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         // The canvas's own rectangle must exist before its elements are laid out against it.
         _ = canvas.rectTransform;
         var root = canvas.gameObject;
 
-        Label(root, "Title", "Arrowfall", 120, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(1000, 160), Ink);
+        var panel = SpriteBuilders.RoundedRectangle(96, 96, 36, Color.white);
+        Panel(root, "Banner", panel, new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(980, 300));
+        Label(root, "Title", "Arrowfall", 120, new Vector2(0.5f, 1f), new Vector2(0, -185), new Vector2(1000, 160), Ink);
         Label(root, "Subtitle", "Desktop demo: tap the button to change the colour", 44,
-            new Vector2(0.5f, 1f), new Vector2(0, -290), new Vector2(900, 140), Ink.WithAlpha(0.8f));
+            new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(900, 80), Ink.WithAlpha(0.85f));
+        Panel(root, "Dock", panel, new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(980, 470));
 
         var ring = Element(root, "Ring", new Vector2(0.5f, 0f), new Vector2(-260, 420), new Vector2(200, 200)).AddComponent<Image>();
         ring.sprite = SpriteBuilders.Ring(200, 28, Color.white);
@@ -38,6 +43,7 @@ internal sealed class DemoScene : ISceneBuilder
         var swatch = Element(root, "Swatch", new Vector2(0.5f, 0f), new Vector2(260, 420), new Vector2(200, 200)).AddComponent<Image>();
         swatch.sprite = SpriteBuilders.Circle(200, Color.white);
         var colours = swatch.gameObject.AddComponent<ColourCycle>();
+        colours.Shape = shape;
 
         var buttonObject = Element(root, "Button", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(640, 170));
         var face = buttonObject.AddComponent<Image>();
@@ -49,6 +55,15 @@ internal sealed class DemoScene : ISceneBuilder
         Label(buttonObject, "Caption", "Change colour", 60, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 170), Color.white);
 
         return NoRunProgress.Instance;
+    }
+
+    private static void Panel(GameObject parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Element(parent, name, anchor, position, size).AddComponent<Image>();
+        image.sprite = sprite;
+        image.type = ImageType.Sliced;
+        image.color = new Color(0.08f, 0.1f, 0.16f, 0.55f);
+        image.raycastTarget = false;
     }
 
     private static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

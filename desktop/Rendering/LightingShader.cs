@@ -1,12 +1,14 @@
 using System.Numerics;
 using Arrowfall.Desktop.Text;
+using Arrowfall.Engine.Rendering;
 using Raylib_cs;
+using Color = Arrowfall.Engine.Mathematics.Color;
 
 namespace Arrowfall.Desktop.Rendering;
 
 /// <summary>
-/// Our lit shader: one directional light plus ambient, vertex colour times material colour, emission, fog and alpha.
-/// Uniforms are set through pointers, so a frame of draws allocates nothing.
+/// Our lit shader: one directional light plus ambient, vertex colour times material colour and texture, emission, fog
+/// and alpha. Uniforms are set through pointers, so a frame of draws allocates nothing.
 /// </summary>
 internal sealed unsafe class LightingShader : IDisposable
 {
@@ -59,15 +61,28 @@ internal sealed unsafe class LightingShader : IDisposable
 
     public void SetEmission(Vector3 emission) => SetVector(_emissionColor, emission);
 
-    public void SetFog(FogMode mode, Vector3 color, float density, float start, float end)
+    /// <summary>Fog as the world's render settings describe it; <paramref name="settings"/> without fog switches it off.</summary>
+    public void SetFog(RenderSettingsState settings)
     {
-        var modeValue = (int)mode;
+        var modeValue = !settings.fog ? 0 : settings.fogMode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        var color = ToVector(settings.fogColor);
+        var density = settings.fogDensity;
+        var start = settings.fogStartDistance;
+        var end = settings.fogEndDistance;
         Raylib.SetShaderValue(Shader, _fogMode, &modeValue, ShaderUniformDataType.Int);
         SetVector(_fogColor, color);
         Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogStart, &start, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogEnd, &end, ShaderUniformDataType.Float);
     }
+
+    /// <summary>A colour's red, green and blue as a vector, for the shader.</summary>
+    public static Vector3 ToVector(Color color) => new(color.r, color.g, color.b);
 
     private void SetVector(int location, Vector3 value) =>
         Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
