@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arrowfall.Desktop.Hosting;
 using Arrowfall.Desktop.Reporting;
+using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
@@ -10,7 +11,7 @@ namespace Arrowfall.Desktop.Demo;
 /// <summary>
 /// A small scene that shows the window, renderer, input and audio at work until the game's own scene exists:
 /// a lit, fogged meadow with a few shapes, moving things, a trail and sparks; over it a title, a ring that fills and
-/// empties, and a button that gives the ball and the swatch beside it the next colour.
+/// empties, and a button that gives the ball and the swatch beside it the next colour with a click, over a soft loop of chords.
 /// </summary>
 internal sealed class DemoScene : ISceneBuilder
 {
@@ -52,6 +53,14 @@ internal sealed class DemoScene : ISceneBuilder
         face.color = new Color(0.2f, 0.45f, 0.85f);
         var button = buttonObject.AddComponent<Button>();
         button.onClick.AddListener(colours.Next);
+        var speaker = root.AddComponent<AudioSource>();
+        var click = DemoSounds.Click();
+        button.onClick.AddListener(() => speaker.PlayOneShot(click));
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.volume = 0.35f;
+        music.loop = true;
+        music.clip = DemoSounds.Loop();
+        music.Play();
         Label(buttonObject, "Caption", "Change colour", 60, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 170), Color.white);
 
         return NoRunProgress.Instance;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using EngineMesh = Arrowfall.Engine.Rendering.Mesh;
@@ -24,7 +25,7 @@ internal sealed class StaticBatcher : IDisposable
     public StaticBatcher(Action<string> warn) => _warn = warn;
 
     /// <summary>The merged meshes, one per layer that has settled renderers.</summary>
-    public IReadOnlyList<LayerBatch> Batches => _batches;
+    public ReadOnlySpan<LayerBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     /// <summary>Looks at this frame's renderers and rebuilds the merged meshes when their members changed.</summary>
     public void Update(ReadOnlySpan<MeshRenderer> renderers, int frame)
