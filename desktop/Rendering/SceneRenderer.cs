@@ -23,7 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly TextureCache<Sprite> _textures;
     private readonly MeshDrawer _meshDrawer;
-    private readonly StaticBatcher _batcher;
+    private readonly StaticBatcher<GpuMesh> _batcher;
     private readonly StripDrawer _strips = new();
     private readonly ParticleDrawer _particles;
     private readonly CanvasRenderer _canvases;
@@ -39,7 +39,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes = new MeshCache(warn);
         _textures = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
         _meshDrawer = new MeshDrawer(_shader, _meshes, _textures);
-        _batcher = new StaticBatcher(warn);
+        _batcher = new StaticBatcher<GpuMesh>(merged => new GpuMesh(MeshPacker.Pack(merged)), warn);
         _particles = new ParticleDrawer(_textures);
         _canvases = new CanvasRenderer(_fonts, _textures);
     }

@@ -12,17 +12,25 @@ namespace Arrowfall.Desktop.Rendering;
 /// baked into the vertex colours. When a member changes, is disabled or destroyed, the merged meshes are rebuilt without
 /// it at once, so nothing is ever drawn stale; newly settled renderers join at most every <see cref="SettleFrames"/> frames.
 /// </summary>
-internal sealed class StaticBatcher : IDisposable
+/// <typeparam name="TMesh">What a merged mesh becomes for drawing (on the GPU: <see cref="GpuMesh"/>).</typeparam>
+internal sealed class StaticBatcher<TMesh> : IDisposable where TMesh : class, IDisposable
 {
     public const int SettleFrames = 30;
 
     private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
     private readonly List<LayerBatch> _batches = new();
+    private readonly Func<EngineMesh, TMesh> _upload;
     private readonly Action<string> _warn;
     private bool _membersChanged;
     private int _lastBuild = int.MinValue / 2;
 
-    public StaticBatcher(Action<string> warn) => _warn = warn;
+    /// <param name="upload">Turns a merged mesh into something to draw.</param>
+    /// <param name="warn">Reports scenery that could not be merged.</param>
+    public StaticBatcher(Func<EngineMesh, TMesh> upload, Action<string> warn)
+    {
+        _upload = upload;
+        _warn = warn;
+    }
 
     /// <summary>The merged meshes, one per layer that has settled renderers.</summary>
     public ReadOnlySpan<LayerBatch> Batches => CollectionsMarshal.AsSpan(_batches);
@@ -77,7 +85,7 @@ internal sealed class StaticBatcher : IDisposable
             try
             {
                 var merged = EngineMesh.Combine(parts, $"scenery on layer {layer}");
-                _batches.Add(new LayerBatch(layer, new GpuMesh(MeshPacker.Pack(merged))));
+                _batches.Add(new LayerBatch(layer, _upload(merged)));
             }
             catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
             {
@@ -101,7 +109,7 @@ internal sealed class StaticBatcher : IDisposable
     public void Dispose() => DisposeBatches();
 
     /// <summary>The merged scenery of one layer.</summary>
-    internal sealed record LayerBatch(int Layer, GpuMesh Mesh);
+    internal sealed record LayerBatch(int Layer, TMesh Mesh);
 
     private sealed class Track
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -7,8 +6,6 @@ namespace Arrowfall.Desktop.Tests.Windowing;
 
 public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-smoke-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
@@ -31,19 +28,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 
     private int RunDesktop(params string[] arguments)
     {
-        var launcher = DisplayLauncher.Find()!;
-        var program = Path.Combine(AppContext.BaseDirectory, "Arrowfall");
-        using var process = Process.Start(launcher.StartInfo(program, arguments))!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the desktop did not exit within {Timeout.TotalSeconds} s");
-        }
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        return process.ExitCode;
+        using var desktop = DesktopProcess.StartWithDisplay(DisplayLauncher.Find()!, arguments);
+        var (exitCode, printed) = desktop.WaitForExit();
+        output.WriteLine(printed);
+        return exitCode;
     }
 
     private static unsafe (int Width, int Height, int Colours) ReadPng(string path)
