@@ -1,5 +1,6 @@
 using System.Collections;
 using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Simulation;
 
 namespace Arrowfall.Engine.Core;
 
@@ -113,6 +114,12 @@ public abstract class Component : EngineObject
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>After the physics step in which a collider of this object (or of this object's body) started touching another.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>After the physics step in which a collider of this object (or of this object's body) started overlapping a trigger, or this object's trigger was entered.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
     // The world calls the life-cycle methods through these, so subclasses keep them protected.
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
@@ -125,4 +132,6 @@ public abstract class Component : EngineObject
     internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void CallOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void CallOnApplicationQuit() => OnApplicationQuit();
+    internal void CallOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
 }

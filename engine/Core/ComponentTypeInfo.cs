@@ -10,6 +10,7 @@ internal sealed class ComponentTypeInfo
 
     public readonly bool HasAwake, HasOnEnable, HasStart, HasUpdate, HasFixedUpdate, HasLateUpdate, HasOnDisable, HasOnDestroy;
     public readonly bool HasPause, HasFocus, HasQuit;
+    public readonly bool HasCollisionEnter, HasTriggerEnter;
 
     private ComponentTypeInfo(Type type)
     {
@@ -24,6 +25,8 @@ internal sealed class ComponentTypeInfo
         HasPause = Overrides(type, "OnApplicationPause");
         HasFocus = Overrides(type, "OnApplicationFocus");
         HasQuit = Overrides(type, "OnApplicationQuit");
+        HasCollisionEnter = Overrides(type, "OnCollisionEnter");
+        HasTriggerEnter = Overrides(type, "OnTriggerEnter");
     }
 
     public static ComponentTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
