@@ -5,7 +5,10 @@ using Arrowfall.Engine.Rendering;
 
 namespace Arrowfall.Desktop.Demo;
 
-/// <summary>The 3D half of the demo: a lit, fogged meadow with a few shapes, a spinning crate, an orbiting ball with a trail and a spark fountain.</summary>
+/// <summary>
+/// The 3D half of the demo: a lit, fogged meadow with a few shapes, a rope, a spinning crate, an orbiting ball with a
+/// trail and a spark fountain.
+/// </summary>
 internal static class DemoWorld
 {
     private static readonly Color Sky = new(0.55f, 0.75f, 0.92f);
@@ -40,6 +43,18 @@ internal static class DemoWorld
         {
             var side = i % 2 == 0 ? -1f : 1f;
             Shape($"Tree{i}", MeshGenerators.Cone(1f, 3.2f), new Vector3(side * (5f + i), 0f, 8f + i * 4f), new Color(0.2f, 0.45f, 0.25f));
+        }
+
+        var rope = new GameObject("Rope").AddComponent<LineRenderer>();
+        rope.startWidth = rope.endWidth = 0.06f;
+        rope.startColor = rope.endColor = new Color(0.93f, 0.88f, 0.75f);
+        var from = new Vector3(-2.6f, 2.3f, 1.5f);
+        var to = new Vector3(-1.2f, 1.7f, 5f);
+        rope.positionCount = 12;
+        for (var i = 0; i < rope.positionCount; i++)
+        {
+            var t = i / (rope.positionCount - 1f);
+            rope.SetPosition(i, Vector3.Lerp(from, to, t) - new Vector3(0f, 0.6f * 4f * t * (1f - t), 0f));
         }
 
         var crate = Shape("Crate", MeshGenerators.Box(Vector3.One), new Vector3(1.7f, 0.5f, -2f), new Color(0.72f, 0.5f, 0.3f));

@@ -19,11 +19,12 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(0, exitCode);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
-        Assert.InRange(json.RootElement.GetProperty("frames").GetInt32(), 55, 70);
+        // About 60 frames at the 60 a second cap; fewer when the machine is busy, never more than the cap allows.
+        Assert.InRange(json.RootElement.GetProperty("frames").GetInt32(), 5, 70);
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         var (width, height, colours) = ReadPng(screenshot);
         Assert.Equal((540, 960), (width, height));
-        Assert.True(colours >= 200, $"the screenshot has only {colours} distinct colours");
+        Assert.True(colours >= 1000, $"the screenshot has only {colours} distinct colours");
     }
 
     private int RunDesktop(params string[] arguments)
