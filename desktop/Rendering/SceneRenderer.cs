@@ -165,8 +165,10 @@ internal sealed class SceneRenderer : IDisposable
         CollectionsMarshal.AsSpan(_transparent).Sort(TransparentItem.BackToFront);
         var right = camera.transform.right;
         var up = camera.transform.up;
+        // Depth is tested but not written, and both faces show (a strip or a see-through shell is seen from either side).
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         var blend = (BlendMode)(-1);
         foreach (var item in _transparent)
         {
@@ -181,18 +183,17 @@ internal sealed class SceneRenderer : IDisposable
             switch (renderer)
             {
                 case MeshRenderer { mesh: { } mesh } meshRenderer:
+                    // Meshes draw at once, strips and particles wait in Raylib's batch: flush it to keep the order.
+                    Rlgl.DrawRenderBatchActive();
                     _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame);
                     break;
                 case LineRenderer line:
-                    Rlgl.DisableBackfaceCulling();
                     _strips.Draw(line, cameraPosition);
                     break;
                 case TrailRenderer trail:
-                    Rlgl.DisableBackfaceCulling();
                     _strips.Draw(trail, cameraPosition);
                     break;
                 case ParticleSystem particles:
-                    Rlgl.DisableBackfaceCulling();
                     _particles.Draw(particles, right, up, _frame);
                     break;
             }
