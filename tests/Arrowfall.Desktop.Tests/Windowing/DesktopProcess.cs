@@ -30,9 +30,15 @@ internal sealed partial class DesktopProcess : IDisposable
         return new DesktopProcess(info);
     }
 
-    /// <summary>Starts the program with a display.</summary>
-    public static DesktopProcess StartWithDisplay(DisplayLauncher launcher, params string[] arguments) =>
-        new(launcher.StartInfo(Program, arguments));
+    /// <summary>Starts the program with a display and the given environment variables set.</summary>
+    public static DesktopProcess StartWithDisplay(
+        DisplayLauncher launcher, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    {
+        var info = launcher.StartInfo(Program, arguments);
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
+        return new DesktopProcess(info);
+    }
 
     /// <summary>Sends a POSIX signal to the program.</summary>
     public void Signal(int signal)

@@ -14,7 +14,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var screenshot = Path.Combine(_folder, "shot.png");
         var report = Path.Combine(_folder, "report.json");
 
-        var exitCode = RunDesktop("--seconds", "1", "--screenshot", screenshot, "--report", report,
+        var exitCode = RunDesktop(SilentAudioHome(), "--seconds", "1", "--screenshot", screenshot, "--report", report,
             "--data-dir", Path.Combine(_folder, "data"), "--size", "540x960");
 
         Assert.Equal(0, exitCode);
@@ -27,9 +27,22 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(colours >= 1000, $"the screenshot has only {colours} distinct colours");
     }
 
-    private int RunDesktop(params string[] arguments)
+    /// <summary>
+    /// A home folder whose ALSA settings send sound to nowhere, so the run opens an audio device even on a machine without
+    /// a sound card, and its sounds and music go through Raylib's device.
+    /// </summary>
+    private string SilentAudioHome()
     {
-        using var desktop = DesktopProcess.StartWithDisplay(DisplayLauncher.Find()!, arguments);
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        return home;
+    }
+
+    private int RunDesktop(string home, params string[] arguments)
+    {
+        var launcher = DisplayLauncher.Find()!;
+        using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string> { ["HOME"] = home }, arguments);
         var (exitCode, printed) = desktop.WaitForExit();
         output.WriteLine(printed);
         return exitCode;
