@@ -23,13 +23,13 @@ public sealed class ShutdownSignalTests : IDisposable
         desktop.Signal(signal);
         var (exitCode, printed) = desktop.WaitForExit();
 
-        Assert.True(exitCode == 0, printed);
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
-        Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
+        Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         Assert.Equal(File.ReadAllText(report).Trim(), printed.Trim().Split('\n')[^1].Trim());
     }
 
-    /// <summary>The world opens its log file when it starts; frames follow at once.</summary>
+    /// <summary>The world opens its log file when it starts, after the signal handlers are in place.</summary>
     private static void WaitUntilRunning(string logFile)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
