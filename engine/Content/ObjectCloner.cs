@@ -10,12 +10,14 @@ namespace Arrowfall.Engine.Content;
 /// <summary>
 /// Deep-clones a hierarchy: every object and component is copied; fields, lists, arrays, dictionaries and
 /// delegates that refer to objects or components inside the copied hierarchy are pointed at their copies, while
-/// references outside it (and shared assets such as meshes and clips) are kept. Settings a component owns
+/// references outside it (and shared assets such as meshes and clips) are kept; references held in struct fields are
+/// remapped the same way. Settings a component owns
 /// (<see cref="IOwnedSettings"/>) are copied.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_structReferenceFields = new();
 
     public static GameObject Instantiate(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
     {
@@ -129,7 +131,7 @@ internal static class ObjectCloner
                 return CopyArray(array, map);
         }
         Type type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return CopyStruct(value, type, map);
         if (type.IsGenericType)
         {
             Type definition = type.GetGenericTypeDefinition();
@@ -140,6 +142,24 @@ internal static class ObjectCloner
         }
         return value;
     }
+
+    /// <summary>A struct is copied as it is, except that the references it holds (a record of anchor points) are remapped too.</summary>
+    private static object CopyStruct(object boxed, Type type, Dictionary<object, object> map)
+    {
+        FieldInfo[] references = ReferenceFieldsOf(type);
+        if (references.Length == 0) return boxed;
+        foreach (FieldInfo field in references) field.SetValue(boxed, CopyValue(field.GetValue(boxed), map));
+        return boxed;
+    }
+
+    /// <summary>The fields of a struct that hold references, directly or inside a nested struct; none for plain data such as vectors.</summary>
+    private static FieldInfo[] ReferenceFieldsOf(Type type) => s_structReferenceFields.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum) return [];
+        return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => !f.FieldType.IsValueType || ReferenceFieldsOf(f.FieldType).Length > 0)
+            .ToArray();
+    });
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {

@@ -11,6 +11,9 @@ public static class Input
     /// <summary>Pointer position in screen pixels, origin at the bottom-left corner.</summary>
     public static Vector2 mousePosition => State.mousePosition;
 
+    /// <summary>Pointer movement in screen pixels since the previous frame (x right, y up).</summary>
+    public static Vector2 pointerDelta => State.pointerDelta;
+
     public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
     public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerDown;
     public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerUp;

@@ -14,9 +14,14 @@ public sealed class InputState
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
     private bool _pointerHeld;
+    private Vector2 _positionAtFrameStart;
+    private bool _frameEnded;
 
     /// <summary>Pointer position in screen pixels, origin at the bottom-left corner.</summary>
     public Vector2 mousePosition { get; private set; }
+
+    /// <summary>How far the pointer moved since the end of the previous frame, in pixels (zero before the first frame has ended).</summary>
+    public Vector2 pointerDelta => _frameEnded ? mousePosition - _positionAtFrameStart : Vector2.Zero;
 
     public bool PointerHeld => _pointerHeld;
     public bool PointerDown { get; private set; }
@@ -56,12 +61,14 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Clears the edges of this frame; called by the world after the frame.</summary>
+    /// <summary>Clears the edges of this frame and notes where the pointer is; called by the world after the frame.</summary>
     public void EndFrame()
     {
         Array.Clear(_down);
         Array.Clear(_up);
         PointerDown = false;
         PointerUp = false;
+        _positionAtFrameStart = mousePosition;
+        _frameEnded = true;
     }
 }

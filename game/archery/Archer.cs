@@ -1,9 +1,15 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -28,8 +34,39 @@ public class Archer : Component
     /// <summary>A female enemy (set in the template).</summary>
     public bool isFemale;
 
+    /// <summary>The bow's anchor points, in this order.</summary>
+    public struct BowPoints
+    {
+        /// <summary>Lower end of the string.</summary>
+        public Transform? Bottom;
+
+        /// <summary>Rest position of the string's middle.</summary>
+        public Transform? Middle;
+
+        /// <summary>Upper end of the string.</summary>
+        public Transform? Top;
+
+        /// <summary>The drawing hand: new arrows are made under it, and the string's middle follows it while an arrow is nocked.</summary>
+        public Transform? Hand;
+
+        /// <summary>A point on the bow that a nocked arrow keeps pointing at.</summary>
+        public Transform? Bow;
+    }
+
     /// <summary>The weak-point marker (set in the template); hidden on the first frame.</summary>
     public GameObject? VulnerablePoint;
+
+    /// <summary>The tutorial's second weak point (set in the template).</summary>
+    public GameObject? SecondVulnerablePoint;
+
+    /// <summary>The body part that the tutorial marks as the weak point (set in the template).</summary>
+    public BodyPart? BodyPartVulnerablePoint;
+
+    /// <summary>The bow's anchor points (set in the template).</summary>
+    public BowPoints _bowPoints;
+
+    /// <summary>The bow string, three points (set in the template).</summary>
+    public LineRenderer? _bowLine;
 
     /// <summary>Damage carried by the next arrow.</summary>
     internal float _attackDamageSize;
@@ -55,10 +92,25 @@ public class Archer : Component
     /// <summary>The death vibration keeps pulsing while true.</summary>
     public bool CanPlayVibro;
 
+    /// <summary>The body colliders (set in the template): off while this archer shoots, on again as the arrow leaves.</summary>
+    public List<CapsuleCollider> AllCollider = new();
+
+    /// <summary>The skin's meshes (set in the template), used by the shop.</summary>
+    public List<GameObject> SelfMesh = new();
+
+    /// <summary>The bow's mesh (set in the template): the shop puts the selected bow into it, and the camera looks at it when the player wins or dies.</summary>
+    public MeshFilter? BowMeshRenderer;
+
+    /// <summary>The outline shell of the bow (set in the template); the shop sets it with the bow.</summary>
+    public MeshFilter? OutLineBowMeshRenderer;
+
     /// <summary>Health reached 0; never cleared (a new archer is made instead).</summary>
     public bool IsDead { get; private set; }
 
     public Arrow? CurrentArrow => _currentArrow;
+
+    /// <summary>The head bone of the archer's rig, where damage numbers and emojis appear; the archer's root when the rig maps none.</summary>
+    public Transform Head => GetComponentInChildren<Animator>(true)?.GetBoneTransform(HumanBone.Head) ?? transform;
 
     protected override void Start()
     {
@@ -98,13 +150,16 @@ public class Archer : Component
     /// <summary>Recomputes the damage of the next arrow from the game state.</summary>
     public void RefreshDamageSize() => _attackDamageSize = AttackDamage(isPlayer, GameController.Instance);
 
-    /// <summary>Takes a hit of <paramref name="_size"/> rounded down; at 0 health the archer dies. Hits on a dead archer are ignored.</summary>
+    /// <summary>
+    /// Takes a hit of <paramref name="_size"/> rounded down and shows that number ("MISS" for 0) over this archer's head;
+    /// at 0 health the archer dies. Hits on a dead archer are ignored.
+    /// </summary>
     public void Damage(float _size)
     {
         if (IsDead) return;
         float d = MathF.Floor(_size);
         Health -= d;
-        // TODO(issue 7): show the damage number ("MISS" for 0) over the current target's head.
+        ShowDamageNumber(d);
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)
@@ -117,6 +172,14 @@ public class Archer : Component
             UiController.Instance?.HideBottomPanel();
             UiController.Instance?.HideTopPanel();
         }
+    }
+
+    private void ShowDamageNumber(float damage)
+    {
+        DamageLabelController? labels = DamageLabelController.Instance;
+        if (labels is null) return;
+        Vector3 head = Head.ScreenPosition();
+        labels.ShowDamageLabel(damage == 0f ? "MISS" : damage.ToString(CultureInfo.InvariantCulture), new Vector2(head.X, head.Y));
     }
 
     /// <summary>Back to the idle pose with the bow string shown.</summary>

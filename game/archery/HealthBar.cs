@@ -29,29 +29,49 @@ public class HealthBar : Component
     /// <summary>The last health fraction shown, 0..1.</summary>
     public float hp;
 
+    /// <summary>A copy of the last fraction shown.</summary>
+    public float tempHpAnim;
+
     /// <summary>Full health of the archer shown.</summary>
     public float _maxHealth;
 
-    /// <summary>Shows a new archer: its icon and its full health, drawn full.</summary>
+    /// <summary>The picture the scene gave the icon, shown when an archer brings none of its own.</summary>
+    private Sprite? _sceneIcon;
+
+    private bool _sceneIconTaken;
+
+    /// <summary>
+    /// Shows a new archer: its <paramref name="icon"/> over the scene's picture (no icon: the scene's picture), its full
+    /// health, drawn full.
+    /// </summary>
     public void Launch(Sprite? icon, float maxHealth)
     {
-        if (_icon.Exists()) _icon.sprite = icon;
+        if (_icon.Exists())
+        {
+            if (!_sceneIconTaken)
+            {
+                _sceneIcon = _icon.sprite;
+                _sceneIconTaken = true;
+            }
+            _icon.sprite = icon ?? _sceneIcon;
+        }
         _maxHealth = maxHealth;
         Redraw(maxHealth);
     }
 
     /// <summary>
     /// Draws <paramref name="currentHealth"/> as a fraction of the full health (an archer without full health shows
-    /// an empty bar) and writes it rounded to the nearest whole number, halves to even.
+    /// an empty bar): the bar at once, the trailing bar over 1 s from where it is; and writes the health rounded to
+    /// the nearest whole number, halves to even.
     /// </summary>
     public void Redraw(float currentHealth)
     {
         hp = _maxHealth > 0f ? currentHealth / _maxHealth : 0f;
+        tempHpAnim = hp;
         if (_barValueAnim.Exists())
         {
-            Image trail = _barValueAnim;
-            Tweens.KillTweensOf(trail);
-            Tweens.To(() => trail.fillAmount, v => trail.fillAmount = v, hp, TrailSeconds).SetTarget(trail);
+            Tweens.KillTweensOf(_barValueAnim);
+            _barValueAnim.FillTo(hp, TrailSeconds);
         }
         if (_barValue.Exists()) _barValue.fillAmount = hp;
         if (_barLabel.Exists()) _barLabel.text = MathF.Round(currentHealth, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);

@@ -9,7 +9,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-smoke-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void Window_RendersTheDemoSceneForASecond_AndLeavesAColourfulScreenshot()
+    public void Window_RendersTheGameForASecond_AndLeavesAColourfulScreenshot()
     {
         var screenshot = Path.Combine(_folder, "shot.png");
         var report = Path.Combine(_folder, "report.json");
@@ -20,7 +20,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, exitCode);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         // About 60 frames at the 60 a second cap; fewer when the machine is busy, never more than the cap allows.
-        Assert.InRange(json.RootElement.GetProperty("frames").GetInt32(), 5, 70);
+        var frames = json.RootElement.GetProperty("frames").GetInt32();
+        Assert.InRange(frames, 10, 70);
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         var (width, height, colours) = ReadPng(screenshot);
         Assert.Equal((540, 960), (width, height));

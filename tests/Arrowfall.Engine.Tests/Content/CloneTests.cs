@@ -68,6 +68,41 @@ public class CloneTests
         Assert.Equal((1, 0), (copyOther.Hits, other.Hits));
     }
 
+    private struct Anchors
+    {
+        public Transform? Top;
+        public Transform? Outside;
+        public Vector3 Offset;
+    }
+
+    private sealed class AnchorHolder : Component
+    {
+        public Anchors Points;
+        public List<Anchors> History = new();
+    }
+
+    [Fact]
+    public void Copy_RemapsReferencesHeldInStructFields_AndKeepsTheirPlainData()
+    {
+        using var host = new HeadlessHost();
+        var outside = new GameObject("outside");
+        GameObject template = GameObject.CreateTemplate("Bow");
+        var top = new GameObject("Top", template.transform);
+        var holder = template.AddComponent<AnchorHolder>();
+        holder.Points = new Anchors { Top = top.transform, Outside = outside.transform, Offset = new Vector3(1, 2, 3) };
+        holder.History.Add(holder.Points);
+
+        GameObject copy = EngineObject.Instantiate(template);
+        var copied = copy.GetComponent<AnchorHolder>()!;
+
+        Transform copyTop = copy.transform.Find("Top")!;
+        Assert.Same(copyTop, copied.Points.Top);
+        Assert.Same(outside.transform, copied.Points.Outside);
+        Assert.Equal(new Vector3(1, 2, 3), copied.Points.Offset);
+        Assert.Same(copyTop, copied.History[0].Top);
+        Assert.Same(top.transform, holder.Points.Top);
+    }
+
     [Fact]
     public void TemplateNeverWakes_ButEachCopyWakesAsANewObject()
     {

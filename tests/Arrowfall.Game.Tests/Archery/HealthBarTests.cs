@@ -55,4 +55,54 @@ public class HealthBarTests
         Assert.Equal(0f, bar.hp);
         Assert.Equal(0f, bar._barValue!.fillAmount);
     }
+
+    [Fact]
+    public void RedrawToNothing_EmptiesTheBarAtOnce_AndTheTrailOverOneSecond()
+    {
+        using var host = new HeadlessHost();
+        HealthBar bar = Bar();
+        bar.Launch(null, 100f);
+        host.RunFor(1.1);
+
+        bar.Redraw(0f);
+        Assert.Equal((0f, "0"), (bar._barValue!.fillAmount, bar._barLabel!.text));
+        host.RunFor(0.9);
+        Assert.True(bar._barValueAnim!.fillAmount > 0f);
+        host.RunFor(0.15);
+        Assert.Equal(0f, bar._barValueAnim.fillAmount);
+    }
+
+    [Fact]
+    public void ASecondHit_SendsTheTrailOnFromWhereItIs_ToTheNewValue()
+    {
+        using var host = new HeadlessHost();
+        HealthBar bar = Bar();
+        bar.Launch(null, 100f);
+        host.RunFor(1.1);
+
+        bar.Redraw(60f);
+        host.RunFor(0.5);
+        float between = bar._barValueAnim!.fillAmount;
+        bar.Redraw(20f);
+        host.RunFor(0.02);
+        Assert.InRange(bar._barValueAnim.fillAmount, 0.2f, between);
+        host.RunFor(1.0);
+        Assert.Equal(0.2f, bar._barValueAnim.fillAmount, 4);
+    }
+
+    [Fact]
+    public void Launch_ShowsTheArchersIcon_AndTheScenesPictureForAnArcherWithoutOne()
+    {
+        using var host = new HeadlessHost();
+        HealthBar bar = Bar();
+        bar._icon = new GameObject("Icon").AddComponent<Image>();
+        var scenePicture = new Sprite(4, 4, "scene");
+        var archerIcon = new Sprite(4, 4, "archer");
+        bar._icon.sprite = scenePicture;
+
+        bar.Launch(archerIcon, 100f);
+        Assert.Same(archerIcon, bar._icon.sprite);
+        bar.Launch(null, 100f);
+        Assert.Same(scenePicture, bar._icon.sprite);
+    }
 }

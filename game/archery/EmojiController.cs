@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Numerics;
+using Arrowfall.Engine.Content;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.UI;
+using Tervalis;
+using Tervalis.Numbers;
+
+namespace Arrowfall.Game.Archery;
+
+/// <summary>
+/// Pops up an emoji over an archer's head after a shot: 0.8 s after the call a copy of the emoji template shows a
+/// random picture of the kind asked for, and it is removed 5 s after it appeared. Any motion comes from the template.
+/// </summary>
+public class EmojiController : Singleton<EmojiController>
+{
+    /// <summary>What the emoji tells.</summary>
+    public enum EmojiType
+    {
+        Miss = 0,
+        Hit = 1,
+        Kill = 2,
+        Victory = 3,
+    }
+
+    /// <summary>The emoji template: a HUD element with an image among its children.</summary>
+    public const string TemplatePath = "Prefabs/Emoji";
+
+    /// <summary>Seconds of scaled time from the call to the emoji's appearance.</summary>
+    private const float Delay = 0.8f;
+
+    /// <summary>Seconds of scaled time an emoji stays.</summary>
+    private const float Lifetime = 5f;
+
+    /// <summary>Pictures for a miss; set in the scene.</summary>
+    public Sprite[] _missIcons = [];
+
+    /// <summary>Pictures for a hit; set in the scene.</summary>
+    public Sprite[] _hitIcons = [];
+
+    /// <summary>Pictures for a killing hit; set in the scene.</summary>
+    public Sprite[] _killIcons = [];
+
+    /// <summary>Pictures for a victory; set in the scene.</summary>
+    public Sprite[] _victoryIcons = [];
+
+    /// <summary>
+    /// Shows an emoji of <paramref name="type"/> at the screen point <paramref name="point"/> (pixels) 0.8 s from now.
+    /// A kind without pictures is logged and shows nothing.
+    /// </summary>
+    public void ShowEmoji(EmojiType type, Vector2 point) => StartCoroutine(Coroutine_ShowEmoji(type, point));
+
+    private IEnumerator Coroutine_ShowEmoji(EmojiType type, Vector2 point)
+    {
+        yield return new WaitForSeconds(Delay);
+        Sprite? sprite = GetSprite(type);
+        if (sprite is null) yield break;
+        GameObject? template = Resources.Load(TemplatePath);
+        if (template is null) yield break;
+        GameObject emoji = Instantiate(template, transform);
+        emoji.transform.position = new Vector3(point.X, point.Y, 0f);
+        Image? image = emoji.GetComponentInChildren<Image>();
+        if (image is not null) image.sprite = sprite;
+        else Debug.LogWarning($"EmojiController: the template '{TemplatePath}' has no image to show the picture in.");
+        Destroy(emoji, Lifetime);
+    }
+
+    /// <summary>A random picture of the kind: kill, hit, miss, or a victory one for any other value.</summary>
+    private Sprite? GetSprite(EmojiType type)
+    {
+        Sprite[] icons = type switch
+        {
+            EmojiType.Kill => _killIcons,
+            EmojiType.Hit => _hitIcons,
+            EmojiType.Miss => _missIcons,
+            _ => _victoryIcons,
+        };
+        if (icons.Length > 0) return xRandom.RandomItem(icons);
+        Debug.LogWarning($"EmojiController: there are no pictures for {type}; no emoji is shown.");
+        return null;
+    }
+}

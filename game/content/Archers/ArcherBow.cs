@@ -1,0 +1,84 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Content.Geometry;
+using static Arrowfall.Game.Content.Geometry.Palette;
+
+namespace Arrowfall.Game.Content.Archers;
+
+/// <summary>
+/// The bow held in the left hand, with its dark outline shell and its string. In the bow's space the grip is at the
+/// origin, the limbs rise and fall along Y bulging towards +Z, and the string runs between the tips behind the grip.
+/// </summary>
+internal static class ArcherBow
+{
+    /// <summary>Radius of the limbs' arc and the angle it spans; together they make a bow about 1.15 m from tip to tip.</summary>
+    private const float ArcRadius = 0.7f;
+    private const float ArcDegrees = 110f;
+
+    /// <summary>How far the outline shell stands off the bow's surface, metres.</summary>
+    private const float OutlineWidth = 0.007f;
+
+    private static readonly float s_tipHeight = ArcRadius * MathF.Sin(ArcDegrees / 2 * MathF.PI / 180);
+    private static readonly float s_stringOffset = ArcRadius * MathF.Cos(ArcDegrees / 2 * MathF.PI / 180) - ArcRadius;
+
+    /// <summary>Builds the bow, string and anchors under <paramref name="hand"/> and answers where they are.</summary>
+    public static (MeshFilter bow, MeshFilter outline, LineRenderer line, Transform top, Transform middle, Transform bottom, Transform grip) Create(
+        ArcherLook look, Transform hand)
+    {
+        var bowObject = new GameObject("Bow", hand);
+        bowObject.transform.localPosition = new Vector3(0, -0.05f, 0.01f);
+        bowObject.transform.localRotation = QuaternionMath.Euler(12, 0, 0);
+        var mesh = Mesh(look);
+        var filter = bowObject.AddComponent<MeshFilter>();
+        filter.sharedMesh = mesh;
+        bowObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(look.Name + " bow");
+
+        var outlineObject = new GameObject("BowOutline", bowObject.transform);
+        var outline = outlineObject.AddComponent<MeshFilter>();
+        outline.sharedMesh = MeshOps.Inverted(MeshOps.Inflated(mesh, OutlineWidth));
+        outlineObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(look.Name + " bow outline") { color = Hex("#2B1D14") };
+
+        var top = Point("Top", bowObject.transform, new Vector3(0, s_tipHeight, s_stringOffset));
+        var middle = Point("Middle", bowObject.transform, new Vector3(0, 0, s_stringOffset));
+        var bottom = Point("Bottom", bowObject.transform, new Vector3(0, -s_tipHeight, s_stringOffset));
+        var grip = Point("BowPoint", bowObject.transform, new Vector3(0, 0.02f, 0.03f));
+
+        var stringObject = new GameObject("BowString", bowObject.transform);
+        var line = stringObject.AddComponent<LineRenderer>();
+        line.useWorldSpace = false;
+        line.positionCount = 3;
+        line.SetPositions([bottom.localPosition, middle.localPosition, top.localPosition]);
+        line.startWidth = 0.008f;
+        line.endWidth = 0.008f;
+        line.startColor = Hex("#F4EBDD");
+        line.endColor = Hex("#F4EBDD");
+        line.sharedMaterial = new Material(look.Name + " bow string");
+        return (filter, outline, line, top, middle, bottom, grip);
+    }
+
+    private static Mesh Mesh(ArcherLook look)
+    {
+        var limbs = MeshGenerators.TorusArc(ArcRadius, 0.016f, ArcDegrees, 20, 6);
+        var batch = new ShapeBatch();
+        var toBowSpace = Placement.Of(new Vector3(0, 0, -ArcRadius), QuaternionMath.Euler(0, -90, 0));
+        batch.Add(limbs, look.BowWood, toBowSpace);
+        batch.Add(Shapes.Post, Darker(look.BowWood, 0.45f), Vector3.Zero, Quaternion.Identity, new Vector3(0.05f, 0.16f, 0.05f));
+        foreach (var sign in new[] { -1f, 1f })
+        {
+            batch.Add(Shapes.Ball, Hex("#F2C94C"), new Vector3(0, sign * s_tipHeight, s_stringOffset), Quaternion.Identity, new Vector3(0.04f));
+            batch.Add(Shapes.Post, Lighter(look.BowWood, 0.25f), new Vector3(0, sign * 0.1f, 0.002f), Quaternion.Identity, new Vector3(0.042f, 0.025f, 0.042f));
+        }
+
+        return batch.Build(look.Name + " bow");
+    }
+
+    private static Transform Point(string name, Transform parent, Vector3 at)
+    {
+        var point = new GameObject(name, parent).transform;
+        point.localPosition = at;
+        return point;
+    }
+}

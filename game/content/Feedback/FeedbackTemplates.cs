@@ -1,0 +1,58 @@
+using System.Numerics;
+using Arrowfall.Engine.Content;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+
+namespace Arrowfall.Game.Content.Feedback;
+
+/// <summary>The templates of the floating feedback: "Prefabs/DamageLabel" and "Prefabs/Emoji".</summary>
+public static class FeedbackTemplates
+{
+    /// <summary>The labels' own colour (misses, bonus money, grading words): a warm gold that reads on sky and grass.</summary>
+    public static readonly Color LabelColor = new Color32(255, 222, 70, 255);
+
+    /// <summary>Font size of a label at scale 1, canvas units; grading words grow to 2.5 times this.</summary>
+    public const float LabelFontSize = 80f;
+
+    /// <summary>Side of an emoji, canvas units.</summary>
+    public const float EmojiSize = 170f;
+
+    /// <summary>Registers both templates in the current world.</summary>
+    public static void Register()
+    {
+        Resources.Register(DamageLabelController.TemplatePath, DamageLabel());
+        Resources.Register(EmojiController.TemplatePath, Emoji());
+    }
+
+    /// <summary>A one-line bold text centred on its point, in <see cref="LabelColor"/>.</summary>
+    public static GameObject DamageLabel()
+    {
+        GameObject template = GameObject.CreateTemplate("DamageLabel");
+        RectTransform.Of(template).sizeDelta = new Vector2(640f, 110f);
+        var text = template.AddComponent<TextLabel>();
+        text.fontSize = LabelFontSize;
+        text.color = LabelColor;
+        text.enableWordWrapping = false;
+        text.alignment = TextAlignment.Center;
+        return template;
+    }
+
+    /// <summary>A square element with the picture filling it and the pop-up motion; it lets taps through.</summary>
+    public static GameObject Emoji()
+    {
+        GameObject template = GameObject.CreateTemplate("Emoji");
+        RectTransform.Of(template).sizeDelta = new Vector2(EmojiSize);
+        template.AddComponent<EmojiMotion>();
+        var icon = new GameObject("Icon", template.transform);
+        RectTransform rect = RectTransform.Of(icon);
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        var image = icon.AddComponent<Image>();
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return template;
+    }
+}

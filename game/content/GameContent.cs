@@ -1,0 +1,50 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content.Archers;
+using Arrowfall.Game.Content.Scenery;
+
+namespace Arrowfall.Game.Content;
+
+/// <summary>
+/// Registers the game's templates with a world's resources under the paths the game loads them by: the locations
+/// ("Levels/Level_{0}"), the bonus scenery ("Level_Bonus"), the player skins ("Players/Player_{0}") and the enemies
+/// ("Enemies/Enemy_{0}").
+/// </summary>
+public static class GameContent
+{
+    private static readonly WorldLocal<bool> s_registered = new(() => false);
+
+    /// <summary>
+    /// Builds every template and registers it with <paramref name="world"/>'s resources. A second call for the same world
+    /// does nothing. The world is made current while the templates are built, and the previously current world is current again afterwards.
+    /// </summary>
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        World? previous = World.CurrentOrNull;
+        world.MakeCurrent();
+        try
+        {
+            if (s_registered.Value) return;
+            s_registered.Value = true;
+            var resources = world.Resources;
+            resources.Register("Levels/Level_0", MeadowLocation.Build());
+            resources.Register("Levels/Level_1", CanyonLocation.Build());
+            resources.Register("Levels/Level_2", WinterLocation.Build());
+            resources.Register("Level_Bonus", BonusScenery.Build());
+            for (var i = 0; i < ArcherLooks.Players.Count; i++)
+            {
+                resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i], isPlayer: true, WeakSpot.Heart));
+            }
+
+            for (var i = 0; i < ArcherLooks.Enemies.Count; i++)
+            {
+                var (look, weakSpot) = ArcherLooks.Enemies[i];
+                resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", look, isPlayer: false, weakSpot));
+            }
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content.Geometry;
+using static Arrowfall.Game.Content.Geometry.Palette;
+
+namespace Arrowfall.Game.Content.Scenery;
+
+/// <summary>
+/// The bonus level: a fairground at sunset, a round stone plaza ringed by striped tents, bunting and lanterns, with a
+/// wooden stage ahead of the player where the barrels will stand. Only the player has an anchor.
+/// </summary>
+internal static class BonusScenery
+{
+    private static readonly LocationStyle s_style = new(
+        Zenith: Hex("#7A5CD6"),
+        Horizon: Hex("#FFC49E"),
+        Ambient: Hex("#A993B4"),
+        Sun: Hex("#FFD3A6"),
+        SunIntensity: 0.9f,
+        SunEuler: new Vector3(28, -40, 0),
+        UiColor: Hex("#E0569B"));
+
+    public static GameObject Build()
+    {
+        var scenery = new SceneryBuilder("Level_Bonus", s_style, withEnemy: false);
+        var batch = scenery.Static;
+        batch.Add(Shapes.Cylinder, Hex("#8CCB5E"), Placement.Of(new Vector3(0, -0.5f, 6), Quaternion.Identity, new Vector3(300, 1, 300)));
+        batch.Add(Shapes.Cylinder, Hex("#E9D8B8"), Placement.Of(new Vector3(0, 0.005f, 7), Quaternion.Identity, new Vector3(22, 0.01f, 26)));
+        batch.Add(Shapes.Cylinder, Hex("#DCC6A0"), Placement.Of(new Vector3(0, 0.01f, 7), Quaternion.Identity, new Vector3(14, 0.01f, 17)));
+        batch.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(new Vector3(0, 0.25f, 13), Quaternion.Identity, new Vector3(7, 0.5f, 4)));
+        batch.Add(Shapes.Box, Hex("#9A6132"), Placement.Of(new Vector3(0, 0.52f, 13), Quaternion.Identity, new Vector3(7.2f, 0.06f, 4.2f)));
+        scenery.SolidBox(new Vector3(0, 0.27f, 13), new Vector3(7.2f, 0.54f, 4.2f));
+        Props.Banner(scenery, new Vector3(-3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#E0569B"), Hex("#FFD54F"));
+        Props.Banner(scenery, new Vector3(3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#29B6F6"), Hex("#FFD54F"));
+
+        var tents = new (float x, float z, float r, string stripe, string other)[]
+        {
+            (-9f, 4f, 2.2f, "#E53935", "#FFFFFF"), (-10f, 13f, 2.6f, "#FFB300", "#1E88E5"), (-6.5f, 21f, 2.4f, "#8E24AA", "#FFFFFF"),
+            (9f, 5f, 2.3f, "#1E88E5", "#FFFFFF"), (10.5f, 14f, 2.7f, "#E53935", "#FFD54F"), (6.5f, 22f, 2.3f, "#43A047", "#FFFFFF"),
+            (0f, 26f, 3.2f, "#E0569B", "#FFFFFF"),
+        };
+        foreach (var (x, z, r, stripe, other) in tents)
+        {
+            Props.Tent(scenery, new Vector3(x, 0, z), r, r * 2.1f, Hex(stripe), Hex(other));
+        }
+
+        var flags = new[] { Hex("#E53935"), Hex("#FFD54F"), Hex("#1E88E5"), Hex("#43A047"), Hex("#E0569B") };
+        foreach (var (x, z) in new[] { (-5.5f, 1f), (5.5f, 1f), (-5.5f, 10f), (5.5f, 10f), (-4f, 19f), (4f, 19f) })
+        {
+            Props.LanternPost(scenery, new Vector3(x, 0, z), 4f, Hex("#6D4A2C"), Hex("#FFE082"));
+        }
+
+        Props.Bunting(batch, new Vector3(-5.5f, 3.8f, 1f), new Vector3(-5.5f, 3.8f, 10f), flags);
+        Props.Bunting(batch, new Vector3(5.5f, 3.8f, 1f), new Vector3(5.5f, 3.8f, 10f), flags);
+        Props.Bunting(batch, new Vector3(-5.5f, 3.8f, 10f), new Vector3(-4f, 3.8f, 19f), flags);
+        Props.Bunting(batch, new Vector3(5.5f, 3.8f, 10f), new Vector3(4f, 3.8f, 19f), flags);
+        Props.Bunting(batch, new Vector3(-4f, 3.8f, 19f), new Vector3(4f, 3.8f, 19f), flags);
+
+        foreach (var (x, z, h, yaw) in new[] { (-14f, 20f, 6.5f, 30f), (14f, 22f, 7f, 120f), (-16f, 6f, 6f, 200f), (16f, 4f, 6.2f, 80f), (-6f, 32f, 7.5f, 10f), (8f, 33f, 7f, 250f) })
+        {
+            Props.RoundTree(scenery, new Vector3(x, 0, z), h, Hex("#7A4E2D"), Hex("#4FA84A"), yaw);
+        }
+
+        foreach (var (x, z, r, h) in new[] { (-45f, 70f, 26f, 10f), (10f, 85f, 34f, 12f), (55f, 60f, 24f, 10f) })
+        {
+            Props.Hill(batch, new Vector3(x, 0, z), r, h, Hex("#A88BC9"), x);
+        }
+
+        return scenery.Finish();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Arrowfall.Engine.Mathematics;
+
+namespace Arrowfall.Engine.Tests.Mathematics;
+
+public class VectorMathTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    public static TheoryData<Vector3, Vector3, float, Vector3> Cases => new()
+    {
+        { new Vector3(2f, 0f, 0f), new Vector3(0f, 4f, 0f), 0f, new Vector3(2f, 0f, 0f) },
+        { new Vector3(2f, 0f, 0f), new Vector3(0f, 4f, 0f), 1f, new Vector3(0f, 4f, 0f) },
+        { new Vector3(2f, 0f, 0f), new Vector3(0f, 4f, 0f), 0.5f, new Vector3(MathF.Sqrt(4.5f), MathF.Sqrt(4.5f), 0f) },
+        { new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 1f), 1f / 3f, new Vector3(MathF.Cos(MathF.PI / 6f), 0f, MathF.Sin(MathF.PI / 6f)) },
+        { new Vector3(2f, 0f, 0f), new Vector3(0f, 4f, 0f), 1.5f, new Vector3(0f, 4f, 0f) },
+        { new Vector3(2f, 0f, 0f), new Vector3(0f, 4f, 0f), -1f, new Vector3(2f, 0f, 0f) },
+        { new Vector3(0f, 0f, 0f), new Vector3(0f, 4f, 0f), 0.25f, new Vector3(0f, 1f, 0f) },
+        { new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, 5f), 0.5f, new Vector3(0f, 0f, 4f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Slerp_TurnsTheDirectionByTheFraction_AndBlendsTheLength(Vector3 a, Vector3 b, float t, Vector3 expected) =>
+        Near(expected, VectorMath.Slerp(a, b, t));
+
+    [Fact]
+    public void Slerp_BetweenOppositeDirections_TurnsAroundRatherThanThroughTheOrigin()
+    {
+        Vector3 halfway = VectorMath.Slerp(new Vector3(3f, 0f, 0f), new Vector3(-3f, 0f, 0f), 0.5f);
+        Assert.Equal(3f, halfway.Length(), 4);
+        Assert.Equal(0f, halfway.X, 4);
+    }
+}

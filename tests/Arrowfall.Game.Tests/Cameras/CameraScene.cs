@@ -1,0 +1,72 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Cameras;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
+
+namespace Arrowfall.Game.Tests.Cameras;
+
+/// <summary>
+/// The main camera built as the game builds it, with a fight manager holding a player (bow at the player's hands)
+/// and an enemy (weak point at its chest) 12 m down the lane, and the bonus-level controller. No frame has run yet.
+/// </summary>
+internal sealed class CameraScene : IDisposable
+{
+    public static readonly CameraPoses Poses = CameraPoses.Portrait;
+
+    public CameraScene(int width = 1080, int height = 1920)
+    {
+        Host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
+        Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
+        Fight = new GameObject("FightManager").AddComponent<FightManager>();
+        Player = new GameObject("Player").AddComponent<Archer>();
+        Player.isPlayer = true;
+        Player.BowMeshRenderer = new GameObject("Bow", Player.transform).AddComponent<MeshFilter>();
+        Player.BowMeshRenderer.transform.position = new Vector3(0.3f, 1.3f, 0.4f);
+        Enemy = new GameObject("Enemy").AddComponent<Archer>();
+        Enemy.transform.position = new Vector3(0f, 0f, 12f);
+        Enemy.VulnerablePoint = new GameObject("WeakPoint", Enemy.transform);
+        Enemy.VulnerablePoint.transform.position = new Vector3(0f, 1.4f, 12f);
+        Fight.PlayerArcher = Player;
+        Fight.EnemyArcher = Enemy;
+        var view = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
+        view.AddComponent<Engine.Rendering.Camera>();
+        Camera = view.AddComponent<CameraController>();
+        CameraRig.Equip(Camera, Poses);
+    }
+
+    public HeadlessHost Host { get; }
+    public CameraController Camera { get; }
+    public FightManager Fight { get; }
+    public BonusLevelController Bonus { get; }
+    public Archer Player { get; }
+    public Archer Enemy { get; }
+
+    public Transform View => Camera.transform;
+
+    /// <summary>Degrees between the camera's forward and the direction from it to <paramref name="point"/>.</summary>
+    public float AngleTo(Vector3 point)
+    {
+        Vector3 to = Vector3.Normalize(point - View.position);
+        return MathF.Acos(Math.Clamp(Vector3.Dot(View.forward, to), -1f, 1f)) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>An arrow with its camera pivot 0.5 m behind and 0.2 m above it, flying towards the enemy.</summary>
+    public (Transform Arrow, Transform Pivot) Arrow(Vector3 position)
+    {
+        var arrow = new GameObject("Arrow").transform;
+        arrow.position = position;
+        var pivot = new GameObject("PivotForCam", arrow).transform;
+        pivot.localPosition = new Vector3(0f, 0.2f, -0.5f);
+        return (arrow, pivot);
+    }
+
+    public int LogCount(string line) => Host.World.Log.Recent.Count(l => l.Text == line);
+
+    public void Dispose() => Host.Dispose();
+}
