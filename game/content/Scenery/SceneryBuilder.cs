@@ -115,7 +115,7 @@ internal sealed class SceneryBuilder
     /// <summary>Merges the static pieces into the "Scenery" object and answers the finished template.</summary>
     public GameObject Finish()
     {
-        Child("Scenery", Static.Build(Root.name + " scenery"), new Material(Root.name + " scenery"));
+        Child("Scenery", SharedAssets.Get(Root.name + " scenery", () => Static.Build(Root.name + " scenery")), new Material(Root.name + " scenery"));
         return Root;
     }
 
