@@ -86,9 +86,6 @@ public class Archer : Component
     /// <summary>The arrow in hand or in flight.</summary>
     public Arrow? _currentArrow;
 
-    /// <summary>The bow's mesh (set in the template): the shop puts the selected bow into it, the camera looks at it when the player wins or dies.</summary>
-    public MeshFilter? BowMeshRenderer;
-
     /// <summary>The release has started; the cinematics wait for it.</summary>
     public bool CanPlaySlowMo;
 
@@ -101,6 +98,9 @@ public class Archer : Component
     /// <summary>The skin's meshes (set in the template), used by the shop.</summary>
     public List<GameObject> SelfMesh = new();
 
+    /// <summary>The bow's mesh (set in the template): the shop puts the selected bow into it, and the camera looks at it when the player wins or dies.</summary>
+    public MeshFilter? BowMeshRenderer;
+
     /// <summary>The outline shell of the bow (set in the template); the shop sets it with the bow.</summary>
     public MeshFilter? OutLineBowMeshRenderer;
 
@@ -110,7 +110,7 @@ public class Archer : Component
     public Arrow? CurrentArrow => _currentArrow;
 
     /// <summary>The head bone of the archer's rig, where damage numbers and emojis appear; the archer's root when the rig maps none.</summary>
-    public Transform Head => GetComponentInChildren<Animator>()?.GetBoneTransform(HumanBone.Head) ?? transform;
+    public Transform Head => GetComponentInChildren<Animator>(true)?.GetBoneTransform(HumanBone.Head) ?? transform;
 
     protected override void Start()
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.UI;
@@ -41,10 +39,7 @@ internal sealed class DuelScene : IDisposable
         string? dataDirectory = null, Action? beforeManagers = null)
     {
         var scene = new DuelScene(new HeadlessHost(new HostOptions { DataDirectory = dataDirectory }));
-        for (int i = 0; i < locations; i++) Resources.Register($"Levels/Level_{i}", Scenery($"Level_{i}", withEnemyAnchor: true));
-        if (bonusScenery) Resources.Register("Level_Bonus", Scenery("Level_Bonus", withEnemyAnchor: false));
-        for (int i = 0; i < players; i++) Resources.Register($"Players/Player_{i}", ArcherTemplate($"Player_{i}", player: true));
-        for (int i = 0; i < enemies; i++) Resources.Register($"Enemies/Enemy_{i}", ArcherTemplate($"Enemy_{i}", player: false));
+        TestTemplates.Register(locations, players, enemies, bonusScenery);
         beforeManagers?.Invoke();
         scene.CreateManagers();
         return scene;
@@ -95,29 +90,6 @@ internal sealed class DuelScene : IDisposable
         var go = new GameObject(name);
         go.SetActive(false);
         return go;
-    }
-
-    private static GameObject Scenery(string name, bool withEnemyAnchor)
-    {
-        GameObject template = GameObject.CreateTemplate(name);
-        var level = template.AddComponent<Level>();
-        var playerRoot = new GameObject("PlayerRoot", template.transform);
-        playerRoot.transform.localPosition = new Vector3(0, 0, -5);
-        level._playerRoot = playerRoot.transform;
-        if (withEnemyAnchor)
-        {
-            var enemyRoot = new GameObject("EnemyRoot", template.transform);
-            enemyRoot.transform.localPosition = new Vector3(0, 0, 5);
-            level._enemyRoot = enemyRoot.transform;
-        }
-        return template;
-    }
-
-    private static GameObject ArcherTemplate(string name, bool player)
-    {
-        GameObject template = GameObject.CreateTemplate(name);
-        template.AddComponent<Archer>().isPlayer = player;
-        return template;
     }
 
     /// <summary>Runs until <paramref name="condition"/> holds and answers the game time (seconds) at that frame.</summary>
