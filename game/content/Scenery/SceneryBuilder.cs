@@ -120,7 +120,7 @@ internal sealed class SceneryBuilder
     }
 
     /// <summary>A new object under the root drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
-    public GameObject Child(string name, Mesh mesh, Material material)
+    private GameObject Child(string name, Mesh mesh, Material material)
     {
         var child = new GameObject(name, Root.transform);
         child.AddComponent<MeshFilter>().sharedMesh = mesh;
