@@ -19,6 +19,7 @@ namespace Arrowfall.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LightingShader _shader;
+    private readonly UnlitShader _unlit;
     private readonly FontLibrary _fonts;
     private readonly MeshCache _meshes;
     private readonly TextureCache<Sprite> _textures;
@@ -35,6 +36,9 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LightingShader();
         if (!_shader.IsValid)
             warn("the lighting shader did not compile; meshes are drawn unlit");
+        _unlit = new UnlitShader();
+        if (!_unlit.IsValid)
+            warn("the fog shader for strips and particles did not compile; they are drawn without fog");
         _fonts = new FontLibrary(warn);
         _meshes = new MeshCache(warn);
         _textures = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
@@ -142,8 +146,8 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         _shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
-        _shader.SetFog(scene.Settings);
-        _shader.SetCameraPosition(cameraPosition);
+        _shader.SetFog(scene.Settings, cameraPosition);
+        _unlit.SetFog(scene.Settings, cameraPosition);
     }
 
     private void QueueAll<T>(ReadOnlySpan<T> renderers, Camera camera, Vector3 cameraPosition) where T : Renderer
@@ -169,6 +173,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        if (_unlit.IsValid)
+            Raylib.BeginShaderMode(_unlit.Shader);
         var blend = (BlendMode)(-1);
         foreach (var item in _transparent)
         {
@@ -198,7 +204,7 @@ internal sealed class SceneRenderer : IDisposable
                     break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -221,6 +227,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
+        _unlit.Dispose();
         _shader.Dispose();
     }
 }
