@@ -25,10 +25,13 @@ internal sealed class CanvasRenderer
     private bool _scissored;
     private Rect _scissor;
 
-    public CanvasRenderer(FontLibrary fonts, TextureCache<Sprite> sprites)
+    private readonly ContentFaults _faults;
+
+    public CanvasRenderer(FontLibrary fonts, TextureCache<Sprite> sprites, ContentFaults faults)
     {
         _fonts = fonts;
         _sprites = sprites;
+        _faults = faults;
     }
 
     /// <summary>Installs the font's measurer in the world's UI, so labels lay out with the widths they are drawn with.</summary>
@@ -48,15 +51,22 @@ internal sealed class CanvasRenderer
         Rlgl.DisableDepthTest();
         foreach (var item in _items)
         {
-            Clip(item, screenHeight);
-            switch (item.graphic)
+            try
             {
-                case Image image:
-                    DrawImage(image, frame, screenHeight);
-                    break;
-                case TextLabel label:
-                    DrawLabel(label, item.color, frame, screenHeight);
-                    break;
+                Clip(item, screenHeight);
+                switch (item.graphic)
+                {
+                    case Image image:
+                        DrawImage(image, frame, screenHeight);
+                        break;
+                    case TextLabel label:
+                        DrawLabel(label, item.color, frame, screenHeight);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                _faults.Report(item.graphic, e);
             }
         }
         EndClip();

@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly CanvasRenderer _canvases;
     private readonly List<TransparentItem> _transparent = new();
+    private readonly ContentFaults _faults;
     private int _frame;
 
     public SceneRenderer(Action<string> warn)
@@ -45,7 +46,8 @@ internal sealed class SceneRenderer : IDisposable
         _meshDrawer = new MeshDrawer(_shader, _meshes, _textures);
         _batcher = new StaticBatcher<GpuMesh>(merged => new GpuMesh(MeshPacker.Pack(merged)), warn);
         _particles = new ParticleDrawer(_textures);
-        _canvases = new CanvasRenderer(_fonts, _textures);
+        _faults = new ContentFaults(warn);
+        _canvases = new CanvasRenderer(_fonts, _textures, _faults);
     }
 
     /// <summary>Prepares a world to be drawn by this renderer: its labels lay out with the font they are drawn in.</summary>
@@ -83,12 +85,19 @@ internal sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         foreach (var renderer in scene.MeshRenderers)
         {
-            if (!camera.RendersLayer(renderer.layer) || renderer.mesh is not { } mesh || _batcher.IsBatched(renderer))
-                continue;
-            if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
-                _meshDrawer.Draw(mesh, renderer.transform.localToWorldMatrix, renderer.sharedMaterial, _frame);
-            else
-                Queue(renderer, renderer.bounds.center, cameraPosition);
+            try
+            {
+                if (!camera.RendersLayer(renderer.layer) || renderer.mesh is not { } mesh || _batcher.IsBatched(renderer))
+                    continue;
+                if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
+                    _meshDrawer.Draw(mesh, renderer.transform.localToWorldMatrix, renderer.sharedMaterial, _frame);
+                else
+                    Queue(renderer, renderer.bounds.center, cameraPosition);
+            }
+            catch (Exception e)
+            {
+                _faults.Report(renderer, e);
+            }
         }
         QueueAll(scene.LineRenderers, camera, cameraPosition);
         QueueAll(scene.TrailRenderers, camera, cameraPosition);
@@ -186,28 +195,40 @@ internal sealed class SceneRenderer : IDisposable
                 Rlgl.SetBlendMode(wanted == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
                 blend = wanted;
             }
-            switch (renderer)
+            try
             {
-                case MeshRenderer { mesh: { } mesh } meshRenderer:
-                    // Meshes draw at once, strips and particles wait in Raylib's batch: flush it to keep the order.
-                    Rlgl.DrawRenderBatchActive();
-                    _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame);
-                    break;
-                case LineRenderer line:
-                    _strips.Draw(line, cameraPosition);
-                    break;
-                case TrailRenderer trail:
-                    _strips.Draw(trail, cameraPosition);
-                    break;
-                case ParticleSystem particles:
-                    _particles.Draw(particles, right, up, _frame);
-                    break;
+                DrawTransparentItem(renderer, cameraPosition, right, up);
+            }
+            catch (Exception e)
+            {
+                _faults.Report(renderer, e);
             }
         }
         Raylib.EndShaderMode();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawTransparentItem(Renderer renderer, Vector3 cameraPosition, Vector3 right, Vector3 up)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { mesh: { } mesh } meshRenderer:
+                // Meshes draw at once, strips and particles wait in Raylib's batch: flush it to keep the order.
+                Rlgl.DrawRenderBatchActive();
+                _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame);
+                break;
+            case LineRenderer line:
+                _strips.Draw(line, cameraPosition);
+                break;
+            case TrailRenderer trail:
+                _strips.Draw(trail, cameraPosition);
+                break;
+            case ParticleSystem particles:
+                _particles.Draw(particles, right, up, _frame);
+                break;
+        }
     }
 
     private static ReadOnlySpan<Color32> ReadSprite(Sprite sprite, out int width, out int height, out ulong version, out string name)
