@@ -31,6 +31,7 @@ public static class GameContent
             resources.Register("Levels/Level_0", MeadowLocation.Build());
             resources.Register("Levels/Level_1", CanyonLocation.Build());
             resources.Register("Levels/Level_2", WinterLocation.Build());
+            resources.Register("Levels/Level_3", GardenLocation.Build());
             resources.Register("Level_Bonus", BonusScenery.Build());
             for (var i = 0; i < ArcherLooks.Players.Count; i++)
             {

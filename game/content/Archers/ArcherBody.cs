@@ -85,7 +85,7 @@ internal static class ArcherBody
         parts[thigh].Add(LimbMeshes.Capsule(0.078f * bulk, 0.46f), look.Trousers, new Vector3(0, -0.19f, 0));
 
         var lower = parts[shin];
-        lower.Add(LimbMeshes.Capsule(0.064f * bulk, 0.3f), look.Trousers, new Vector3(0, -0.1f, 0));
+        lower.Add(LimbMeshes.Capsule(0.064f * bulk, 0.2f), look.Trousers, new Vector3(0, -0.05f, 0));
         lower.Add(Shapes.Post, look.Leather, new Vector3(0, -0.25f, 0), Quaternion.Identity, new Vector3(0.14f * bulk, 0.29f, 0.15f * bulk));
         lower.Add(Shapes.Post, Darker(look.Leather, 0.2f), new Vector3(0, -0.11f, 0), Quaternion.Identity, new Vector3(0.16f * bulk, 0.05f, 0.17f * bulk));
 

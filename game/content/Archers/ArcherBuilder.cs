@@ -28,6 +28,7 @@ internal static class ArcherBuilder
         var archer = root.AddComponent<Archer>();
         archer.isPlayer = isPlayer;
         archer.isFemale = look.IsFemale;
+        archer._archerIcon = ArcherIcon.Paint(look);
 
         var rig = new GameObject("Rig", root.transform);
         var bones = Create(rig.transform);
@@ -39,6 +40,7 @@ internal static class ArcherBuilder
             animator.SetBoneTransform(bone.Human, bones[bone.Name]);
         }
 
+        ArcherShadow.Create(root.transform, 0.85f * look.Bulk);
         var parts = new BoneParts();
         ArcherBody.Dress(look, parts);
         ArcherHead.Dress(look, parts);

@@ -70,6 +70,9 @@ internal static class ArcherHead
                 head.Add(Shapes.Sphere, hair, Centre + new Vector3(0, 0.072f, -0.012f), QuaternionMath.Euler(-8, 0, 0), new Vector3(0.3f, 0.2f, 0.31f));
                 head.Add(Shapes.Sphere, hair, Centre + new Vector3(0, 0.01f, -0.045f), Quaternion.Identity, new Vector3(0.295f, 0.27f, 0.24f));
                 break;
+            case Headgear.Helmet or Headgear.HornedHelmet or Headgear.Turban:
+                head.Add(Shapes.Sphere, hair, Centre + new Vector3(0, -0.01f, -0.05f), Quaternion.Identity, new Vector3(0.29f, 0.24f, 0.22f));
+                break;
         }
 
         switch (look.Headgear)

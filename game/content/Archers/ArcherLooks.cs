@@ -77,5 +77,11 @@ internal static class ArcherLooks
             Trousers = Hex("#34495E"), Leather = Hex("#4A5A6A"), Headgear = Headgear.Hood, HeadgearColor = Hex("#EAF2F8"),
             BowWood = Hex("#A9CCE3"), Feathers = Hex("#5DADE2"), Bulk = 1.05f,
         }, WeakSpot.Heart),
+        (new()
+        {
+            Name = "Poacher", Skin = s_tan, Hair = Hex("#5A3A22"), Tunic = Hex("#7C8B3A"), Trim = Hex("#C9A15B"), Sleeves = Hex("#5E6B2C"),
+            Trousers = Hex("#5B4636"), Leather = Hex("#7A4E2D"), Headgear = Headgear.Hair, HeadgearColor = Hex("#5A3A22"),
+            BowWood = Hex("#8E5A2E"), Feathers = Hex("#8BC34A"), Cape = Hex("#4E5A2A"),
+        }, WeakSpot.Belly),
     ];
 }

@@ -24,14 +24,14 @@ internal static class BonusScenery
     {
         var scenery = new SceneryBuilder("Level_Bonus", s_style, withEnemy: false);
         var batch = scenery.Static;
-        batch.Add(Shapes.Cylinder, Hex("#8CCB5E"), Placement.Of(new Vector3(0, -0.5f, 6), Quaternion.Identity, new Vector3(300, 1, 300)));
+        scenery.Ground(Hex("#8CCB5E"));
         batch.Add(Shapes.Cylinder, Hex("#E9D8B8"), Placement.Of(new Vector3(0, 0.005f, 7), Quaternion.Identity, new Vector3(22, 0.01f, 26)));
         batch.Add(Shapes.Cylinder, Hex("#DCC6A0"), Placement.Of(new Vector3(0, 0.01f, 7), Quaternion.Identity, new Vector3(14, 0.01f, 17)));
         batch.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(new Vector3(0, 0.25f, 13), Quaternion.Identity, new Vector3(7, 0.5f, 4)));
         batch.Add(Shapes.Box, Hex("#9A6132"), Placement.Of(new Vector3(0, 0.52f, 13), Quaternion.Identity, new Vector3(7.2f, 0.06f, 4.2f)));
         scenery.SolidBox(new Vector3(0, 0.27f, 13), new Vector3(7.2f, 0.54f, 4.2f));
-        Props.Banner(scenery, new Vector3(-3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#E0569B"), Hex("#FFD54F"));
-        Props.Banner(scenery, new Vector3(3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#29B6F6"), Hex("#FFD54F"));
+        Structures.Banner(scenery, new Vector3(-3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#E0569B"), Hex("#FFD54F"));
+        Structures.Banner(scenery, new Vector3(3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#29B6F6"), Hex("#FFD54F"));
 
         var tents = new (float x, float z, float r, string stripe, string other)[]
         {
@@ -41,20 +41,20 @@ internal static class BonusScenery
         };
         foreach (var (x, z, r, stripe, other) in tents)
         {
-            Props.Tent(scenery, new Vector3(x, 0, z), r, r * 2.1f, Hex(stripe), Hex(other));
+            Structures.Tent(scenery, new Vector3(x, 0, z), r, r * 2.1f, Hex(stripe), Hex(other));
         }
 
         var flags = new[] { Hex("#E53935"), Hex("#FFD54F"), Hex("#1E88E5"), Hex("#43A047"), Hex("#E0569B") };
         foreach (var (x, z) in new[] { (-5.5f, 1f), (5.5f, 1f), (-5.5f, 10f), (5.5f, 10f), (-4f, 19f), (4f, 19f) })
         {
-            Props.LanternPost(scenery, new Vector3(x, 0, z), 4f, Hex("#6D4A2C"), Hex("#FFE082"));
+            Structures.LanternPost(scenery, new Vector3(x, 0, z), 4f, Hex("#6D4A2C"), Hex("#FFE082"));
         }
 
-        Props.Bunting(batch, new Vector3(-5.5f, 3.8f, 1f), new Vector3(-5.5f, 3.8f, 10f), flags);
-        Props.Bunting(batch, new Vector3(5.5f, 3.8f, 1f), new Vector3(5.5f, 3.8f, 10f), flags);
-        Props.Bunting(batch, new Vector3(-5.5f, 3.8f, 10f), new Vector3(-4f, 3.8f, 19f), flags);
-        Props.Bunting(batch, new Vector3(5.5f, 3.8f, 10f), new Vector3(4f, 3.8f, 19f), flags);
-        Props.Bunting(batch, new Vector3(-4f, 3.8f, 19f), new Vector3(4f, 3.8f, 19f), flags);
+        Structures.Bunting(batch, new Vector3(-5.5f, 3.8f, 1f), new Vector3(-5.5f, 3.8f, 10f), flags);
+        Structures.Bunting(batch, new Vector3(5.5f, 3.8f, 1f), new Vector3(5.5f, 3.8f, 10f), flags);
+        Structures.Bunting(batch, new Vector3(-5.5f, 3.8f, 10f), new Vector3(-4f, 3.8f, 19f), flags);
+        Structures.Bunting(batch, new Vector3(5.5f, 3.8f, 10f), new Vector3(4f, 3.8f, 19f), flags);
+        Structures.Bunting(batch, new Vector3(-4f, 3.8f, 19f), new Vector3(4f, 3.8f, 19f), flags);
 
         foreach (var (x, z, h, yaw) in new[] { (-14f, 20f, 6.5f, 30f), (14f, 22f, 7f, 120f), (-16f, 6f, 6f, 200f), (16f, 4f, 6.2f, 80f), (-6f, 32f, 7.5f, 10f), (8f, 33f, 7f, 250f) })
         {

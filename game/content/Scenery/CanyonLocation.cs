@@ -61,11 +61,11 @@ internal static class CanyonLocation
             Props.Bush(scenery, new Vector3(x, 0, z), s, Hex("#B99A5B"));
         }
 
-        Props.WatchTower(scenery, new Vector3(-7.5f, 0, 20f), 6f, Hex("#9C6B3E"), Hex("#2A9D8F"));
-        Props.Fence(scenery, new Vector3(-4.5f, 0, -3f), new Vector3(-4.5f, 0, 3f), Hex("#9C6B3E"), Hex("#B98453"));
-        Props.Fence(scenery, new Vector3(4.5f, 0, -3f), new Vector3(4.5f, 0, 3f), Hex("#9C6B3E"), Hex("#B98453"));
-        Props.Banner(scenery, new Vector3(-2f, 0, 17.5f), 3.4f, Hex("#6D4A2C"), Hex("#2A9D8F"), Hex("#F4E3B2"));
-        Props.Banner(scenery, new Vector3(2f, 0, 17.5f), 3.4f, Hex("#6D4A2C"), Hex("#E76F51"), Hex("#F4E3B2"));
+        Structures.WatchTower(scenery, new Vector3(-7.5f, 0, 20f), 6f, Hex("#9C6B3E"), Hex("#2A9D8F"));
+        Structures.Fence(scenery, new Vector3(-4.5f, 0, -3f), new Vector3(-4.5f, 0, 3f), Hex("#9C6B3E"), Hex("#B98453"));
+        Structures.Fence(scenery, new Vector3(4.5f, 0, -3f), new Vector3(4.5f, 0, 3f), Hex("#9C6B3E"), Hex("#B98453"));
+        Structures.Banner(scenery, new Vector3(-2f, 0, 17.5f), 3.4f, Hex("#6D4A2C"), Hex("#2A9D8F"), Hex("#F4E3B2"));
+        Structures.Banner(scenery, new Vector3(2f, 0, 17.5f), 3.4f, Hex("#6D4A2C"), Hex("#E76F51"), Hex("#F4E3B2"));
 
         foreach (var (x, y, z, s) in new[] { (-26f, 22f, 60f, 4f), (20f, 26f, 70f, 5f) })
         {

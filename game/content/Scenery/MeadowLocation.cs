@@ -33,15 +33,15 @@ internal static class MeadowLocation
 
         foreach (var side in new[] { -1f, 1f })
         {
-            Props.Fence(scenery, new Vector3(side * 6.5f, 0, -5), new Vector3(side * 6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
+            Structures.Fence(scenery, new Vector3(side * 6.5f, 0, -5), new Vector3(side * 6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
         }
 
-        Props.Fence(scenery, new Vector3(-6.5f, 0, 19), new Vector3(-1.8f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
-        Props.Fence(scenery, new Vector3(1.8f, 0, 19), new Vector3(6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
-        Props.Banner(scenery, new Vector3(-1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#E53935"), Hex("#FFD54F"));
-        Props.Banner(scenery, new Vector3(1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#1E88E5"), Hex("#FFD54F"));
-        Props.Banner(scenery, new Vector3(-6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#E53935"), 90);
-        Props.Banner(scenery, new Vector3(6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#1E88E5"), -90);
+        Structures.Fence(scenery, new Vector3(-6.5f, 0, 19), new Vector3(-1.8f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
+        Structures.Fence(scenery, new Vector3(1.8f, 0, 19), new Vector3(6.5f, 0, 19), Hex("#A86B3C"), Hex("#C98B4E"));
+        Structures.Banner(scenery, new Vector3(-1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#E53935"), Hex("#FFD54F"));
+        Structures.Banner(scenery, new Vector3(1.9f, 0, 19.2f), 3.2f, Hex("#8D5A32"), Hex("#1E88E5"), Hex("#FFD54F"));
+        Structures.Banner(scenery, new Vector3(-6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#E53935"), 90);
+        Structures.Banner(scenery, new Vector3(6.5f, 0, 8f), 2.8f, Hex("#8D5A32"), Hex("#FFB300"), Hex("#1E88E5"), -90);
 
         foreach (var (x, z, h, yaw) in new[]
         {

@@ -43,12 +43,12 @@ internal sealed class SceneryBuilder
     {
         _style = style;
         Root = GameObject.CreateTemplate(name);
-        Level = Root.AddComponent<Level>();
-        Level.ColorForUI = style.UiColor;
-        Level._playerRoot = Anchor("PlayerRoot", ArenaLayout.PlayerSpot, 0f);
+        var level = Root.AddComponent<Level>();
+        level.ColorForUI = style.UiColor;
+        level._playerRoot = Anchor("PlayerRoot", ArenaLayout.PlayerSpot, 0f);
         if (withEnemy)
         {
-            Level._enemyRoot = Anchor("EnemyRoot", ArenaLayout.EnemySpot, 180f);
+            level._enemyRoot = Anchor("EnemyRoot", ArenaLayout.EnemySpot, 180f);
         }
 
         var atmosphere = Root.AddComponent<LocationAtmosphere>();
@@ -63,8 +63,6 @@ internal sealed class SceneryBuilder
 
     public GameObject Root { get; }
 
-    public Level Level { get; }
-
     /// <summary>The parent of the location's spectators.</summary>
     public Transform Crowd { get; }
 
@@ -74,9 +72,18 @@ internal sealed class SceneryBuilder
     /// <summary>Static pieces, placed in the scenery's space, merged into one mesh by <see cref="Finish"/>.</summary>
     public ShapeBatch Static { get; } = new();
 
+    /// <summary>The colour of the ground, once <see cref="Ground"/> has laid it; props darken it for the shade under them.</summary>
+    public Color GroundColor { get; private set; } = Color.gray;
+
     /// <summary>The ground far out to the horizon in <paramref name="color"/> (its collider is part of the level's bounds).</summary>
-    public void Ground(Color color) =>
+    public void Ground(Color color)
+    {
+        GroundColor = color;
         Static.Add(Shapes.Cylinder, color, Placement.Of(new Vector3(0, -0.5f, ArenaLayout.DuelDistance / 2), Quaternion.Identity, new Vector3(300, 1, 300)));
+    }
+
+    /// <summary>A darker round patch of ground under a prop, standing in for its shadow.</summary>
+    public void Shade(Vector3 at, float radius) => Props.Patch(Static, at, radius, Palette.Darker(GroundColor, 0.16f), 0.009f, 0.8f);
 
     /// <summary>A worn lane from just behind the player to just beyond the enemy, with a round patch where each archer stands.</summary>
     public void Lane(Color color, Color spots)

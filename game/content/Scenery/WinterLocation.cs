@@ -47,17 +47,17 @@ internal static class WinterLocation
             Props.Patch(scenery.Static, new Vector3(x, 0, z), r, Hex("#F4F8FC"), 0.014f);
         }
 
-        Props.CastleWall(scenery, new Vector3(-12, 0, 25), new Vector3(12, 0, 25), 5.5f, 1.6f, stone);
+        Structures.CastleWall(scenery, new Vector3(-12, 0, 25), new Vector3(12, 0, 25), 5.5f, 1.6f, stone);
         foreach (var side in new[] { -1f, 1f })
         {
-            Props.CastleWall(scenery, new Vector3(side * 12, 0, -6), new Vector3(side * 12, 0, 25), 4.5f, 1.6f, stone);
-            Props.StoneTower(scenery, new Vector3(side * 12, 0, 25), 2f, 8f, Lighter(stone, 0.05f), roof);
-            Props.StoneTower(scenery, new Vector3(side * 12, 0, 9), 1.6f, 6.5f, Lighter(stone, 0.05f), roof);
-            Props.Banner(scenery, new Vector3(side * 5f, 5.6f, 24.1f), 2.2f, Hex("#5D4037"), side < 0 ? Hex("#7E57C2") : Hex("#3F6FC6"), Hex("#F2C94C"));
-            Props.Banner(scenery, new Vector3(side * 11.1f, 4.6f, 16f), 2f, Hex("#5D4037"), Hex("#7E57C2"), Hex("#F2C94C"), side * -90);
+            Structures.CastleWall(scenery, new Vector3(side * 12, 0, -6), new Vector3(side * 12, 0, 25), 4.5f, 1.6f, stone);
+            Structures.StoneTower(scenery, new Vector3(side * 12, 0, 25), 2f, 8f, Lighter(stone, 0.05f), roof);
+            Structures.StoneTower(scenery, new Vector3(side * 12, 0, 9), 1.6f, 6.5f, Lighter(stone, 0.05f), roof);
+            Structures.Banner(scenery, new Vector3(side * 5f, 5.6f, 24.1f), 2.2f, Hex("#5D4037"), side < 0 ? Hex("#7E57C2") : Hex("#3F6FC6"), Hex("#F2C94C"));
+            Structures.Banner(scenery, new Vector3(side * 11.1f, 4.6f, 16f), 2f, Hex("#5D4037"), Hex("#7E57C2"), Hex("#F2C94C"), side * -90);
         }
 
-        Props.StoneTower(scenery, new Vector3(0, 0, 26.5f), 2.6f, 10f, Lighter(stone, 0.08f), Hex("#7E57C2"));
+        Structures.StoneTower(scenery, new Vector3(0, 0, 26.5f), 2.6f, 10f, Lighter(stone, 0.08f), Hex("#7E57C2"));
         batch.Add(Shapes.Box, Hex("#4A5368"), Placement.Of(new Vector3(0, 1.4f, 23.85f), Quaternion.Identity, new Vector3(2.2f, 2.8f, 0.2f)));
         batch.Add(Shapes.Cylinder, Hex("#4A5368"), Placement.Of(new Vector3(0, 2.8f, 23.85f), QuaternionMath.Euler(90, 0, 0), new Vector3(2.2f, 0.2f, 2.2f)));
         batch.Add(Shapes.Box, Hex("#7A5A3A"), Placement.Of(new Vector3(0, 1.3f, 23.75f), Quaternion.Identity, new Vector3(1.8f, 2.6f, 0.1f)));

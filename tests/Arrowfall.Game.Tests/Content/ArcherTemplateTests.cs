@@ -169,6 +169,36 @@ public class ArcherTemplateTests
     }
 
     [Theory]
+    [MemberData(nameof(LocationTests.Locations), MemberType = typeof(LocationTests))]
+    public void Archer_CastsASoftShadow_OverTheGroundPatchesItStandsOn(string location)
+    {
+        using var content = new ContentWorld();
+        var (level, player, _) = content.Stage(location);
+        var shadow = player.transform.Find("Shadow")!.GetComponent<MeshRenderer>()!;
+        var groundTop = level.transform.Find("Scenery")!.GetComponent<MeshRenderer>()!.mesh!.vertices
+            .Where(v => MathF.Abs(v.X) < 0.5f && MathF.Abs(v.Z) < 0.5f && v.Y < 0.1f)
+            .Max(v => v.Y);
+
+        Assert.Equal(BlendMode.Transparent, shadow.sharedMaterial!.blendMode);
+        Assert.NotNull(shadow.sharedMaterial.mainTexture);
+        Assert.InRange(shadow.bounds.center.Y, groundTop + 0.005f, 0.08f);
+    }
+
+    [Fact]
+    public void Archers_EachCarryARoundPortrait_OfTheirOwn()
+    {
+        using var content = new ContentWorld();
+        var icons = Resources.LoadAll("Players").Concat(Resources.LoadAll("Enemies")).Select(t => t.GetComponent<Archer>()!._archerIcon!).ToList();
+
+        Assert.All(icons, icon =>
+        {
+            Assert.Equal(0, icon.GetPixel(0, 0).a);
+            Assert.Equal(255, icon.GetPixel(icon.width / 2, icon.height / 2).a);
+        });
+        Assert.Equal(icons.Count, icons.Select(i => Convert.ToHexString(System.Runtime.InteropServices.MemoryMarshal.AsBytes(i.pixels))).Distinct().Count());
+    }
+
+    [Theory]
     [MemberData(nameof(Archers))]
     public void Archer_BreathesInItsIdleLoop_AndStaysStanding(string path)
     {
@@ -209,6 +239,34 @@ public class ArcherTemplateTests
         content.Host.RunFor(1);
 
         Assert.True(hips.position.Y < standing - 0.2f);
+    }
+
+    [Theory]
+    [InlineData("Enemies/Enemy_0")]
+    [InlineData("Enemies/Enemy_1")]
+    [InlineData("Players/Player_1")]
+    public void Archer_WhenItsLimbsAreLetGo_CollapsesInAHeapOnTheGround_WithItsLimbsStillJoined(string path)
+    {
+        using var content = new ContentWorld();
+        var (_, player, enemy) = content.Stage("Levels/Level_0", path.StartsWith("Players") ? path : "Players/Player_0", path.StartsWith("Enemies") ? path : "Enemies/Enemy_0");
+        var archer = path.StartsWith("Players") ? player : enemy!;
+        var rest = archer.AllCollider.ToDictionary(c => c, c => c.transform.position - archer.transform.position);
+
+        archer.GetComponentInChildren<Animator>()!.enabled = false;
+        foreach (var body in archer.GetComponentsInChildren<Rigidbody>())
+        {
+            body.isKinematic = false;
+            body.useGravity = true;
+        }
+
+        content.Host.RunFor(4);
+
+        var hips = archer.transform.Find("Rig/Hips")!.position;
+        var head = archer.transform.Find("Rig/Hips/Spine/Chest/Neck/Head")!.position;
+        Assert.InRange(hips.Y, 0f, 0.5f);
+        Assert.InRange(head.Y, -0.05f, 0.7f);
+        Assert.All(archer.AllCollider, c => Assert.InRange(Vector3.Distance(c.transform.position, hips), 0f, 1.2f));
+        Assert.All(archer.AllCollider, c => Assert.InRange(Vector3.Distance(c.transform.position - archer.transform.position, rest[c]), 0f, 2.5f));
     }
 
     private static Engine.Mathematics.Bounds BodyBounds(GameObject archer)

@@ -11,9 +11,9 @@ namespace Arrowfall.Game.Tests.Content;
 
 public class LocationTests
 {
-    public static TheoryData<string> Locations => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2" };
+    public static TheoryData<string> Locations => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2", "Levels/Level_3" };
 
-    public static TheoryData<string> Sceneries => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2", "Level_Bonus" };
+    public static TheoryData<string> Sceneries => new() { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2", "Levels/Level_3", "Level_Bonus" };
 
     [Theory]
     [MemberData(nameof(Locations))]
@@ -38,7 +38,7 @@ public class LocationTests
     {
         using var content = new ContentWorld();
 
-        var looks = new[] { "Levels/Level_0", "Levels/Level_1", "Levels/Level_2" }.Select(path =>
+        var looks = ((IEnumerable<object[]>)Locations).Select(row => (string)row[0]).Select(path =>
         {
             var template = content.Template(path);
             var atmosphere = template.GetComponent<LocationAtmosphere>()!;
@@ -137,6 +137,30 @@ public class LocationTests
 
         Assert.Empty(escaped);
         Assert.Empty(untagged);
+    }
+
+    [Theory]
+    [MemberData(nameof(Locations))]
+    public void EnemyRays_AlongMinusZ_FromAnywhereInFrontOfTheEnemy_MeetThePlayerOrTheLevel(string path)
+    {
+        using var content = new ContentWorld();
+        var (_, player, _) = content.Stage(path);
+        var misses = new List<Vector3>();
+
+        for (var x = -3f; x <= 3f; x += 0.5f)
+        {
+            for (var y = 0.1f; y <= 3.6f; y += 0.5f)
+            {
+                var origin = new Vector3(x, y, ArenaLayout.DuelDistance - 1);
+                var met = Physics.Raycast(origin, -Vector3.UnitZ, out var hit, float.PositiveInfinity)
+                    && (hit.collider.CompareTag("Floor") || hit.collider.CompareTag("Wall") || hit.collider.GetComponentInParent<Archer>() == player);
+                if (!met) misses.Add(origin);
+            }
+        }
+
+        Assert.Empty(misses);
+        Assert.True(Physics.Raycast(new Vector3(0, 1.2f, ArenaLayout.DuelDistance - 1), -Vector3.UnitZ, out var sure, float.PositiveInfinity));
+        Assert.Same(player, sure.collider.GetComponentInParent<Archer>());
     }
 
     [Theory]

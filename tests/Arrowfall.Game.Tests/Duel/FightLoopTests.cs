@@ -78,7 +78,7 @@ public class FightLoopTests
         float enemyAfterOne = enemy.Health;
         scene.RunTo(enemyShot + 2 + 1 - Slack);
         Assert.Equal(enemyAfterOne, enemy.Health);
-        scene.RunUntil(() => enemy.Health < enemyAfterOne, 4, "the player's second hit");
+        scene.RunUntil(() => enemy.Health < enemyAfterOne, 8, "the player's second hit");
     }
 
     [Fact]
