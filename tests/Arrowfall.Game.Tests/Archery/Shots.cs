@@ -9,10 +9,10 @@ namespace Arrowfall.Game.Tests.Archery;
 /// <summary>Steps of a shot in a <see cref="DuelScene"/> (the player stands at z = −5 facing the enemy at z = 5).</summary>
 internal static class Shots
 {
-    /// <summary>Runs until <paramref name="archer"/> looses a new arrow and answers it.</summary>
+    /// <summary>Runs until <paramref name="archer"/> looses its next arrow (the one in hand, or a new one) and answers it.</summary>
     public static Arrow Release(DuelScene scene, Archer archer, double timeout = 8)
     {
-        Arrow? before = archer.CurrentArrow;
+        Arrow? before = archer.CurrentArrow is { MyStatus: Arrow.Status.Throwed } thrown ? thrown : null;
         scene.RunUntil(() => archer.CurrentArrow is { MyStatus: Arrow.Status.Throwed } arrow && arrow != before, timeout, $"{archer.name}'s release");
         return archer.CurrentArrow!;
     }
