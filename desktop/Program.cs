@@ -1,8 +1,8 @@
-using Arrowfall.Desktop.Demo;
+using Arrowfall.Desktop.Hosting;
 
 namespace Arrowfall.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => Launcher.Run(args, new DemoScene(), Console.Out, Console.Error);
+    private static int Main(string[] args) => Launcher.Run(args, new GameSceneBuilder(), Console.Out, Console.Error);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
@@ -63,14 +64,16 @@ public class Aim : Singleton<Aim>
     /// <summary>The player's aim; the shot sequence runs it on the player archer and shoots at <see cref="LastAimPoint"/> once it has ended.</summary>
     public IEnumerator Coroutine_PlayerAim()
     {
-        // TODO(issue 7): the sweeping marker, its two stops and the ray through it. Until then the aim keeps the last
-        // aim result and takes only the lead-in and the release waits; the bonus level still spends its arrow.
+        // TODO(issue 7): the sweeping marker, its two stops and the ray through it. Until then the player takes a sure
+        // aim at the enemy's weak point at the release, after the lead-in; the bonus level still spends its arrow.
         BonusLevelController? bonus = BonusLevelController.Instance;
         bool bonusLevel = bonus is { BonusLevelActivated: true };
         if (bonusLevel && bonus!.CurCountArrows < 1) yield break;
         SetStatus(GameController.GameStatus.PlayerShoot);
-        yield return new WaitForSeconds(1f);
-        yield return new WaitForSeconds(0.5f + 0.4f);
+        yield return new WaitForSeconds(1f + 0.5f);
+        FightManager? fight = FightManager.Instance;
+        if (!bonusLevel) AimAtWeakPoint(fight?.PlayerArcher, fight?.EnemyArcher);
+        yield return new WaitForSeconds(0.4f);
         if (bonusLevel) bonus!.SubstractArrow();
         yield return new WaitForSeconds(0.2f);
     }
@@ -78,12 +81,25 @@ public class Aim : Singleton<Aim>
     /// <summary>The enemy's aim; the shot sequence runs it on the enemy archer and shoots at <see cref="LastAimPoint"/> once it has ended.</summary>
     public IEnumerator Coroutine_EnemyAim()
     {
-        // TODO(issue 7): the ray from the aim volume, alternating a sure and a random shot. Until then the aim keeps
-        // the last aim result and takes only its 2.2 s.
+        // TODO(issue 7): the ray from the aim volume, alternating a sure and a random shot. Until then every enemy
+        // shot is a sure aim at the player's weak point; it takes its 2.2 s.
         SetStatus(GameController.GameStatus.EnemyShoot);
+        FightManager? fight = FightManager.Instance;
+        AimAtWeakPoint(fight?.EnemyArcher, fight?.PlayerArcher);
         _canContinueLogic = false;
         CameraIsReady = false;
         yield return new WaitForSeconds(2.2f);
+    }
+
+    // A ray from the shooter's drawing hand through the target's weak point (its head without one); what it meets is the aim.
+    private void AimAtWeakPoint(Archer? shooter, Archer? target)
+    {
+        if (!shooter.Exists() || !target.Exists()) return;
+        Vector3 from = shooter._bowPoints.Hand.Exists() ? shooter._bowPoints.Hand.position : shooter.Head.position;
+        Vector3 goal = target.WeakPointPosition ?? target.Head.position;
+        if (Vector3.DistanceSquared(from, goal) < 1e-6f || !Physics.Raycast(from, goal - from, out RaycastHit hit)) return;
+        LastAimPoint = hit.point;
+        LastAimTarget = hit.collider;
     }
 
     private static void SetStatus(GameController.GameStatus status)

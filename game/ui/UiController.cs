@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Mathematics;
@@ -41,6 +42,15 @@ public class UiController : Component
     /// <summary>Top panel y when in view, and when out of view.</summary>
     private const float TopShownY = -192f, TopHiddenY = 400f;
 
+    /// <summary>Seconds the black cover stays over the first frames.</summary>
+    private const float StartCoverSeconds = 0.2f;
+
+    /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
+    private const int NumberedStages = 3;
+
+    /// <summary>Black cover over the first frames; removed 0.2 s after creation.</summary>
+    public GameObject? StartBlackScreen;
+
     public TextLabel? CurLevelLabel;
     public TextLabel? CurCountMoney;
     public TextLabel? CurCountWins;
@@ -61,6 +71,21 @@ public class UiController : Component
     /// <summary>Victory cup on the end-of-fight panel.</summary>
     public GameObject? CupIco;
 
+    /// <summary>Loss caption on the end-of-fight panel.</summary>
+    public TextLabel? LoseLabel;
+
+    /// <summary>The reward the end-of-fight panel shows.</summary>
+    public TextLabel? RewardLabel;
+
+    /// <summary>Fill of the stage progress bar; its fill amount runs 0..1 in quarters of the group of four stages.</summary>
+    public Image? FillProgress;
+
+    /// <summary>One check mark per numbered stage of the bar.</summary>
+    public List<Image> AllCheckMarkIco = new();
+
+    /// <summary>One number label per numbered stage of the bar.</summary>
+    public List<TextLabel> AllProgressLabel = new();
+
     public GameObject? ReviveButton;
     public GameObject? NoThanksReviveButton;
     public GameObject? X5RewardButton;
@@ -79,11 +104,27 @@ public class UiController : Component
 
     public static UiController? Instance => Published<UiController>.Value;
 
-    protected override void Awake() => Published<UiController>.Value = this;
+    protected override void Awake()
+    {
+        Published<UiController>.Value = this;
+        if (StartBlackScreen.Exists()) Destroy(StartBlackScreen, StartCoverSeconds);
+    }
 
+    // The bar is drawn here too, so that it shows the stored stage from the first frame rather than the scene's numbers.
     protected override void Start()
     {
         GameController.OnRefreshMoneyReceived += RefreshUI;
+        RefreshUI();
+        RefreshProgressBar();
+    }
+
+    // The debug key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Alpha1) || GameController.Instance is not { } game) return;
+        game.CountWin += 1;
+        game.CurLvl += 1;
+        RefreshProgressBar();
         RefreshUI();
     }
 
@@ -95,6 +136,30 @@ public class UiController : Component
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
         if (CurCountWins.Exists()) CurCountWins.text = game.CountWin.ToString(CultureInfo.InvariantCulture);
         if (CurLevelLabel.Exists()) CurLevelLabel.text = "LEVEL " + ((long)game.CountWin + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Draws the stage bar of the group of four stages: the three duels' level numbers, a check mark in place of the
+    /// number of the stage just completed, and the fill at a quarter per stage completed in the group.
+    /// </summary>
+    public void RefreshProgressBar()
+    {
+        GameController? game = GameController.Instance;
+        if (game is null) return;
+        long wins = game.CountWin;
+        int stage = game.CurLvl;
+        for (int i = 0; i < NumberedStages; i++)
+        {
+            long number = wins % 4 != 0 ? wins - stage + 1 + i : wins + 1 + i;
+            bool justCompleted = i == stage - 1;
+            if (i < AllProgressLabel.Count && AllProgressLabel[i].Exists())
+            {
+                AllProgressLabel[i].text = number.ToString(CultureInfo.InvariantCulture);
+                AllProgressLabel[i].enabled = !justCompleted;
+            }
+            if (i < AllCheckMarkIco.Count && AllCheckMarkIco[i].Exists()) AllCheckMarkIco[i].gameObject.SetActive(justCompleted);
+        }
+        if (FillProgress.Exists()) FillProgress.fillAmount = stage * 0.25f;
     }
 
     /// <summary>Tints the settings and no-adverts buttons.</summary>
@@ -172,34 +237,34 @@ public class UiController : Component
     /// <summary>Opens the end-of-fight panel as the win form (twice the base reward) or the loss form (the base reward).</summary>
     public void ShowWinOrLosePanel(bool _PlayerWin)
     {
+        ShowProgressFill();
         OpenPanel();
         float reward = GameController.Instance?.HowMuchReward() ?? 0f;
         if (_PlayerWin) AudioController.Instance?.Play(AudioController.SoundType.Win);
-        SetActive(CupIco, _PlayerWin);
+        ShowCaption(won: _PlayerWin);
         tempReward = _PlayerWin ? 2f * reward : reward;
         SetActive(ReviveButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(X5RewardButton, true);
         SetActive(NoThanksRewardButton, false);
         Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
-        // TODO(a later issue): the loss caption, the reward label and the stage progress bar.
-        RefreshUI();
+        ShowReward();
     }
 
     /// <summary>Opens the end-of-fight panel as the revive offer, with the base reward for refusing it.</summary>
     public void ShowRevivePanel()
     {
-        OpenPanel();
+        ShowProgressFill();
         HideTopPanel();
-        SetActive(CupIco, false);
+        OpenPanel();
+        ShowCaption(won: false);
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(NoThanksReviveButton, false);
         Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
         tempReward = GameController.Instance?.HowMuchReward() ?? 0f;
-        // TODO(a later issue): the caption, the reward label and the stage progress bar.
-        RefreshUI();
+        ShowReward();
     }
 
     /// <summary>Closes the end-of-fight panel and lifts the dimming.</summary>
@@ -213,6 +278,18 @@ public class UiController : Component
     public void DelayHideWinOrLosePanel() => Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f);
 
     public void IvokeHideWinOrLosePanel() => HideWinOrLosePanel();
+
+    /// <summary>The five-fold reward button: asks for a rewarded video when one is ready; its payout pays the reward five times.</summary>
+    public void GetRewardForAds()
+    {
+        AdsController? ads = AdsController.Instance;
+        if (ads is not null && ads.CanWatchVideo())
+        {
+            ads.curAdsType = AdsController.TypeAdsReward.X5Reward;
+            ads.ShowVideoReward();
+        }
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
 
     public void DelayShowNoThanksReviveButton() => SetActive(NoThanksReviveButton, true);
     public void DelayShowNoThanksRewardButton() => SetActive(NoThanksRewardButton, true);
@@ -253,6 +330,25 @@ public class UiController : Component
     {
         SetActive(GetLocPanel, false);
         FightManager.Instance?.NextFight();
+    }
+
+    private void ShowProgressFill()
+    {
+        if (FillProgress.Exists()) FillProgress.gameObject.SetActive(true);
+    }
+
+    private void ShowCaption(bool won)
+    {
+        if (LoseLabel.Exists()) LoseLabel.gameObject.SetActive(!won);
+        SetActive(CupIco, won);
+    }
+
+    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters.
+    private void ShowReward()
+    {
+        if (RewardLabel.Exists()) RewardLabel.text = tempReward.ToString(CultureInfo.InvariantCulture);
+        RefreshProgressBar();
+        RefreshUI();
     }
 
     private void OpenPanel()

@@ -41,14 +41,14 @@ internal static class ArcherBow
         var bowObject = new GameObject("Bow", hand);
         bowObject.transform.localPosition = InHand;
         bowObject.transform.localRotation = QuaternionMath.Euler(InHandEuler);
-        var mesh = Mesh(look);
+        var mesh = SharedAssets.Get(look.Name + " bow", () => Mesh(look));
         var filter = bowObject.AddComponent<MeshFilter>();
         filter.sharedMesh = mesh;
         bowObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(look.Name + " bow");
 
         var outlineObject = new GameObject("BowOutline", bowObject.transform);
         var outline = outlineObject.AddComponent<MeshFilter>();
-        outline.sharedMesh = MeshOps.Inverted(MeshOps.Inflated(mesh, OutlineWidth));
+        outline.sharedMesh = SharedAssets.Get(look.Name + " bow outline", () => MeshOps.Inverted(MeshOps.Inflated(mesh, OutlineWidth)));
         outlineObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(look.Name + " bow outline") { color = Hex("#2B1D14") };
 
         var top = Point("Top", bowObject.transform, new Vector3(0, s_tipHeight, s_stringOffset));

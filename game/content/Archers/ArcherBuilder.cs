@@ -5,6 +5,7 @@ using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Content.Geometry;
 using static Arrowfall.Game.Content.Archers.ArcherRig;
 
 namespace Arrowfall.Game.Content.Archers;
@@ -28,7 +29,7 @@ internal static class ArcherBuilder
         var archer = root.AddComponent<Archer>();
         archer.isPlayer = isPlayer;
         archer.isFemale = look.IsFemale;
-        archer._archerIcon = ArcherIcon.Paint(look);
+        archer._archerIcon = SharedAssets.Get(look.Name + " icon", () => ArcherIcon.Paint(look));
 
         var rig = new GameObject("Rig", root.transform);
         var bones = Create(rig.transform);
@@ -41,15 +42,11 @@ internal static class ArcherBuilder
         }
 
         ArcherShadow.Create(root.transform, 0.85f * look.Bulk);
-        var parts = new BoneParts();
-        ArcherBody.Dress(look, parts);
-        ArcherHead.Dress(look, parts);
-        Quiver.Dress(look, parts[Chest]);
         var skin = new Material(look.Name);
-        foreach (var (bone, batch) in parts.All)
+        foreach (var (bone, mesh) in SharedAssets.Get(look.Name + " pieces", () => Pieces(look)))
         {
-            var holder = bones[bone].gameObject;
-            holder.AddComponent<MeshFilter>().sharedMesh = batch.Build($"{look.Name} {bone}");
+            var holder = new GameObject(bone + "Mesh", bones[bone]);
+            holder.AddComponent<MeshFilter>().sharedMesh = mesh;
             holder.AddComponent<MeshRenderer>().sharedMaterial = skin;
             archer.SelfMesh.Add(holder);
         }
@@ -85,6 +82,16 @@ internal static class ArcherBuilder
         archer.SecondVulnerablePoint.SetActive(false);
         archer.BodyPartVulnerablePoint = limbs[weakSpot == WeakSpot.Head ? Head : Chest];
         return root;
+    }
+
+    /// <summary>The archer's rigid pieces merged into one mesh per bone that carries any, by bone name.</summary>
+    private static IReadOnlyList<(string bone, Mesh mesh)> Pieces(ArcherLook look)
+    {
+        var parts = new BoneParts();
+        ArcherBody.Dress(look, parts);
+        ArcherHead.Dress(look, parts);
+        Quiver.Dress(look, parts[Chest]);
+        return parts.All.Select(pair => (pair.Key, pair.Value.Build($"{look.Name} {pair.Key}"))).ToList();
     }
 
     /// <summary>Sets every bone to the first frame of the idle loop, so a copy looks right before its animator runs.</summary>

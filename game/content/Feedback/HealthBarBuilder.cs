@@ -13,7 +13,8 @@ namespace Arrowfall.Game.Content.Feedback;
 /// </summary>
 public static class HealthBarBuilder
 {
-    private const float Width = 470f;
+    /// <summary>Width of one bar, canvas units: two of them fit side by side on a 20:9 phone.</summary>
+    private const float Width = 460f;
     private const float Height = 104f;
     private const float PortraitSize = 104f;
     private const float BarLength = 350f;

@@ -115,12 +115,12 @@ internal sealed class SceneryBuilder
     /// <summary>Merges the static pieces into the "Scenery" object and answers the finished template.</summary>
     public GameObject Finish()
     {
-        Child("Scenery", Static.Build(Root.name + " scenery"), new Material(Root.name + " scenery"));
+        Child("Scenery", SharedAssets.Get(Root.name + " scenery", () => Static.Build(Root.name + " scenery")), new Material(Root.name + " scenery"));
         return Root;
     }
 
     /// <summary>A new object under the root drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
-    public GameObject Child(string name, Mesh mesh, Material material)
+    private GameObject Child(string name, Mesh mesh, Material material)
     {
         var child = new GameObject(name, Root.transform);
         child.AddComponent<MeshFilter>().sharedMesh = mesh;

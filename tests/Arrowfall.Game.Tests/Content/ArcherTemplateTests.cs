@@ -98,6 +98,26 @@ public class ArcherTemplateTests
 
     [Theory]
     [MemberData(nameof(Archers))]
+    public void Archer_KeepsItsSkinMeshesApartFromItsBones_SoTheShopCanHideThemAlone(string path)
+    {
+        using var content = new ContentWorld();
+        var template = content.Template(path);
+        var archer = template.GetComponent<Archer>()!;
+        var bones = template.GetComponentInChildren<Animator>(includeInactive: true)!;
+
+        Assert.InRange(archer.SelfMesh.Count, 12, 17);
+        Assert.All(archer.SelfMesh, mesh =>
+        {
+            Assert.NotNull(mesh.GetComponent<MeshRenderer>());
+            Assert.Equal(0, mesh.transform.childCount);
+            Assert.Null(mesh.GetComponent<Collider>());
+            Assert.True(mesh.transform.IsChildOf(bones.transform));
+        });
+        Assert.DoesNotContain(archer.BowMeshRenderer!.gameObject, archer.SelfMesh);
+    }
+
+    [Theory]
+    [MemberData(nameof(Archers))]
     public void Archer_MarksItsWeakPoints_OnItsBody(string path)
     {
         using var content = new ContentWorld();
@@ -162,7 +182,7 @@ public class ArcherTemplateTests
         var templates = Resources.LoadAll("Players").Concat(Resources.LoadAll("Enemies")).ToList();
 
         var outfits = templates.Select(t => string.Join(",", t.GetComponentsInChildren<MeshFilter>(includeInactive: true)
-            .Where(f => f.name is "Chest" or "Head")
+            .Where(f => f.name is "ChestMesh" or "HeadMesh")
             .SelectMany(f => f.sharedMesh!.colors.Select(c => ((Engine.Mathematics.Color32)c).ToString()).Distinct().Order()))).ToList();
 
         Assert.Equal(templates.Count, outfits.Distinct().Count());

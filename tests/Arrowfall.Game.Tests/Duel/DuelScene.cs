@@ -1,15 +1,11 @@
 using System.Numerics;
-using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
-using Arrowfall.Engine.UI;
-using Arrowfall.Game.Archery;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
-using Arrowfall.Engine.Simulation;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
-using Arrowfall.Game.Content.Archers;
-using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
@@ -62,11 +58,7 @@ internal sealed class DuelScene : IDisposable
         string? dataDirectory = null, Action? beforeManagers = null)
     {
         var scene = new DuelScene(new HeadlessHost(new HostOptions { DataDirectory = dataDirectory }));
-        for (int i = 0; i < locations; i++) Resources.Register($"Levels/Level_{i}", Scenery($"Level_{i}", withEnemyAnchor: true));
-        if (bonusScenery) Resources.Register("Level_Bonus", Scenery("Level_Bonus", withEnemyAnchor: false));
-        for (int i = 0; i < players; i++) Resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i % ArcherLooks.Players.Count], isPlayer: true, WeakSpot.Heart));
-        for (int i = 0; i < enemies; i++) Resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", ArcherLooks.Enemies[i % ArcherLooks.Enemies.Count].look, isPlayer: false, WeakSpot.Heart));
-        ArcheryContent.Register(scene.World.Resources);
+        TestTemplates.Register(locations, players, enemies, bonusScenery);
         FeedbackTemplates.Register();
         beforeManagers?.Invoke();
         scene.CreateManagers();
@@ -154,25 +146,6 @@ internal sealed class DuelScene : IDisposable
         var go = new GameObject(name);
         go.SetActive(false);
         return go;
-    }
-
-    private static GameObject Scenery(string name, bool withEnemyAnchor)
-    {
-        GameObject template = GameObject.CreateTemplate(name);
-        var level = template.AddComponent<Level>();
-        var floor = new GameObject("Floor", template.transform) { tag = "Floor" };
-        floor.transform.localPosition = new Vector3(0, -0.5f, 0);
-        floor.AddComponent<BoxCollider>().size = new Vector3(60, 1, 60);
-        var playerRoot = new GameObject("PlayerRoot", template.transform);
-        playerRoot.transform.localPosition = new Vector3(0, 0, -5);
-        level._playerRoot = playerRoot.transform;
-        if (withEnemyAnchor)
-        {
-            var enemyRoot = new GameObject("EnemyRoot", template.transform);
-            enemyRoot.transform.localPosition = new Vector3(0, 0, 5);
-            level._enemyRoot = enemyRoot.transform;
-        }
-        return template;
     }
 
     /// <summary>Runs until <paramref name="condition"/> holds and answers the game time (seconds) at that frame.</summary>

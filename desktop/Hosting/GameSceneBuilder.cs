@@ -1,0 +1,31 @@
+using Arrowfall.Desktop.Reporting;
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content;
+using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Content.Scene;
+using Arrowfall.Game.Duel;
+
+namespace Arrowfall.Desktop.Hosting;
+
+/// <summary>The game itself: its main scene, in the window and headless alike, reporting the game's own progress.</summary>
+internal sealed class GameSceneBuilder : ISceneBuilder
+{
+    private readonly SoundLibrary _sounds = new();
+
+    public IRunProgressSource Build(World world)
+    {
+        GameContent.Register(world);
+        world.MakeCurrent();
+        FeedbackTemplates.Register();
+        MainScene.Build(world, _sounds);
+        GameController? game = GameController.Instance;
+        FightManager? fight = FightManager.Instance;
+        if (game is null || fight is null)
+        {
+            world.Log.Warning("The main scene has no game controller or fight manager; the run report carries no progress.");
+            return NoRunProgress.Instance;
+        }
+        return new GameRunProgress(game, new StageTally(game, fight));
+    }
+}

@@ -1,0 +1,42 @@
+using Arrowfall.Engine.Mathematics;
+
+namespace Arrowfall.Game.Content.Scene;
+
+/// <summary>
+/// The colours and type sizes of the HUD and its panels: deep navy panels, white bold type, gold for money and
+/// progress, green for taking a reward, coral for a revive. Sizes are in canvas units of the 1080 × 1920 reference.
+/// </summary>
+internal static class HudPalette
+{
+    public static readonly Color Ink = Color.white;
+    public static readonly Color SoftInk = new(0.82f, 0.87f, 0.95f);
+    public static readonly Color Shade = Color.FromHex("#0B1524").WithAlpha(0.72f);
+    public static readonly Color Panel = Color.FromHex("#1B2A41");
+    public static readonly Color PanelEdge = Color.FromHex("#F7C948");
+    public static readonly Color Gold = Color.FromHex("#FFC93C");
+    public static readonly Color Positive = Color.FromHex("#3FBF5F");
+    public static readonly Color Revive = Color.FromHex("#FF6B4A");
+    public static readonly Color Loss = Color.FromHex("#FF5A60");
+    public static readonly Color Track = Color.FromHex("#0B1524").WithAlpha(0.8f);
+    public static readonly Color PlayerHealth = Color.FromHex("#54D66A");
+    public static readonly Color EnemyHealth = Color.FromHex("#FF4F4F");
+    public static readonly Color HealthTrail = Color.FromHex("#FFF1C2");
+    public static readonly Color PlayerSide = Color.FromHex("#3D8BFF");
+    public static readonly Color EnemySide = Color.FromHex("#E5484D");
+    public static readonly Color StageNode = Color.FromHex("#22344F");
+    public static readonly Color Switch = Color.FromHex("#2F6FDB");
+    public static readonly Color Dim = Color.black.WithAlpha(0.68f);
+
+    /// <summary>Tint of the settings button until a location gives its own.</summary>
+    public static readonly Color SettingsButton = Color.FromHex("#2F6FDB");
+
+    // Four type sizes only: each size the HUD shows is one more font atlas to rasterise.
+    public const float CounterSize = 56f;
+    public const float HintSize = CounterSize;
+    public const float ButtonSize = CounterSize;
+    public const float SmallSize = 44f;
+    public const float NodeSize = SmallSize;
+    public const float RefusalSize = SmallSize;
+    public const float RewardSize = 84f;
+    public const float TitleSize = 104f;
+}

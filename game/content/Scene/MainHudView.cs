@@ -1,0 +1,74 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Ui;
+using static Arrowfall.Game.Content.Scene.HudElements;
+
+namespace Arrowfall.Game.Content.Scene;
+
+/// <summary>
+/// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level, stage bar
+/// and the two health bars), the money counter in the top-right corner, the bottom panel with the call to tap, the
+/// damage-label and emoji controllers, and the end-of-fight panel over them; plus the black cover of the first frames
+/// on a canvas of its own, over everything.
+/// </summary>
+internal static class MainHudView
+{
+    /// <summary>Draw order of the start cover: over every other canvas.</summary>
+    private const int CoverSortingOrder = 100;
+
+    /// <summary>Top panel y in view (the controller's slides use the same value).</summary>
+    private const float TopPanelY = -192f;
+
+
+    /// <summary>An inactive main canvas with its UI controller, wired to <paramref name="fight"/> and <paramref name="aim"/>.</summary>
+    public static UiController Build(FightManager fight, Aim aim, HudArt art)
+    {
+        var root = new GameObject("MainCanvas");
+        root.SetActive(false);
+        root.AddComponent<Canvas>();
+        var ui = root.AddComponent<UiController>();
+        Transform t = root.transform;
+
+        Image tapZone = Screen(t, "TapZone", Color.clear);
+        tapZone.gameObject.AddComponent<PointerZone>().onPointerDown.AddListener(aim.StartShoot);
+        ui.TapZone = tapZone.gameObject;
+
+        // The top panel spans the screen's width, so the health bars keep to their sides on narrow and wide screens alike.
+        RectTransform top = Element(t, "TopPanel", Place.Top(0, TopPanelY, 0, 200));
+        top.anchorMin = new Vector2(0f, 1f);
+        top.anchorMax = new Vector2(1f, 1f);
+        ui.TopPanel = top;
+        Image levelPill = Image(top.transform, "LevelPill", Place.Centre(0, 62, 300, 84), art.Pill, HudPalette.Shade);
+        ui.CurLevelLabel = Label(levelPill.transform, "CurLevelLabel", Place.Centre(0, 2, 300, 84), "LEVEL 1", HudPalette.CounterSize, HudPalette.Ink);
+        StageProgressView.Build(top.transform, Place.Centre(0, -34, 600, 100), ui, art);
+        fight._playerHealthBar = HealthBarBuilder.Build(top.transform, player: true);
+        fight._enemyHealthBar = HealthBarBuilder.Build(top.transform, player: false);
+
+        Image money = Image(t, "Money", Place.TopRight(-171, -100, 270, 92), art.Pill, HudPalette.Shade);
+        Image(money.transform, "Coin", Place.Centre(-88, 0, 72, 72), art.Coin, Color.white);
+        ui.CurCountMoney = Label(money.transform, "CurCountMoney", Place.Centre(46, 2, 170, 84), "0", HudPalette.CounterSize, HudPalette.Ink, TextAlignment.Left);
+
+        RectTransform bottom = Element(t, "BottomPanel", Place.Bottom(0, 0, 1080, 400).PivotAt(0.5f, 0f));
+        ui.BottomPanel = bottom;
+        Image hint = Image(bottom.transform, "TapHint", Place.Centre(0, 40, 560, 104), art.Pill, HudPalette.Shade);
+        Label(hint.transform, "Caption", Place.Centre(0, 2, 560, 104), "TAP TO START", HudPalette.HintSize, HudPalette.Ink);
+
+        FeedbackHud.AddControllers(root);
+        EndOfFightPanelView.Build(t, ui, fight, art);
+        ui.StartBlackScreen = StartCover();
+        return ui;
+    }
+
+    private static GameObject StartCover()
+    {
+        var cover = new GameObject("StartBlackScreen");
+        cover.AddComponent<Canvas>().sortingOrder = CoverSortingOrder;
+        Screen(cover.transform, "Black", Color.black);
+        return cover;
+    }
+}

@@ -1,0 +1,90 @@
+using Arrowfall.Engine.Audio;
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
+using Arrowfall.Game.Services;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Content.Scene;
+
+/// <summary>
+/// The game's one scene: the view, every scene-wide manager with its scene references, the HUD and the settings
+/// panel. Every object is made inactive, wired, and then switched on in start-up order, so that each manager is
+/// created with its references in place: the progress is loaded first, then the HUD and the fight loop register, the
+/// camera comes up, the map controller loads the stored location and its archers, and the shop and the other managers
+/// follow. Nothing has had its first frame when <see cref="Build"/> returns.
+/// </summary>
+public static class MainScene
+{
+    /// <summary>Builds the scene into <paramref name="world"/>, with the clips of <paramref name="sounds"/>; the templates must be registered already.</summary>
+    public static void Build(World world, SoundLibrary sounds)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(sounds);
+        World? previous = World.CurrentOrNull;
+        world.MakeCurrent();
+        try
+        {
+            Create(sounds);
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+
+    private static void Create(SoundLibrary sounds)
+    {
+        var art = new HudArt();
+        SceneView.Light();
+        CameraController cameraController = SceneView.Camera();
+
+        var game = Manager<GameController>("GameController");
+        var fight = Manager<FightManager>("FightManager");
+        var aim = Manager<Aim>("Aim");
+        UiController ui = MainHudView.Build(fight, aim, art);
+        MapController map = Map();
+        var shop = Manager<Shop>("Shop");
+        var bonus = Manager<BonusLevelController>("BonusLevelController");
+        var ads = Manager<AdsController>("AdsController");
+        AudioController audio = Audio(sounds);
+        var analytics = Manager<GAController>("GAController");
+        var tutor = Manager<Tutor>("Tutor");
+        var fans = Manager<FansController>("FansController");
+        SettingsController settings = SettingsPanelView.Build(ui, art);
+
+        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, audio, analytics, tutor, fans, settings];
+        foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
+    }
+
+    private static T Manager<T>(string name) where T : Component, new()
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        return go.AddComponent<T>();
+    }
+
+    private static MapController Map()
+    {
+        var map = Manager<MapController>("MapController");
+        map._levelRoot = new GameObject("LevelRoot").transform;
+        map.NormalSkyColor = SceneView.SkyColor;
+        map.ForBonusLevelSkyColor = SceneView.BonusSkyColor;
+        return map;
+    }
+
+    private static AudioController Audio(SoundLibrary sounds)
+    {
+        var audio = Manager<AudioController>("AudioController");
+        SceneSounds.Fill(audio, sounds);
+        var music = new GameObject("Music", audio.transform).AddComponent<AudioSource>();
+        music.clip = sounds.Music;
+        music.loop = true;
+        audio._AudioSourceMusick = music;
+        return audio;
+    }
+}

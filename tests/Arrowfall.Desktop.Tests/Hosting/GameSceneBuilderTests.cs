@@ -1,0 +1,39 @@
+using System.Text.Json;
+using Arrowfall.Desktop.Hosting;
+using Arrowfall.Engine.Store;
+
+namespace Arrowfall.Desktop.Tests.Hosting;
+
+public sealed class GameSceneBuilderTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-game-scene-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void AHeadlessRun_PlaysTheGameSceneWithoutExceptions_AndReportsTheStoredProgress()
+    {
+        string data = Path.Combine(_folder, "data");
+        var store = new PrefsStore(data, _ => { });
+        store.SetInt("CountWin", 7);
+        store.SetInt("CurLvl", 2);
+        store.SetFloat("CurCountMoney", 300f);
+        store.Save();
+        string report = Path.Combine(_folder, "report.json");
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        int exitCode = Launcher.Run(["--headless", "--seconds", "3", "--seed", "1", "--data-dir", data, "--report", report],
+            new GameSceneBuilder(), output, error);
+
+        Assert.Equal(0, exitCode);
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        Assert.Equal(0, json.GetProperty("exceptions").GetInt32());
+        Assert.Equal(180, json.GetProperty("frames").GetInt32());
+        Assert.Equal((7, 2, 300, 0), (json.GetProperty("countWin").GetInt32(), json.GetProperty("curLvl").GetInt32(),
+            json.GetProperty("money").GetInt32(), json.GetProperty("stagesCompleted").GetInt32()));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Tests.Scene;
+
+public class MainHudTests
+{
+    [Fact]
+    public void ATapOnTheScreen_StartsTheFight_AndSlidesTheBottomPanelOut()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(1);
+
+        scene.Host.Tap(scene.ScreenMiddle);
+
+        Assert.NotEqual(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
+        scene.Host.RunFor(0.6);
+        Assert.Equal(-400f, scene.Ui.BottomPanel!.anchoredPosition.Y);
+        scene.Host.RunUntil(() => scene.Fight.CurrentArcher == scene.Fight.PlayerArcher, 2, "the player's turn");
+    }
+
+    [Fact]
+    public void ATapOnTheSettingsButton_OpensTheSettings_WithoutStartingTheFight()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(1);
+
+        scene.TapOn(scene.Ui.SettingsBt!.gameObject);
+
+        Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
+        Assert.True(EngineObject.FindObjectOfType<SettingsController>()!.stateShow);
+    }
+
+    [Fact]
+    public void TheStartCover_HidesTheFirstFramesOnly()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        GameObject cover = scene.Ui.StartBlackScreen!;
+
+        scene.Host.RunFor(0.1);
+        Assert.True(cover.Exists() && cover.activeInHierarchy);
+        scene.Host.RunFor(0.2);
+        Assert.False(cover.Exists());
+    }
+
+    [Fact]
+    public void TheLocationsUiColour_TintsTheSettingsButton()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        Level.Instance!.ColorForUI = new Engine.Mathematics.Color(0.2f, 0.6f, 0.3f);
+
+        scene.Host.Frame();
+
+        Assert.Equal(new Engine.Mathematics.Color(0.2f, 0.6f, 0.3f), scene.Ui.SettingsBt!.color);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "1 2 3", -1, 0f)]
+    [InlineData(1, 1, "1 2 3", 0, 0.25f)]
+    [InlineData(6, 2, "5 6 7", 1, 0.5f)]
+    [InlineData(7, 3, "5 6 7", 2, 0.75f)]
+    [InlineData(4, 4, "5 6 7", -1, 1f)]
+    [InlineData(8, 0, "9 10 11", -1, 0f)]
+    public void TheStageBar_NumbersTheGroupsDuels_ChecksTheStageJustCompleted_AndFillsByQuarters(
+        int countWin, int curLvl, string numbers, int checkedStage, float fill)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.Frame();
+        scene.Game.CountWin = countWin;
+        scene.Game.CurLvl = curLvl;
+
+        scene.Ui.RefreshProgressBar();
+
+        UiController ui = scene.Ui;
+        Assert.Equal(numbers, string.Join(' ', ui.AllProgressLabel.Select(l => l.text)));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == checkedStage), ui.AllCheckMarkIco.Select(c => c.gameObject.activeSelf));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i != checkedStage), ui.AllProgressLabel.Select(l => l.enabled));
+        Assert.Equal(fill, ui.FillProgress!.fillAmount);
+    }
+
+    [Fact]
+    public void TheDebugKey1_CompletesAStage_OnTheBarAndTheLevelLabel()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.Frame();
+
+        scene.Host.PressKey(Engine.Controls.KeyCode.Alpha1);
+        scene.Host.PressKey(Engine.Controls.KeyCode.Alpha1);
+
+        UiController ui = scene.Ui;
+        Assert.Equal((2, 2), (scene.Game.CountWin, scene.Game.CurLvl));
+        Assert.Equal(("LEVEL 3", 0.5f), (ui.CurLevelLabel!.text, ui.FillProgress!.fillAmount));
+        Assert.Equal([false, true, false], ui.AllCheckMarkIco.Select(c => c.gameObject.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1600)]
+    [InlineData(1200, 1600)]
+    public void TheHudsCorners_StayOnTheScreenAndClearOfEachOther_OnPhoneAndTabletScreens(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.Frame();
+        UiController ui = scene.Ui;
+
+        (string Name, Rect Area)[] parts =
+        [
+            ("settings", Area(ui.SettingsBt!.gameObject)),
+            ("money", Area(ui.CurCountMoney!.transform.parent!.gameObject)),
+            ("level", Area(ui.CurLevelLabel!.transform.parent!.gameObject)),
+            ("stage bar", Area(ui.FillProgress!.transform.parent!.gameObject)),
+            ("player health", Area(scene.Fight._playerHealthBar!.gameObject)),
+            ("enemy health", Area(scene.Fight._enemyHealthBar!.gameObject)),
+            ("tap hint", Area(ui.BottomPanel!.transform.GetChild(0).gameObject)),
+        ];
+        var screen = new Rect(0, 0, width, height);
+        foreach ((string name, Rect area) in parts)
+        {
+            Assert.True(screen.Contains(area.min) && screen.Contains(area.max), $"{name} leaves the {width}x{height} screen: {area}");
+        }
+        for (int i = 0; i < parts.Length; i++)
+        {
+            for (int j = i + 1; j < parts.Length; j++)
+            {
+                Assert.False(Overlap(parts[i].Area, parts[j].Area), $"{parts[i].Name} overlaps {parts[j].Name} on {width}x{height}");
+            }
+        }
+    }
+
+    private static Rect Area(GameObject element) => RectTransform.Of(element).screenRect;
+
+    private static bool Overlap(Rect a, Rect b)
+    {
+        Rect both = a.Intersect(b);
+        return both.width > 0f && both.height > 0f;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.Store;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content;
+using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Content.Scene;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Tests.Scene;
+
+/// <summary>
+/// The game's main scene on a headless host, over the small test templates or the game's content, in its own data directory (which a test
+/// may fill with stored progress first). The scene is built and its first frame has not run yet.
+/// </summary>
+internal sealed class MainSceneHost : IDisposable
+{
+    // Synthesising the sounds takes a while; every scene of the test run shares one library.
+    private static readonly SoundLibrary s_sounds = new();
+
+    private MainSceneHost(HeadlessHost host, string dataDirectory)
+    {
+        Host = host;
+        DataDirectory = dataDirectory;
+    }
+
+    public HeadlessHost Host { get; }
+    public string DataDirectory { get; }
+    public World World => Host.World;
+
+    public GameController Game => GameController.Instance!;
+    public FightManager Fight => FightManager.Instance!;
+    public UiController Ui => UiController.Instance!;
+
+    /// <summary>Stores <paramref name="fill"/>'s values in a fresh data directory, as an earlier run would have left them.</summary>
+    public static string StoredProgress(Action<PrefsStore> fill)
+    {
+        string directory = NewDataDirectory();
+        var store = new PrefsStore(directory, _ => { });
+        fill(store);
+        store.Save();
+        return directory;
+    }
+
+    /// <summary>The scene over the test templates, or over the game's own content when <paramref name="gameContent"/> is set.</summary>
+    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false)
+    {
+        string directory = dataDirectory ?? NewDataDirectory();
+        var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
+        if (gameContent) GameContent.Register(host.World);
+        else TestTemplates.Register();
+        FeedbackTemplates.Register();
+        MainScene.Build(host.World, s_sounds);
+        return new MainSceneHost(host, directory);
+    }
+
+    /// <summary>The store as it is on disk now.</summary>
+    public PrefsStore StoreOnDisk() => new(DataDirectory, _ => { });
+
+    /// <summary>Taps the middle of <paramref name="element"/>'s rectangle on the screen and runs the frame of the release (the click).</summary>
+    public void TapOn(GameObject element)
+    {
+        Rect area = RectTransform.Of(element).screenRect;
+        Host.Tap(area.center);
+        Host.Frame();
+    }
+
+    /// <summary>Runs until the end-of-fight panel opens.</summary>
+    public void RunUntilPanelOpens(double timeout = 60)
+    {
+        Host.RunUntil(() => Ui.WinOrLosePanel!.gameObject.activeSelf, timeout, "the end-of-fight panel");
+    }
+
+    /// <summary>The screen's middle: on the tap zone, clear of every HUD button.</summary>
+    public Vector2 ScreenMiddle => new(World.Screen.width / 2f, World.Screen.height / 2f);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(DataDirectory)) Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private static string NewDataDirectory() => Path.Combine(Path.GetTempPath(), "arrowfall-scene-" + Guid.NewGuid().ToString("N"));
+}
