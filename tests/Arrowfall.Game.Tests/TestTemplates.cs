@@ -9,9 +9,9 @@ using Arrowfall.Game.Duel;
 namespace Arrowfall.Game.Tests;
 
 /// <summary>
-/// The smallest templates a duel can be fought on, registered under the game's resource paths: sceneries that are a
-/// floor with a <see cref="Level"/> and its anchors (the player 5 m behind the origin, the enemy 5 m ahead), the game's
-/// own archers, and the arrows.
+/// The smallest templates the duel flow can run on, registered under the game's resource paths: sceneries with a
+/// <see cref="Level"/>, a floor and its anchors (the player 5 m behind the origin, the enemy 5 m ahead), the game's
+/// archers (their rig, bow and limbs, so that they shoot), and the arrows, shells and hit flash.
 /// </summary>
 internal static class TestTemplates
 {
@@ -19,8 +19,10 @@ internal static class TestTemplates
     {
         for (int i = 0; i < locations; i++) Resources.Register($"Levels/Level_{i}", Scenery($"Level_{i}", withEnemyAnchor: true));
         if (bonusScenery) Resources.Register("Level_Bonus", Scenery("Level_Bonus", withEnemyAnchor: false));
-        for (int i = 0; i < players; i++) Resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i % ArcherLooks.Players.Count], isPlayer: true, WeakSpot.Heart));
-        for (int i = 0; i < enemies; i++) Resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", ArcherLooks.Enemies[i % ArcherLooks.Enemies.Count].look, isPlayer: false, WeakSpot.Heart));
+        for (int i = 0; i < players; i++)
+            Resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i % ArcherLooks.Players.Count], isPlayer: true, WeakSpot.Heart));
+        for (int i = 0; i < enemies; i++)
+            Resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", ArcherLooks.Enemies[i % ArcherLooks.Enemies.Count].look, isPlayer: false, WeakSpot.Heart));
         ArcheryContent.Register(World.Current.Resources);
     }
 

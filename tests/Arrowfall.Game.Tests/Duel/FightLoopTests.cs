@@ -78,7 +78,6 @@ public class FightLoopTests
         float enemyAfterOne = enemy.Health;
         scene.RunTo(enemyShot + 2 + 1 - Slack);
         Assert.Equal(enemyAfterOne, enemy.Health);
-        // The second shot kills: its finishing-shot cinematic slows the flight down.
         scene.RunUntil(() => enemy.Health < enemyAfterOne, 8, "the player's second hit");
     }
 

@@ -1,7 +1,6 @@
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Tests.Duel;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Scene;
@@ -10,21 +9,17 @@ public class EndOfFightPanelTests
 {
     /// <summary>
     /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
-    /// player's arrows go into the ground, so a revived player loses again.
+    /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.
     /// </summary>
     private static void StartALosingDuel(MainSceneHost scene)
     {
-        scene.Aiming!.Pick = (shooter, target) => shooter.isPlayer ? (FloorPoint, Floor()) : ScriptedAim.AtLimb("Chest")(shooter, target);
         scene.Host.RunFor(0.5);
         scene.Host.Tap(scene.ScreenMiddle);
         scene.Fight.PlayerArcher!.Health = 1f;
+        scene.Fight.EnemyArcher!.Health = 1000f;
     }
 
-    private static readonly System.Numerics.Vector3 FloorPoint = new(0f, 0f, 0f);
-
     private static bool Shown(GameObject? element) => element.Exists() && element.activeInHierarchy;
-
-    private static Engine.Simulation.Collider Floor() => GameObject.FindWithTag("Floor")!.GetComponent<Engine.Simulation.Collider>()!;
 
     [Fact]
     public void TheWinForm_ShowsTheCupAndTwiceTheReward_OffersTheRefusal2sLater_WhichPaysAndSetsUpTheNextDuel()

@@ -37,9 +37,6 @@ internal sealed class MainSceneHost : IDisposable
     public FightManager Fight => FightManager.Instance!;
     public UiController Ui => UiController.Instance!;
 
-    /// <summary>The scripted aims, when the scene has them.</summary>
-    public ScriptedAim? Aiming => Aim.Instance!.GetComponent<ScriptedAim>();
-
     /// <summary>Stores <paramref name="fill"/>'s values in a fresh data directory, as an earlier run would have left them.</summary>
     public static string StoredProgress(Action<PrefsStore> fill)
     {

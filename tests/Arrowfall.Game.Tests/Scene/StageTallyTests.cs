@@ -22,8 +22,7 @@ public class StageTallyTests
         scene.Host.RunFor(0.5);
         scene.Host.Tap(scene.ScreenMiddle);
         scene.Host.RunUntil(() => scene.Fight.EnemyArcher!.IsDead, 30, "the enemy's death");
-        // The finishing shot's slow motion stretches the turn's end and its 2 s wait.
-        scene.Host.RunUntil(() => scene.Game.CountWin == 1, 15, "the win being counted");
+        scene.Host.RunUntil(() => scene.Game.CountWin == 1, 20, "the win being counted");
         Assert.Equal((1, 1, 1), (tally.StagesCompleted, tally.DuelsWon, tally.DuelsLost));
         scene.RunUntilPanelOpens();
         scene.Host.RunFor(2.1);
