@@ -22,9 +22,6 @@ internal sealed class AudioPlayer : IDisposable
         _system.QueuePlayback = true;
     }
 
-    /// <summary>Voices sounding on the device now.</summary>
-    public int VoiceCount => _sounds.Count + _loops.Count;
-
     /// <summary>Call after every world step: frees voices that have played out, applies new events, keeps loops fed.</summary>
     public void Update()
     {

@@ -5,9 +5,6 @@ internal sealed class LoopCursor
 {
     private int _position;
 
-    /// <summary>Where the next read starts, in samples.</summary>
-    public int Position => _position;
-
     /// <summary>Fills all of <paramref name="destination"/> from <paramref name="clip"/>, wrapping to its start as often as needed.</summary>
     public void Fill(ReadOnlySpan<float> clip, Span<float> destination)
     {

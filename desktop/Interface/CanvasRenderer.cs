@@ -15,7 +15,7 @@ namespace Arrowfall.Desktop.Interface;
 /// triangles in Raylib's batch, labels glyph by glyph in the bundled font at the pixel size they are shown at, each clipped
 /// to its mask. Everything it needs per frame is kept between frames, so a steady frame allocates nothing.
 /// </summary>
-internal sealed class CanvasRenderer : IDisposable
+internal sealed class CanvasRenderer
 {
     private readonly List<UIDrawItem> _items = new();
     private readonly List<UIVertex> _vertices = new();
@@ -25,10 +25,13 @@ internal sealed class CanvasRenderer : IDisposable
     private bool _scissored;
     private Rect _scissor;
 
-    public CanvasRenderer(FontLibrary fonts, Action<string> warn)
+    private readonly ContentFaults _faults;
+
+    public CanvasRenderer(FontLibrary fonts, TextureCache<Sprite> sprites, ContentFaults faults)
     {
         _fonts = fonts;
-        _sprites = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
+        _sprites = sprites;
+        _faults = faults;
     }
 
     /// <summary>Installs the font's measurer in the world's UI, so labels lay out with the widths they are drawn with.</summary>
@@ -48,21 +51,27 @@ internal sealed class CanvasRenderer : IDisposable
         Rlgl.DisableDepthTest();
         foreach (var item in _items)
         {
-            Clip(item, screenHeight);
-            switch (item.graphic)
+            try
             {
-                case Image image:
-                    DrawImage(image, frame, screenHeight);
-                    break;
-                case TextLabel label:
-                    DrawLabel(label, item.color, frame, screenHeight);
-                    break;
+                Clip(item, screenHeight);
+                switch (item.graphic)
+                {
+                    case Image image:
+                        DrawImage(image, frame, screenHeight);
+                        break;
+                    case TextLabel label:
+                        DrawLabel(label, item.color, frame, screenHeight);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                _faults.Report(item.graphic, e);
             }
         }
         EndClip();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        _sprites.ReleaseIdle(frame);
         _layouts.ReleaseIdle(frame);
     }
 
@@ -112,7 +121,7 @@ internal sealed class CanvasRenderer : IDisposable
         var font = _fonts.ForPixelSize(pixelSize);
         var turned = MathF.Abs(xAxis.Y) > 1e-4f * pixelsPerUnit;
         var lineGap = (FontTextMeasurer.Leading - 1f) * 0.5f * label.fontSize;
-        Raylib_cs.Color tint = ToRaylib(color);
+        var tint = ColorConversion.ToRaylib(color);
         foreach (var line in lines)
         {
             var topLeft = Vector3.Transform(new Vector3(line.box.xMin, line.box.yMax - lineGap, 0f), toScreen);
@@ -170,21 +179,4 @@ internal sealed class CanvasRenderer : IDisposable
         Raylib.EndScissorMode();
         _scissored = false;
     }
-
-    private static Raylib_cs.Color ToRaylib(Color color)
-    {
-        Color32 c = color;
-        return new Raylib_cs.Color(c.r, c.g, c.b, c.a);
-    }
-
-    private static ReadOnlySpan<Color32> ReadSprite(Sprite sprite, out int width, out int height, out ulong version, out string name)
-    {
-        width = sprite.width;
-        height = sprite.height;
-        version = sprite.Version;
-        name = sprite.name;
-        return sprite.pixels;
-    }
-
-    public void Dispose() => _sprites.Dispose();
 }

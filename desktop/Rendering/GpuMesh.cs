@@ -15,8 +15,6 @@ internal sealed unsafe class GpuMesh : IDisposable
             _pieces[i] = Upload(pieces[i]);
     }
 
-    public int TriangleCount { get; private set; }
-
     /// <param name="material">Material whose shader and diffuse colour apply.</param>
     /// <param name="transform">Local-to-world matrix in Raylib's layout.</param>
     public void Draw(Material material, Matrix4x4 transform)
@@ -25,7 +23,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Raylib.DrawMesh(piece, material, transform);
     }
 
-    private Raylib_cs.Mesh Upload(PackedMesh packed)
+    private static Raylib_cs.Mesh Upload(PackedMesh packed)
     {
         var mesh = new Raylib_cs.Mesh(packed.VertexCount, packed.TriangleCount);
         mesh.AllocVertices();
@@ -39,7 +37,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         packed.Colors.CopyTo(new Span<byte>(mesh.Colors, packed.Colors.Length));
         packed.Indices.CopyTo(new Span<ushort>(mesh.Indices, packed.Indices.Length));
         Raylib.UploadMesh(ref mesh, false);
-        TriangleCount += packed.TriangleCount;
         return mesh;
     }
 

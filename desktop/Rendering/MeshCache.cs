@@ -17,8 +17,6 @@ internal sealed class MeshCache : IDisposable
 
     public MeshCache(Action<string> warn) => _warn = warn;
 
-    public int Count => _entries.Count;
-
     /// <summary>The uploaded form of <paramref name="mesh"/>; null when it has nothing to draw or could not be uploaded.</summary>
     public GpuMesh? Get(Mesh mesh, int frame)
     {

@@ -8,12 +8,6 @@ namespace Arrowfall.Desktop.Rendering;
 /// </summary>
 internal static class RaylibMatrix
 {
-    /// <summary>Mirrors Z: our left-handed world (+Z forward) seen through OpenGL's right-handed view space (-Z forward).</summary>
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
-
     /// <summary>An engine (row-vector) matrix in Raylib's layout.</summary>
     public static Matrix4x4 FromEngine(Matrix4x4 rowVector) => Matrix4x4.Transpose(rowVector);
-
-    /// <summary>The OpenGL view matrix, in Raylib's layout, for a camera whose world-to-local matrix is given in engine form.</summary>
-    public static Matrix4x4 View(Matrix4x4 worldToCamera) => FromEngine(worldToCamera * MirrorZ);
 }

@@ -1,16 +1,35 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Arrowfall.Desktop.Interface;
 using Arrowfall.Desktop.Text;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.UI;
 using Raylib_cs;
+using BlendMode = Arrowfall.Engine.Rendering.BlendMode;
 
 namespace Arrowfall.Desktop.Rendering;
 
-/// <summary>Draws one frame of a world: the cameras' views, then the canvases on top.</summary>
+/// <summary>
+/// Draws one frame of a world: every enabled camera in depth order (its background, then opaque meshes lit by the
+/// world's directional light and ambient, then transparent meshes, strips and particles back to front, all in fog),
+/// then the canvases on top. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LightingShader _shader;
+    private readonly UnlitShader _unlit;
     private readonly FontLibrary _fonts;
+    private readonly MeshCache _meshes;
+    private readonly TextureCache<Sprite> _textures;
+    private readonly MeshDrawer _meshDrawer;
+    private readonly StaticBatcher<GpuMesh> _batcher;
+    private readonly StripDrawer _strips = new();
+    private readonly ParticleDrawer _particles;
     private readonly CanvasRenderer _canvases;
+    private readonly List<TransparentItem> _transparent = new();
+    private readonly ContentFaults _faults;
     private int _frame;
 
     public SceneRenderer(Action<string> warn)
@@ -18,8 +37,17 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LightingShader();
         if (!_shader.IsValid)
             warn("the lighting shader did not compile; meshes are drawn unlit");
+        _unlit = new UnlitShader();
+        if (!_unlit.IsValid)
+            warn("the fog shader for strips and particles did not compile; they are drawn without fog");
         _fonts = new FontLibrary(warn);
-        _canvases = new CanvasRenderer(_fonts, warn);
+        _meshes = new MeshCache(warn);
+        _textures = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
+        _meshDrawer = new MeshDrawer(_shader, _meshes, _textures);
+        _batcher = new StaticBatcher<GpuMesh>(merged => new GpuMesh(MeshPacker.Pack(merged)), warn);
+        _particles = new ParticleDrawer(_textures);
+        _faults = new ContentFaults(warn);
+        _canvases = new CanvasRenderer(_fonts, _textures, _faults);
     }
 
     /// <summary>Prepares a world to be drawn by this renderer: its labels lay out with the font they are drawn in.</summary>
@@ -28,14 +56,199 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         _frame++;
-        Raylib.ClearBackground(Color.Black);
+        var scene = world.FindSystem<RenderScene>();
+        if (scene is null || scene.Cameras.IsEmpty)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (scene is not null)
+        {
+            _batcher.Update(scene.MeshRenderers, _frame);
+            foreach (var camera in scene.Cameras)
+                DrawCamera(camera, scene);
+        }
         _canvases.Draw(world, _frame);
+        _meshes.ReleaseIdle(_frame);
+        _textures.ReleaseIdle(_frame);
+    }
+
+    private void DrawCamera(Camera camera, RenderScene scene)
+    {
+        Clear(camera);
+        BeginView(camera);
+        var cameraPosition = camera.transform.position;
+        ApplyLighting(scene, cameraPosition);
+
+        foreach (var batch in _batcher.Batches)
+        {
+            if (camera.RendersLayer(batch.Layer))
+                _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity);
+        }
+        _transparent.Clear();
+        foreach (var renderer in scene.MeshRenderers)
+        {
+            try
+            {
+                if (!camera.RendersLayer(renderer.layer) || renderer.mesh is not { } mesh || _batcher.IsBatched(renderer))
+                    continue;
+                if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
+                    _meshDrawer.Draw(mesh, renderer.transform.localToWorldMatrix, renderer.sharedMaterial, _frame);
+                else
+                    Queue(renderer, renderer.bounds.center, cameraPosition);
+            }
+            catch (Exception e)
+            {
+                _faults.Report(renderer, e);
+            }
+        }
+        QueueAll(scene.LineRenderers, camera, cameraPosition);
+        QueueAll(scene.TrailRenderers, camera, cameraPosition);
+        QueueAll(scene.ParticleSystems, camera, cameraPosition);
+        DrawTransparent(camera, cameraPosition);
+        EndView();
+    }
+
+    private static void Clear(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (camera.clearFlags == CameraClearFlags.SolidColor)
+        {
+            Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor.WithAlpha(1f)));
+            return;
+        }
+        // Only the depth: with colour writes masked, clearing leaves the picture of the cameras before.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private static unsafe void BeginView(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var projection = Raymath.MatrixToFloatV(RaylibMatrix.FromEngine(camera.projectionMatrix));
+        Rlgl.MultMatrixf(projection.v);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var view = Raymath.MatrixToFloatV(RaylibMatrix.FromEngine(camera.worldToCameraMatrix));
+        Rlgl.MultMatrixf(view.v);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void EndView()
+    {
+        // Raylib's own end of a 3D view: flush, restore the 2D projection, depth test off.
+        Raylib.EndMode3D();
+    }
+
+    private void ApplyLighting(RenderScene scene, Vector3 cameraPosition)
+    {
+        var direction = -Vector3.UnitY;
+        var light = Vector3.Zero;
+        foreach (var candidate in scene.Lights)
+        {
+            if (candidate.type != LightType.Directional)
+                continue;
+            direction = candidate.transform.forward;
+            light = LightingShader.ToVector(candidate.color) * candidate.intensity;
+            break;
+        }
+        _shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
+        _shader.SetFog(scene.Settings, cameraPosition);
+        _unlit.SetFog(scene.Settings, cameraPosition);
+    }
+
+    private void QueueAll<T>(ReadOnlySpan<T> renderers, Camera camera, Vector3 cameraPosition) where T : Renderer
+    {
+        foreach (var renderer in renderers)
+        {
+            if (camera.RendersLayer(renderer.layer))
+                Queue(renderer, renderer.transform.position, cameraPosition);
+        }
+    }
+
+    private void Queue(Renderer renderer, Vector3 position, Vector3 cameraPosition) =>
+        _transparent.Add(new TransparentItem(renderer, Vector3.DistanceSquared(position, cameraPosition)));
+
+    private void DrawTransparent(Camera camera, Vector3 cameraPosition)
+    {
+        if (_transparent.Count == 0)
+            return;
+        CollectionsMarshal.AsSpan(_transparent).Sort(TransparentItem.BackToFront);
+        var right = camera.transform.right;
+        var up = camera.transform.up;
+        // Depth is tested but not written, and both faces show (a strip or a see-through shell is seen from either side).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        if (_unlit.IsValid)
+            Raylib.BeginShaderMode(_unlit.Shader);
+        var blend = (BlendMode)(-1);
+        foreach (var item in _transparent)
+        {
+            var renderer = item.Renderer;
+            var wanted = renderer.sharedMaterial?.blendMode == BlendMode.Additive ? BlendMode.Additive : BlendMode.Transparent;
+            if (wanted != blend)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetBlendMode(wanted == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+                blend = wanted;
+            }
+            try
+            {
+                DrawTransparentItem(renderer, cameraPosition, right, up);
+            }
+            catch (Exception e)
+            {
+                _faults.Report(renderer, e);
+            }
+        }
+        Raylib.EndShaderMode();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawTransparentItem(Renderer renderer, Vector3 cameraPosition, Vector3 right, Vector3 up)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { mesh: { } mesh } meshRenderer:
+                // Meshes draw at once, strips and particles wait in Raylib's batch: flush it to keep the order.
+                Rlgl.DrawRenderBatchActive();
+                _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame);
+                break;
+            case LineRenderer line:
+                _strips.Draw(line, cameraPosition);
+                break;
+            case TrailRenderer trail:
+                _strips.Draw(trail, cameraPosition);
+                break;
+            case ParticleSystem particles:
+                _particles.Draw(particles, right, up, _frame);
+                break;
+        }
+    }
+
+    private static ReadOnlySpan<Color32> ReadSprite(Sprite sprite, out int width, out int height, out ulong version, out string name)
+    {
+        width = sprite.width;
+        height = sprite.height;
+        version = sprite.Version;
+        name = sprite.name;
+        return sprite.pixels;
     }
 
     public void Dispose()
     {
-        _canvases.Dispose();
+        _particles.Dispose();
+        _batcher.Dispose();
+        _meshDrawer.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
         _fonts.Dispose();
+        _unlit.Dispose();
         _shader.Dispose();
     }
 }

@@ -15,7 +15,7 @@ internal sealed record RunReport
     /// <summary>Frames the world has run.</summary>
     [JsonPropertyName("frames")] public long Frames { get; init; }
 
-    /// <summary>Seconds on the game's own (scaled) clock.</summary>
+    /// <summary>Seconds the game clock ran, unscaled: slow motion does not stretch them, time in the background does not count.</summary>
     [JsonPropertyName("gameSeconds")] public double GameSeconds { get; init; }
 
     /// <summary>Seconds of real time from start to exit.</summary>

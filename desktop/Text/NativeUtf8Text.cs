@@ -19,8 +19,6 @@ internal sealed unsafe class NativeUtf8Text : IDisposable
     /// <summary>The current text as a zero-terminated UTF-8 string; valid until the next <see cref="Set"/> or <see cref="Dispose"/>.</summary>
     public sbyte* Pointer => (sbyte*)_buffer;
 
-    public string Text => _text ?? "";
-
     /// <summary>Re-encodes only when the text differs from what the buffer already holds.</summary>
     public void Set(string text)
     {

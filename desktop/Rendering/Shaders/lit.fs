@@ -14,30 +14,10 @@ uniform vec3 lightDirection;
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform vec3 emissionColor;
-uniform vec3 cameraPosition;
 
-// 0 no fog, 1 linear between fogStart and fogEnd, 2 exponential, 3 exponential squared.
-uniform int fogMode;
-uniform vec3 fogColor;
-uniform float fogDensity;
-uniform float fogStart;
-uniform float fogEnd;
+#include "fog.glsl"
 
 out vec4 finalColor;
-
-float fogVisibility(float distance)
-{
-    if (fogMode == 1)
-        return clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-    if (fogMode == 2)
-        return clamp(exp(-fogDensity * distance), 0.0, 1.0);
-    if (fogMode == 3)
-    {
-        float d = fogDensity * distance;
-        return clamp(exp(-d * d), 0.0, 1.0);
-    }
-    return 1.0;
-}
 
 void main()
 {
@@ -45,6 +25,5 @@ void main()
     vec3 normal = normalize(fragNormal);
     float diffuse = max(dot(normal, -lightDirection), 0.0);
     vec3 lit = albedo.rgb * (ambientColor + lightColor * diffuse) + emissionColor;
-    float visibility = fogVisibility(distance(fragWorldPosition, cameraPosition));
-    finalColor = vec4(mix(fogColor, lit, visibility), albedo.a);
+    finalColor = vec4(mix(fogColor, lit, fogVisibility(fragWorldPosition)), albedo.a);
 }

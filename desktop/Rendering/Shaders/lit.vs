@@ -1,7 +1,7 @@
 #version 330
 
-// Our world is left-handed; the view matrix mirrors Z for OpenGL, so everything here in world space
-// (positions, normals, the light) keeps the engine's own axes.
+// Everything here in world space (positions, normals, the light) keeps the engine's own left-handed axes:
+// the camera's projection takes them to OpenGL's clip space.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -7,45 +6,47 @@ namespace Arrowfall.Desktop.Tests.Windowing;
 
 public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-smoke-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void Window_RendersTheDemoSceneForASecond_AndLeavesAColourfulScreenshot()
+    public void Window_RendersTheGameForASecond_AndLeavesAColourfulScreenshot()
     {
         var screenshot = Path.Combine(_folder, "shot.png");
         var report = Path.Combine(_folder, "report.json");
 
-        var exitCode = RunDesktop("--seconds", "1", "--screenshot", screenshot, "--report", report,
+        var exitCode = RunDesktop(SilentAudioHome(), "--seconds", "1", "--screenshot", screenshot, "--report", report,
             "--data-dir", Path.Combine(_folder, "data"), "--size", "540x960");
 
         Assert.Equal(0, exitCode);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
-        // The frame rate depends on the machine's load; a steady loop shows many frames in a second of game time.
+        // About 60 frames at the 60 a second cap; fewer when the machine is busy, never more than the cap allows.
         var frames = json.RootElement.GetProperty("frames").GetInt32();
-        Assert.True(frames >= 10, $"the window drew only {frames} frames in one second");
+        Assert.InRange(frames, 10, 70);
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         var (width, height, colours) = ReadPng(screenshot);
         Assert.Equal((540, 960), (width, height));
-        Assert.True(colours >= 200, $"the screenshot has only {colours} distinct colours");
+        Assert.True(colours >= 1000, $"the screenshot has only {colours} distinct colours");
     }
 
-    private int RunDesktop(params string[] arguments)
+    /// <summary>
+    /// A home folder whose ALSA settings send sound to nowhere, so the run opens an audio device even on a machine without
+    /// a sound card, and its sounds and music go through Raylib's device.
+    /// </summary>
+    private string SilentAudioHome()
+    {
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        return home;
+    }
+
+    private int RunDesktop(string home, params string[] arguments)
     {
         var launcher = DisplayLauncher.Find()!;
-        var program = Path.Combine(AppContext.BaseDirectory, "Arrowfall");
-        using var process = Process.Start(launcher.StartInfo(program, arguments))!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the desktop did not exit within {Timeout.TotalSeconds} s");
-        }
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        return process.ExitCode;
+        using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string> { ["HOME"] = home }, arguments);
+        var (exitCode, printed) = desktop.WaitForExit();
+        output.WriteLine(printed);
+        return exitCode;
     }
 
     private static unsafe (int Width, int Height, int Colours) ReadPng(string path)

@@ -1,0 +1,49 @@
+using System.Text.Json;
+using Arrowfall.Desktop.Tests.Windowing;
+
+namespace Arrowfall.Desktop.Tests.Hosting;
+
+public sealed class ShutdownSignalTests : IDisposable
+{
+    private const int SigInt = 2;
+    private const int SigTerm = 15;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-signal-" + Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData(SigInt)]
+    [InlineData(SigTerm)]
+    public void Signal_EndsAHeadlessRunLikeClosingTheWindow_WithExitZeroAndAReport(int signal)
+    {
+        var report = Path.Combine(_folder, "report.json");
+        var data = Path.Combine(_folder, "data");
+        using var desktop = DesktopProcess.Start("--headless", "--data-dir", data, "--report", report);
+        WaitUntilRunning(Path.Combine(data, "arrowfall.log"));
+
+        desktop.Signal(signal);
+        var (exitCode, printed) = desktop.WaitForExit();
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
+        Assert.Equal(File.ReadAllText(report).Trim(), printed.Trim().Split('\n')[^1].Trim());
+    }
+
+    /// <summary>The world opens its log file when it starts, after the signal handlers are in place.</summary>
+    private static void WaitUntilRunning(string logFile)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(logFile))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the desktop did not start its world within a minute");
+            Thread.Sleep(20);
+        }
+        Thread.Sleep(200);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+}

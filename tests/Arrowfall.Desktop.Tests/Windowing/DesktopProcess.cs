@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Arrowfall.Desktop.Tests.Windowing;
+
+/// <summary>The desktop executable built beside the tests, started as a separate process.</summary>
+internal sealed partial class DesktopProcess : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    private readonly Process _process;
+    private readonly Task<string> _stdout;
+    private readonly Task<string> _stderr;
+
+    private DesktopProcess(ProcessStartInfo info)
+    {
+        _process = Process.Start(info)!;
+        _stdout = _process.StandardOutput.ReadToEndAsync();
+        _stderr = _process.StandardError.ReadToEndAsync();
+    }
+
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "Arrowfall");
+
+    /// <summary>Starts the program directly (no display needed: headless runs).</summary>
+    public static DesktopProcess Start(params string[] arguments)
+    {
+        var info = new ProcessStartInfo(Program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        return new DesktopProcess(info);
+    }
+
+    /// <summary>Starts the program with a display and the given environment variables set.</summary>
+    public static DesktopProcess StartWithDisplay(
+        DisplayLauncher launcher, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    {
+        var info = launcher.StartInfo(Program, arguments);
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
+        return new DesktopProcess(info);
+    }
+
+    /// <summary>Sends a POSIX signal to the program.</summary>
+    public void Signal(int signal)
+    {
+        if (kill(_process.Id, signal) != 0)
+            throw new InvalidOperationException($"could not signal process {_process.Id}");
+    }
+
+    /// <summary>Waits for the exit and returns the exit code with everything the program printed.</summary>
+    public (int ExitCode, string Output) WaitForExit()
+    {
+        if (!_process.WaitForExit(Timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop did not exit within {Timeout.TotalSeconds} s");
+        }
+        return (_process.ExitCode, _stdout.Result + _stderr.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int kill(int pid, int signal);
+}
