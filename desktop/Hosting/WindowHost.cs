@@ -34,7 +34,7 @@ internal sealed class WindowHost : IDisposable
         _pointerIsPlayed = pointerIsPlayed;
         _window = new GameWindow(width, height);
         if (!_window.IsReady)
-            throw new InvalidOperationException("could not open a window: is there a display (DISPLAY) and OpenGL 3.3?");
+            throw new InvalidOperationException($"could not open a window: {_window.Problem}; --headless runs without one");
         world.Screen.Resize(_window.Width, _window.Height);
         _audioDevice = new AudioOutput(world.Log.Warning);
         if (_audioDevice.IsAvailable)

@@ -13,13 +13,27 @@ internal sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Raylib crashes when it cannot open a window, so ask first whether there is a display.
+        Problem = DisplayProbe.WhyNoDisplay();
+        if (Problem is not null)
+            return;
         Raylib.InitWindow(width, height, "Arrowfall");
+        IsReady = Raylib.IsWindowReady();
+        if (!IsReady)
+        {
+            Problem = "Raylib could not open a window (is OpenGL 3.3 available?)";
+            return;
+        }
         Raylib.SetWindowMinSize(CommandLineParser.MinimumWidth, CommandLineParser.MinimumHeight);
         // Escape belongs to the game; the window closes through its close button (or a signal).
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    public bool IsReady => Raylib.IsWindowReady();
+    /// <summary>False when no window could be opened; nothing else may be asked of it then.</summary>
+    public bool IsReady { get; }
+
+    /// <summary>Why no window could be opened; null when it is open.</summary>
+    public string? Problem { get; }
 
     /// <summary>Drawable width in pixels.</summary>
     public int Width => Raylib.GetRenderWidth();
@@ -61,5 +75,9 @@ internal sealed class GameWindow : IDisposable
         return rate > 0 ? rate : FallbackFrameRate;
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        if (IsReady)
+            Raylib.CloseWindow();
+    }
 }

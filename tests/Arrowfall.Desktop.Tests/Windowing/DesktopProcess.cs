@@ -22,22 +22,32 @@ internal sealed partial class DesktopProcess : IDisposable
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Arrowfall");
 
     /// <summary>Starts the program directly (no display needed: headless runs).</summary>
-    public static DesktopProcess Start(params string[] arguments)
+    public static DesktopProcess Start(params string[] arguments) => Start(new Dictionary<string, string?>(), arguments);
+
+    /// <summary>Starts the program directly with environment variables set (or, for a null value, removed).</summary>
+    public static DesktopProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var info = new ProcessStartInfo(Program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
-        return new DesktopProcess(info);
+        return new DesktopProcess(Adjusted(info, environment));
     }
 
-    /// <summary>Starts the program with a display and the given environment variables set.</summary>
+    /// <summary>Starts the program with a display and environment variables set (or, for a null value, removed).</summary>
     public static DesktopProcess StartWithDisplay(
-        DisplayLauncher launcher, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+        DisplayLauncher launcher, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        new(Adjusted(launcher.StartInfo(Program, arguments), environment));
+
+    private static ProcessStartInfo Adjusted(ProcessStartInfo info, IReadOnlyDictionary<string, string?> environment)
     {
-        var info = launcher.StartInfo(Program, arguments);
         foreach (var (name, value) in environment)
-            info.Environment[name] = value;
-        return new DesktopProcess(info);
+        {
+            if (value is null)
+                info.Environment.Remove(name);
+            else
+                info.Environment[name] = value;
+        }
+        return info;
     }
 
     /// <summary>Sends a POSIX signal to the program.</summary>

@@ -1,3 +1,5 @@
+using Arrowfall.Desktop.Windowing;
+
 namespace Arrowfall.Desktop.Tests.Windowing;
 
 /// <summary>
@@ -9,6 +11,6 @@ public sealed class DisplayFactAttribute : FactAttribute
     public DisplayFactAttribute()
     {
         if (DisplayLauncher.Find() is null)
-            Skip = "needs an X display: install Xvfb (xvfb-run) or set DISPLAY";
+            Skip = $"needs an X display: install Xvfb (xvfb-run) or run under an X server ({DisplayProbe.WhyNoDisplay()})";
     }
 }

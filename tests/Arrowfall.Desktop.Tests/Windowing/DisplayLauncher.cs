@@ -1,17 +1,18 @@
 using System.Diagnostics;
+using Arrowfall.Desktop.Windowing;
 
 namespace Arrowfall.Desktop.Tests.Windowing;
 
 /// <summary>How to start a program with a display: through xvfb-run on a private virtual screen, or on $DISPLAY.</summary>
 internal sealed record DisplayLauncher(string? XvfbRun)
 {
-    /// <summary>The launcher this machine offers, or null when it has no way to show a window.</summary>
+    /// <summary>The launcher this machine offers (xvfb-run first, else a reachable $DISPLAY), or null when it has no way to show a window.</summary>
     public static DisplayLauncher? Find()
     {
         var xvfbRun = FindOnPath("xvfb-run");
         if (xvfbRun is not null)
             return new DisplayLauncher(xvfbRun);
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : new DisplayLauncher((string?)null);
+        return DisplayProbe.WhyNoDisplay() is null ? new DisplayLauncher((string?)null) : null;
     }
 
     public ProcessStartInfo StartInfo(string program, IEnumerable<string> arguments)

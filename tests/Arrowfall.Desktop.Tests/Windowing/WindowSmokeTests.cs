@@ -14,10 +14,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var screenshot = Path.Combine(_folder, "shot.png");
         var report = Path.Combine(_folder, "report.json");
 
-        var exitCode = RunDesktop(SilentAudioHome(), "--seconds", "1", "--screenshot", screenshot, "--report", report,
+        var (exitCode, printed) = RunDesktop(SilentAudioHome(), "--seconds", "1", "--screenshot", screenshot, "--report", report,
             "--data-dir", Path.Combine(_folder, "data"), "--size", "540x960");
 
-        Assert.Equal(0, exitCode);
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         // About 60 frames at the 60 a second cap; fewer when the machine is busy, never more than the cap allows.
         var frames = json.RootElement.GetProperty("frames").GetInt32();
@@ -40,13 +40,19 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         return home;
     }
 
-    private int RunDesktop(string home, params string[] arguments)
+    private (int ExitCode, string Printed) RunDesktop(string home, params string[] arguments)
     {
         var launcher = DisplayLauncher.Find()!;
-        using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string> { ["HOME"] = home }, arguments);
-        var (exitCode, printed) = desktop.WaitForExit();
-        output.WriteLine(printed);
-        return exitCode;
+        for (var attempt = 1; ; attempt++)
+        {
+            using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string?> { ["HOME"] = home }, arguments);
+            var (exitCode, printed) = desktop.WaitForExit();
+            output.WriteLine(printed);
+            // xvfb-run -a can lose the race for a free display number to another X server starting at the same moment.
+            if (attempt < 3 && printed.Contains("Xvfb failed to start", StringComparison.Ordinal))
+                continue;
+            return (exitCode, printed);
+        }
     }
 
     private static unsafe (int Width, int Height, int Colours) ReadPng(string path)

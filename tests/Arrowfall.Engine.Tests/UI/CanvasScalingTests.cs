@@ -33,6 +33,20 @@ public class CanvasScalingTests
     }
 
     [Fact]
+    public void CornerElement_LandsInItsCorner_WhenItWasLaidOutBeforeItsCanvasCame()
+    {
+        using var host = new Arrowfall.Engine.Hosting.HeadlessHost(new Arrowfall.Engine.Hosting.HostOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        var root = new Arrowfall.Engine.Core.GameObject("Canvas");
+        RectTransform corner = RectTransform.Of(new Arrowfall.Engine.Core.GameObject("corner", root.transform));
+        corner.sizeDelta = new Vector2(200, 100);
+        corner.anchorMin = corner.anchorMax = corner.pivot = Vector2.One;
+        _ = corner.screenPosition;
+        root.AddComponent<Canvas>();
+
+        Approx.Equal(new Vector2(540, 960), corner.screenPosition);
+    }
+
+    [Fact]
     public void ResizedScreen_KeepsAnchoredPositions_AndMovesCornerElementsWithTheirCorner()
     {
         using var ui = new UiFixture();

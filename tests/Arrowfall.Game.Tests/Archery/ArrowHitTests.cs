@@ -94,7 +94,10 @@ public class ArrowHitTests
         scene.Host.Frame();
 
         Assert.Equal(100f, enemy.Health);
-        Assert.Equal(shell ? 1 : 0, scenery.GetComponentsInChildren<Transform>().Count(t => t.name == "ArrowShell(Clone)"));
+        Transform[] shells = scenery.GetComponentsInChildren<Transform>().Where(t => t.name == "ArrowShell(Clone)").ToArray();
+        Assert.Equal(shell ? 1 : 0, shells.Length);
+        // The shell keeps its size in the world, whatever the scale of what it sticks in.
+        if (shell) Assert.Equal(0.7f, shells[0].lossyScale.Z, 3);
         Assert.Single(Shots.Named("HitEffect(Clone)"));
         Assert.Equal(["Bowstring", "Shoot", "Shoot", "Miss"], scene.SoundsPlayed);
         scene.RunTo(hit + 0.9);

@@ -52,6 +52,25 @@ public class ShotSequenceTests
     }
 
     [Fact]
+    public void TheShootersBodyColliders_AreOffWhileItAims_AndBackOnceItsArrowIsClearOfTheBow()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!;
+        scene.Fight.InitFight();
+        scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 5, "the nock");
+        Assert.All(player.AllCollider, collider => Assert.False(collider.enabled));
+
+        scene.RunUntil(() => player.CanPlaySlowMo, 3, "the release");
+        Assert.All(player.AllCollider, collider => Assert.False(collider.enabled));
+        scene.RunUntil(() => player.AllCollider.TrueForAll(collider => collider.enabled), 1, "the colliders coming back");
+
+        Arrow arrow = player.CurrentArrow!;
+        Assert.Equal(Arrow.Status.Throwed, arrow.MyStatus);
+        Assert.True(arrow.Hitted || Vector3.Distance(arrow.transform.position, player._bowPoints.Bow!.position) > 1f);
+    }
+
+    [Fact]
     public void AKillingShotAtTheFloor_PlaysNoCinematic()
     {
         using var scene = DuelScene.Create();

@@ -17,14 +17,13 @@ internal static class Shots
         return archer.CurrentArrow!;
     }
 
-    /// <summary>A static box in the lane, tagged <paramref name="tag"/>.</summary>
+    /// <summary>A static box in the lane, tagged <paramref name="tag"/>: a unit collider on an object scaled to <paramref name="size"/>.</summary>
     public static BoxCollider Box(string tag, Vector3 at, Vector3 size)
     {
         var box = new GameObject(tag + " box") { tag = tag };
         box.transform.position = at;
-        var collider = box.AddComponent<BoxCollider>();
-        collider.size = size;
-        return collider;
+        box.transform.localScale = size;
+        return box.AddComponent<BoxCollider>();
     }
 
     /// <summary>Objects named <paramref name="name"/> anywhere in the scene.</summary>
