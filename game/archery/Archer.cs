@@ -2,22 +2,29 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Animation;
+using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Random = Arrowfall.Engine.Randomness.Random;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
+using Arrowfall.Sdks.Haptics;
 using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
 /// One combatant, the player's or an enemy. It owns its health and the strength of its arrows, both grown from the
-/// game state, and what happens when it is hit and when it dies.
+/// game state, its animations, the bow string drawn through the bow's anchor points, the arrow in its hand, its body
+/// colliders, and what happens when it is hit and when it dies: the damage number, the health bar, the fall as a
+/// ragdoll and the bow dropped to the ground. Its turn is <see cref="Coroutine_Shoot"/>.
 /// </summary>
-public class Archer : Component
+public partial class Archer : Component
 {
     /// <summary>The archer's animations; the names are also the animation triggers.</summary>
     public enum AnimationType
@@ -28,30 +35,30 @@ public class Archer : Component
         Defeat = 3,
     }
 
+    /// <summary>
+    /// The bow's anchor points: the lower end of the string, the string's middle at rest, its upper end, the drawing
+    /// hand (arrows are made under it and the string's middle follows it while an arrow is nocked) and the point on
+    /// the bow that a nocked arrow keeps pointing at.
+    /// </summary>
+    public record struct BowPoints(Transform? Bottom, Transform? Middle, Transform? Top, Transform? Hand, Transform? Bow);
+
+    /// <summary>Uniform scale of the bow an archer drops when it dies.</summary>
+    public const float DroppedBowScale = 0.4f;
+
+    /// <summary>Seconds between two pulses of the death vibration.</summary>
+    private const float VibroInterval = 0.1f;
+
+    /// <summary>Number of recoil variants chosen from by "RandomRecoilAnimation".</summary>
+    public const int RecoilVariants = 7;
+
+    /// <summary>The animator parameter that selects the recoil variant.</summary>
+    public const string RecoilParameter = "RandomRecoilAnimation";
+
     /// <summary>This is the player's archer (set in the template).</summary>
     public bool isPlayer;
 
-    /// <summary>A female enemy (set in the template).</summary>
+    /// <summary>A female enemy (set in the template); the player's hits on her sound different.</summary>
     public bool isFemale;
-
-    /// <summary>The bow's anchor points, in this order.</summary>
-    public struct BowPoints
-    {
-        /// <summary>Lower end of the string.</summary>
-        public Transform? Bottom;
-
-        /// <summary>Rest position of the string's middle.</summary>
-        public Transform? Middle;
-
-        /// <summary>Upper end of the string.</summary>
-        public Transform? Top;
-
-        /// <summary>The drawing hand: new arrows are made under it, and the string's middle follows it while an arrow is nocked.</summary>
-        public Transform? Hand;
-
-        /// <summary>A point on the bow that a nocked arrow keeps pointing at.</summary>
-        public Transform? Bow;
-    }
 
     /// <summary>The weak-point marker (set in the template); hidden on the first frame.</summary>
     public GameObject? VulnerablePoint;
@@ -67,6 +74,9 @@ public class Archer : Component
 
     /// <summary>The bow string, three points (set in the template).</summary>
     public LineRenderer? _bowLine;
+
+    /// <summary>Switched on for the player's finishing shot (set in the template).</summary>
+    public ParticleSystem? _bowPowerEffect;
 
     /// <summary>Damage carried by the next arrow.</summary>
     internal float _attackDamageSize;
@@ -86,23 +96,48 @@ public class Archer : Component
     /// <summary>The arrow in hand or in flight.</summary>
     public Arrow? _currentArrow;
 
+    /// <summary>The animated model's animator, found by <see cref="Launch"/>.</summary>
+    internal Animator? _myAnimator;
+
+    /// <summary>The physics body, found by <see cref="Launch"/>.</summary>
+    internal RagdollController? _physicsController;
+
+    /// <summary>The super-shot look of the bow (set in the template).</summary>
+    public GameObject? BowForSuperShoot;
+
+    /// <summary>The shield visual (set in the template).</summary>
+    public GameObject? Shield;
+
+    /// <summary>Copied by <see cref="CreateUpgradeEffect"/> (set in the template).</summary>
+    public ParticleSystem? LevelUpEffect;
+
+    /// <summary>The skin's meshes (set in the template).</summary>
+    public List<GameObject> SelfMesh = new();
+
+    /// <summary>The bow's mesh (set in the template; the shop sets the mesh).</summary>
+    public MeshFilter? BowMeshRenderer;
+
+    /// <summary>The outline of the bow's mesh (set in the template; the shop sets the mesh).</summary>
+    public MeshFilter? OutLineBowMeshRenderer;
+
+    /// <summary>The bow's arrow mesh (set in the template).</summary>
+    public MeshFilter? ArrowBowMeshRenderer;
+
+    /// <summary>The bow's super-shot effect (set in the template; replaced by the shop).</summary>
+    public ParticleSystem? SuperShootParticle;
+
     /// <summary>The release has started; the cinematics wait for it.</summary>
     public bool CanPlaySlowMo;
+
+    /// <summary>The body colliders switched by <see cref="SwithColliderState"/> (set in the template).</summary>
+    public List<CapsuleCollider> AllCollider = new();
 
     /// <summary>The death vibration keeps pulsing while true.</summary>
     public bool CanPlayVibro;
 
-    /// <summary>The body colliders (set in the template): off while this archer shoots, on again as the arrow leaves.</summary>
-    public List<CapsuleCollider> AllCollider = new();
-
-    /// <summary>The skin's meshes (set in the template), used by the shop.</summary>
-    public List<GameObject> SelfMesh = new();
-
-    /// <summary>The bow's mesh (set in the template): the shop puts the selected bow into it, and the camera looks at it when the player wins or dies.</summary>
-    public MeshFilter? BowMeshRenderer;
-
-    /// <summary>The outline shell of the bow (set in the template); the shop sets it with the bow.</summary>
-    public MeshFilter? OutLineBowMeshRenderer;
+    // The body colliders asked for, and whether an arrow is leaving the bow (they stay off meanwhile).
+    private bool _collidersOn = true;
+    private bool _releasing;
 
     /// <summary>Health reached 0; never cleared (a new archer is made instead).</summary>
     public bool IsDead { get; private set; }
@@ -110,22 +145,47 @@ public class Archer : Component
     public Arrow? CurrentArrow => _currentArrow;
 
     /// <summary>The head bone of the archer's rig, where damage numbers and emojis appear; the archer's root when the rig maps none.</summary>
-    public Transform Head => GetComponentInChildren<Animator>(true)?.GetBoneTransform(HumanBone.Head) ?? transform;
+    public Transform Head => Animator.Exists() && Animator.GetBoneTransform(HumanBone.Head) is { } head ? head : transform;
+
+    /// <summary>Where the weak-point marker is, if the archer has one.</summary>
+    internal Vector3? WeakPointPosition => VulnerablePoint.Exists() ? VulnerablePoint.transform.position : null;
+
+    private Animator? Animator => _myAnimator.Exists() ? _myAnimator : _myAnimator = FindAnimator();
 
     protected override void Start()
     {
         if (VulnerablePoint.Exists()) VulnerablePoint.SetActive(false);
-        // TODO(issue 6): select the shop's active bow, which puts it into the player archer's hands.
+        // TODO(a later issue): select the shop's active bow tile again, which puts the selected bow into the player archer's hands.
     }
 
-    /// <summary>Prepares the archer for a duel: full health on <paramref name="healthBar"/>, detached from any parent.</summary>
+    protected override void LateUpdate()
+    {
+        bool nocked = _currentArrow.Exists() && _currentArrow.MyStatus == Arrow.Status.Connetcted;
+        if (nocked && _bowPoints.Bow.Exists()) _currentArrow!.LookAt(_bowPoints.Bow.position);
+        if (!_bowLine.Exists() || _bowLine.positionCount < 3) return;
+        SetStringPoint(0, _bowPoints.Bottom);
+        SetStringPoint(1, nocked ? _bowPoints.Hand : _bowPoints.Middle);
+        SetStringPoint(2, _bowPoints.Top);
+    }
+
+    // The string passes through the anchor's world position, whichever space the line keeps its points in.
+    private void SetStringPoint(int index, Transform? anchor)
+    {
+        if (!anchor.Exists()) return;
+        Vector3 at = anchor.position;
+        _bowLine!.SetPosition(index, _bowLine.useWorldSpace ? at : _bowLine.transform.InverseTransformPoint(at));
+    }
+
+    /// <summary>Prepares the archer for a duel: full health on <paramref name="healthBar"/>, its body and animator found, detached from any parent.</summary>
     public void Launch(HealthBar? healthBar)
     {
         _myHealthBar = healthBar;
         RefreshHealthBar();
         Health = _maxHealthSize;
         RefreshHealthBar();
-        // TODO(issue 6): find the ragdoll controller and its animator; give the bow string its three points.
+        _physicsController = GetComponentInChildren<RagdollController>(includeInactive: true);
+        _myAnimator = FindAnimator();
+        if (_bowLine.Exists()) _bowLine.positionCount = 3;
         transform.SetParent(null, true);
     }
 
@@ -151,21 +211,147 @@ public class Archer : Component
     public void RefreshDamageSize() => _attackDamageSize = AttackDamage(isPlayer, GameController.Instance);
 
     /// <summary>
-    /// Takes a hit of <paramref name="_size"/> rounded down and shows that number ("MISS" for 0) over this archer's head;
-    /// at 0 health the archer dies. Hits on a dead archer are ignored.
+    /// Takes a new arrow in the drawing hand: the super arrow for the player's super shot, the plain arrow in the
+    /// bonus level, else the player's or the enemy's arrow. It carries this archer's current damage.
+    /// </summary>
+    public void CreateArrow()
+    {
+        RefreshDamageSize();
+        bool superArrow = isPlayer && BoosterController.Instance is { SuperShootActivated: true };
+        string path = superArrow ? "Prefabs/SuperArrow"
+            : BonusLevelController.Instance is { BonusLevelActivated: true } ? "Prefabs/Arrow"
+            : isPlayer ? "Prefabs/Arrow_player" : "Prefabs/Arrow_enemy";
+        GameObject? template = Resources.Load(path);
+        if (template is null)
+        {
+            Debug.LogWarning($"There is no arrow template '{path}'; '{name}' draws no arrow.");
+            return;
+        }
+        Transform hand = _bowPoints.Hand.Exists() ? _bowPoints.Hand : transform;
+        GameObject copy = Instantiate(template, hand);
+        Arrow? arrow = copy.GetComponent<Arrow>();
+        if (arrow is null)
+        {
+            Debug.LogWarning($"The arrow template '{path}' has no Arrow; it is removed again.");
+            Destroy(copy);
+            return;
+        }
+        _currentArrow = arrow;
+        if (isPlayer && !superArrow && Shop.Instance?.GetMeshArrow() is { } mesh && copy.GetComponent<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
+        copy.transform.localPosition = Vector3.Zero;
+        copy.transform.localRotation = Quaternion.Identity;
+        arrow._damageSize = _attackDamageSize;
+    }
+
+    /// <summary>Nocks the current arrow: the string follows the hand and the arrow points at the bow.</summary>
+    public void ConnectArrowToLine()
+    {
+        if (_currentArrow.Exists()) _currentArrow.MyStatus = Arrow.Status.Connetcted;
+    }
+
+    /// <summary>Hands the current arrow to the bow, keeping where it is, so that the release leaves it in place.</summary>
+    public void MoveArrow()
+    {
+        if (_currentArrow.Exists() && BowMeshRenderer.Exists()) _currentArrow.transform.SetParent(BowMeshRenderer.transform, true);
+        Debug.Log("MoveArrow");
+    }
+
+    /// <summary>
+    /// The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders
+    /// come back once the arrow is clear of the bow.
+    /// </summary>
+    public void ThrowArrow()
+    {
+        _releasing = true;
+        StartCoroutine(Coroutine_ThrowArrow());
+        AudioController.Instance?.Play(AudioController.SoundType.Shoot);
+        CanPlaySlowMo = true;
+        SwithColliderState(true);
+    }
+
+    /// <summary>
+    /// Switches every body collider on (true) or off (false). During a release they stay off until the arrow is clear
+    /// of the bow, then take the last state asked for: the sweep that keeps fast arrows from passing through things
+    /// follows the arrow's nock, which passes the archer's own bow hand.
+    /// </summary>
+    public void SwithColliderState(bool state)
+    {
+        _collidersOn = state;
+        bool on = state && !_releasing;
+        foreach (CapsuleCollider collider in AllCollider)
+            if (collider.Exists()) collider.enabled = on;
+    }
+
+    /// <summary>Starts an animation by its trigger; aiming shows the bow (player) or the string (enemy), shooting picks one of seven recoils.</summary>
+    public void PlayAnimation(AnimationType type)
+    {
+        Animator? animator = Animator;
+        if (animator.Exists())
+        {
+            foreach (AnimationType each in Enum.GetValues<AnimationType>()) animator.ResetTrigger(each.ToString());
+        }
+        if (type == AnimationType.Aim)
+        {
+            GameObject? shown = isPlayer ? BowMeshRenderer?.gameObject : _bowLine?.gameObject;
+            if (shown.Exists()) shown.SetActive(true);
+        }
+        if (!animator.Exists()) return;
+        if (type == AnimationType.Shoot) animator.SetInteger(RecoilParameter, Random.Range(0, RecoilVariants));
+        animator.SetTrigger(type.ToString());
+    }
+
+    /// <summary>Back to the idle pose with the bow string shown.</summary>
+    public void ResetWinAnim()
+    {
+        Animator? animator = Animator;
+        if (animator.Exists()) animator.Play("Idle");
+        if (_bowLine.Exists()) _bowLine.gameObject.SetActive(true);
+    }
+
+    /// <summary>The victory pose; the body colliders go off.</summary>
+    public void Win()
+    {
+        PlayAnimation(AnimationType.Victory);
+        SwithColliderState(false);
+    }
+
+    /// <summary>Plays a copy of the level-up effect on the archer; the copy goes once it has played.</summary>
+    public void CreateUpgradeEffect()
+    {
+        if (!LevelUpEffect.Exists()) return;
+        GameObject copy = Instantiate(LevelUpEffect.gameObject, transform);
+        copy.SetActive(true);
+        copy.transform.localPosition = Vector3.Zero;
+        MainModule main = LevelUpEffect.main;
+        Destroy(copy, main.duration + main.startLifetime.max);
+    }
+
+    /// <summary>
+    /// Takes a hit of <paramref name="_size"/> rounded down and shows that number ("MISS" for 0) over the head of the
+    /// archer being shot at; at 0 health the archer dies, falls away from the arrow and drops its bow. Hits on a dead
+    /// archer are ignored.
     /// </summary>
     public void Damage(float _size)
     {
         if (IsDead) return;
         float d = MathF.Floor(_size);
         Health -= d;
-        ShowDamageNumber(d);
+        FightManager? fight = FightManager.Instance;
+        Archer? target = fight?.CurrentTarget;
+        DamageLabelController.Instance?.ShowDamageLabel(d == 0f ? "MISS" : d.ToString(CultureInfo.InvariantCulture),
+            (target.Exists() ? target.Head : Head).ScreenPosition(Vector3.Zero));
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)
         {
             IsDead = true;
-            // TODO(issue 6): the "Die" state, the ragdoll fall away from the arrow and the dropped bow.
+            Animator? animator = Animator;
+            if (animator.Exists()) animator.Play("Die");
+            Arrow? arrow = fight?.CurrentArcher?.CurrentArrow;
+            Vector3 hitPoint = arrow.Exists() ? arrow.transform.position : Head.position;
+            if (_physicsController.Exists()) _physicsController.Fall(hitPoint);
+            else Debug.LogWarning($"'{name}' has no ragdoll; it dies standing.");
+            DropBow();
         }
         if (!isPlayer && IsDead)
         {
@@ -174,37 +360,15 @@ public class Archer : Component
         }
     }
 
-    private void ShowDamageNumber(float damage)
+    /// <summary>The death vibration: a heavy pulse every 0.1 s (scaled) while <see cref="CanPlayVibro"/> holds.</summary>
+    public IEnumerator DeathVibro()
     {
-        DamageLabelController? labels = DamageLabelController.Instance;
-        if (labels is null) return;
-        Vector3 head = Head.ScreenPosition();
-        labels.ShowDamageLabel(damage == 0f ? "MISS" : damage.ToString(CultureInfo.InvariantCulture), new Vector2(head.X, head.Y));
-    }
-
-    /// <summary>Back to the idle pose with the bow string shown.</summary>
-    public void ResetWinAnim()
-    {
-        // TODO(issue 6): play the "Idle" state and show the bow string.
-    }
-
-    /// <summary>The archer's turn: aim, release, and any cinematic the shot deserves.</summary>
-    public IEnumerator Coroutine_Shoot()
-    {
-        // TODO(issue 6): the aim, the release, the arrow's flight and the cinematics. Until then the shot lands at
-        // once: in the bonus level it spends an arrow, in a duel it deals this archer's damage to its target.
-        BonusLevelController? bonus = BonusLevelController.Instance;
-        bool bonusLevel = bonus is { BonusLevelActivated: true };
-        if (bonusLevel && bonus!.CurCountArrows < 1) yield break;
-        yield return null;
-        RefreshDamageSize();
-        if (bonusLevel)
+        while (true)
         {
-            bonus!.SubstractArrow();
-            yield break;
+            yield return new WaitForSeconds(VibroInterval);
+            if (!CanPlayVibro) yield break;
+            Haptics.HeavyImpact();
         }
-        Archer? target = FightManager.Instance?.CurrentTarget;
-        if (target.Exists() && target != this) target.Damage(_attackDamageSize);
     }
 
     /// <summary>The maximum health: the player's from the health level, an enemy's from the stages won (steeper from 5 on).</summary>
@@ -225,5 +389,28 @@ public class Archer : Component
         int damage = 15 * wins + 25;
         if (wins >= 5) damage += 8 * wins - 32;
         return damage;
+    }
+
+    // The bow falls as a loose copy: a body with a hull collider, at 0.4 scale, under the archer; the held bow is hidden.
+    private void DropBow()
+    {
+        if (!BowMeshRenderer.Exists()) return;
+        Transform held = BowMeshRenderer.transform;
+        var dropped = new GameObject("DroppedBow");
+        dropped.transform.SetPositionAndRotation(held.position, held.rotation);
+        dropped.transform.localScale = new Vector3(DroppedBowScale);
+        Mesh? mesh = BowMeshRenderer.sharedMesh;
+        dropped.AddComponent<MeshFilter>().sharedMesh = mesh;
+        dropped.AddComponent<MeshRenderer>().sharedMaterial = BowMeshRenderer.GetComponent<MeshRenderer>()?.sharedMaterial;
+        dropped.AddComponent<Rigidbody>();
+        dropped.AddComponent<MeshCollider>().sharedMesh = mesh;
+        dropped.transform.SetParent(transform, true);
+        held.gameObject.SetActive(false);
+    }
+
+    private Animator? FindAnimator()
+    {
+        GameObject? model = _physicsController.Exists() ? _physicsController.AnimatedModel : null;
+        return model.Exists() ? model.GetComponent<Animator>() : GetComponentInChildren<Animator>(includeInactive: true);
     }
 }

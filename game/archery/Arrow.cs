@@ -1,12 +1,32 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Arrowfall.Engine.Animation;
+using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Simulation;
+using Arrowfall.Engine.Timing;
+using Arrowfall.Engine.Tweening;
+using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
-/// An arrow made by an archer: in the hand, nocked, then in flight. Its turn is over (<see cref="Hitted"/>) at its
-/// counted contact, or 3 s after any other contact.
+/// An arrow made by an archer: in the hand, nocked, then in flight under physics towards the aim point. Its first
+/// contact with the collider the aim met is the counted contact of the shot: a miss, a hit on a body (damage by the
+/// aim point's distance from the weak point, a grading word for the player), a barrel or a roulette sector; it
+/// leaves a shell stuck where it struck, and the arrow goes 4 s later. Any other contact only ends the turn 3 s
+/// later, and an arrow that touches nothing for <see cref="FlightLimit"/> seconds after its release ends its turn
+/// then. The tip points along the arrow's local −y axis.
 /// </summary>
-// TODO(issue 6): the throw, the look-at while nocked and the contact resolution (damage, grading, shells, effects).
 public class Arrow : Component
 {
     /// <summary>The arrow's phase.</summary>
@@ -17,24 +37,330 @@ public class Arrow : Component
         Throwed = 2,
     }
 
-    /// <summary>Strength of the throw impulse.</summary>
+    /// <summary>Strength of the throw impulse, newton-seconds.</summary>
     public const float THROW_FORCE = 150f;
+
+    /// <summary>Seconds of scaled time after the release by which an arrow that touched nothing ends its turn (flights take well under 1 s).</summary>
+    public const float FlightLimit = 2.5f;
+
+    /// <summary>Seconds the arrow takes to turn towards a point it is told to look at.</summary>
+    private const float LookSeconds = 0.03f;
+
+    /// <summary>Seconds from an uncounted contact to the end of the turn, and from there to the arrow's removal.</summary>
+    private const float TurnEndDelay = 3f;
+
+    /// <summary>Seconds an arrow stays after its counted contact.</summary>
+    private const float StuckLifetime = 4f;
+
+    /// <summary>Seconds the hit flash stays.</summary>
+    private const float HitEffectLifetime = 1f;
+
+    /// <summary>Seconds the super-hit effect stays.</summary>
+    private const float SuperHitLifetime = 4f;
+
+    /// <summary>Size of the shell left in the target, against the arrow's.</summary>
+    private const float ShellScale = 0.7f;
+
+    /// <summary>The push on the struck limb of an archer the player's arrow kills, and the enemy's, newtons.</summary>
+    private const float PlayerKillForce = 100000f, EnemyKillForce = 40000f;
+
+    /// <summary>What every counted hit of the player deals while the tutorial is unfinished.</summary>
+    private const float TutorialDamage = 70f;
+
+    /// <summary>Grading thresholds of the damage divisor.</summary>
+    private const float WowBelow = 0.515f, PerfectBelow = 0.65f, GreatBelow = 1.2f;
 
     /// <summary>The shooter's damage when the arrow was made.</summary>
     internal float _damageSize;
+
+    private Rigidbody? _myRigidbody;
+    private Quaternion _preHitRotation = Quaternion.Identity;
+    private Collider? _selfCollider;
+
+    // Any contact after the throw, counted or not; an arrow without one ends its turn at the flight limit.
+    private bool _touched;
+
+    /// <summary>Spawned where a super-shot arrow strikes; set in the template.</summary>
+    public GameObject? SuperHitEffect;
+
+    /// <summary>The glow of a super-shot arrow; set in the template.</summary>
+    public GameObject? SuperShootEffect;
+
+    /// <summary>The point the camera rides on during the finishing shot; set in the template.</summary>
+    public GameObject? PivotForCam;
+
+    /// <summary>Moves <see cref="PivotForCam"/> around the arrow in its four states "animation_cam_arrow 0" … "3"; set in the template.</summary>
+    public Animator? PivotForCamAnimator;
+
+    /// <summary>The arrow's trail, shown for the finishing shot; set in the template.</summary>
+    public TrailRenderer? _TrailRenderer;
 
     /// <summary>The turn of this arrow is over; the fight loop waits for it.</summary>
     public bool Hitted { get; private set; }
 
     public Status MyStatus { get; set; } = Status.Created;
 
+    protected override void Awake()
+    {
+        MyStatus = Status.Created;
+        _myRigidbody = GetComponent<Rigidbody>();
+        _selfCollider = GetComponentInChildren<Collider>(includeInactive: true);
+    }
+
+    protected override void Update() => _preHitRotation = transform.rotation;
+
     /// <summary>Sets the damage the arrow carries.</summary>
     public void Launch(float damageSize) => _damageSize = damageSize;
+
+    /// <summary>Turns the arrow over 0.03 s so that its tip points at <paramref name="target"/> (world).</summary>
+    public void LookAt(Vector3 target)
+    {
+        Vector3 away = transform.position - target;
+        if (away.LengthSquared() < 1e-10f) return;
+        Quaternion goal = QuaternionMath.LookRotation(away) * QuaternionMath.Euler(90f, 0f, 0f);
+        Tweens.KillTweensOf(transform);
+        transform.RotateTo(goal, LookSeconds);
+    }
+
+    /// <summary>
+    /// Releases the arrow: it leaves its parent and flies under physics, pushed by <see cref="THROW_FORCE"/> against
+    /// <paramref name="direction"/> (the throw sequence passes the arrow's position minus the aim point, so the push points at the aim).
+    /// </summary>
+    public void Throw(Vector3 direction)
+    {
+        MyStatus = Status.Throwed;
+        transform.SetParent(null, true);
+        Aim? aim = Aim.Instance;
+        if (aim is not null) LookAt(aim.LastAimPoint);
+        // An arrow already at its aim point flies along its tip.
+        Vector3 back = direction.LengthSquared() > 1e-10f ? Vector3.Normalize(direction) : transform.up;
+        if (_myRigidbody.Exists())
+        {
+            _myRigidbody.isKinematic = false;
+            _myRigidbody.AddForce(-THROW_FORCE * back, ForceMode.Impulse);
+        }
+        else
+        {
+            Debug.LogWarning($"The arrow '{name}' has no Rigidbody; it cannot fly.");
+        }
+        StartCoroutine(Coroutine_FlightLimit());
+    }
 
     /// <summary>The delayed end of a turn after an uncounted contact: the turn is over and the arrow goes 3 s later.</summary>
     public void CheckMyStatus()
     {
         Hitted = true;
-        Destroy(gameObject, 3f);
+        Destroy(gameObject, TurnEndDelay);
     }
+
+    /// <summary>The grading word of a player's hit with damage divisor <paramref name="g"/>; none at exactly 0.515.</summary>
+    internal static string? GradeWord(float g) => g switch
+    {
+        < WowBelow => "WOW",
+        > WowBelow and < PerfectBelow => "Perfect",
+        >= PerfectBelow and < GreatBelow => "Great",
+        >= GreatBelow => "Good",
+        _ => null,
+    };
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        Collider struck = collision.collider;
+        Aim? aim = Aim.Instance;
+        Collider? aimTarget = aim?.LastAimTarget;
+        Debug.Log($"{struck.gameObject.name} / {struck.gameObject.layer.ToString(CultureInfo.InvariantCulture)}");
+        Debug.Log(aimTarget.Exists() ? aimTarget.gameObject.name : "no aim target");
+        if (MyStatus == Status.Throwed) _touched = true;
+
+        // An aim that met no collider leaves no target: the arrow's first contact then counts, as a miss.
+        bool aimless = !aimTarget.Exists();
+        bool counted = MyStatus == Status.Throwed && !Hitted && !struck.CompareTag("Arrow") && (struck == aimTarget || aimless);
+        Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
+        if (!counted)
+        {
+            if (BonusLevelActive) Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+            Invoke(nameof(CheckMyStatus), TurnEndDelay);
+            return;
+        }
+        Resolve(collision, struck, point, aimless);
+    }
+
+    private void Resolve(Collision collision, Collider struck, Vector3 point, bool aimless)
+    {
+        FightManager? fight = FightManager.Instance;
+        BoosterController? boosters = BoosterController.Instance;
+        bool shield = boosters is { ShieldActivated: true };
+        bool superShot = boosters is { SuperShootActivated: true };
+        bool bonus = BonusLevelActive;
+        Archer? shooter = fight?.CurrentArcher;
+        bool playerShot = shooter.Exists() && shooter == fight!.PlayerArcher;
+        bool enemyShot = shooter.Exists() && shooter == fight!.EnemyArcher;
+
+        Debug.Log("true");
+        if (fight?.PlayerArcher is { } player && player.Exists()) player.CanPlaySlowMo = false;
+        Hitted = true;
+        if (!shield)
+        {
+            MeshRenderer? look = GetComponent<MeshRenderer>();
+            if (look.Exists()) Destroy(look);
+            if (SuperShootEffect.Exists()) Destroy(SuperShootEffect);
+        }
+
+        bool roulette = struck.CompareTag("RouletteSector");
+        if (struck.CompareTag("Barrel"))
+        {
+            Barrel? barrel = struck.GetComponentInParent<Barrel>();
+            if (barrel.Exists()) barrel.Hit();
+        }
+        else
+        {
+            bool scenery = roulette || struck.CompareTag("Floor") || struck.CompareTag("Wall") || struck.CompareTag("BarrelParty");
+            if (scenery || aimless)
+            {
+                if (!roulette) Miss(fight, bonus);
+            }
+            else
+            {
+                HitBody(collision, struck, point, fight, playerShot, enemyShot, shield, superShot);
+            }
+            if (!struck.CompareTag("Wall") && !shield && !bonus) LeaveShell(struck, point, superShot, playerShot);
+        }
+
+        if (roulette)
+        {
+            RouletteSector? sector = struck.GetComponentInParent<RouletteSector>();
+            BonusLevelController? bonusLevel = BonusLevelController.Instance;
+            if (sector.Exists() && bonusLevel is not null) bonusLevel.TotalReward += sector.RewardValue;
+            CameraController.Instance?.StopSloMo();
+            Destroy(gameObject);
+        }
+        if (enemyShot && shield) boosters!.HideEffectShield();
+        if (playerShot && superShot) boosters!.HideEffectSuperShoot();
+        Destroy(gameObject, StuckLifetime);
+        Archer? enemy = fight?.EnemyArcher;
+        if (!roulette && !bonus && enemy.Exists() && enemy.VulnerablePoint.Exists()) enemy.VulnerablePoint.SetActive(false);
+        if (shield) return;
+        Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+        if (_selfCollider.Exists()) _selfCollider.enabled = false;
+    }
+
+    private static void Miss(FightManager? fight, bool bonus)
+    {
+        AudioController? audio = AudioController.Instance;
+        Archer? target = fight?.CurrentTarget;
+        if (target.Exists() && !bonus)
+        {
+            EmojiController.Instance?.ShowEmoji(EmojiController.EmojiType.Miss, target.Head.ScreenPosition(Vector3.Zero));
+            audio?.Play(AudioController.SoundType.Shoot);
+        }
+        Archer? shooter = fight?.CurrentArcher;
+        DamageLabelController.Instance?.ShowLabel("MISS", shooter.Exists() ? shooter.Head.ScreenPosition(Vector3.Zero) : Vector2.Zero);
+        audio?.Play(AudioController.SoundType.Miss);
+    }
+
+    private void HitBody(Collision collision, Collider struck, Vector3 point, FightManager? fight, bool playerShot, bool enemyShot, bool shield, bool superShot)
+    {
+        Archer? target = fight?.CurrentTarget;
+        Archer? enemy = fight?.EnemyArcher;
+        Archer? player = fight?.PlayerArcher;
+        Aim? aim = Aim.Instance;
+        Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
+        Vector2 targetHead = target.Exists() ? target.Head.ScreenPosition(Vector3.Zero) : Vector2.Zero;
+        bool lastShoot = fight is { LastShoot: true };
+        EmojiController.Instance?.ShowEmoji(lastShoot ? EmojiController.EmojiType.Kill : EmojiController.EmojiType.Hit, targetHead);
+
+        float g = 1f;
+        Vector3? weakPoint = enemy?.WeakPointPosition;
+        if (playerShot)
+        {
+            if (weakPoint is { } weak) g = GetDamage.GetDMG(aimPoint, weak);
+            else Debug.LogWarning("The enemy has no weak point; the player's hit deals its base damage.");
+            string? word = GradeWord(g);
+            if (word is not null) DamageLabelController.Instance?.ShowLabel(word, targetHead);
+        }
+        Debug.Log($"g {g.ToString(CultureInfo.InvariantCulture)}");
+        if (weakPoint is { } w) Debug.Log($"aim to weak point {Vector3.Distance(aimPoint, w).ToString(CultureInfo.InvariantCulture)}");
+
+        float u = _damageSize / g;
+        if (shield && enemyShot) u = 0f;
+        if (superShot && playerShot)
+        {
+            if (SuperHitEffect.Exists()) Destroy(Instantiate(SuperHitEffect, point, Quaternion.Identity), SuperHitLifetime);
+            u = MathF.Floor(3f * _damageSize);
+        }
+
+        // A living limb follows its animation and takes no force, so the kill push is given once the damage has
+        // made the struck archer fall.
+        Rigidbody? limb = struck.attachedRigidbody;
+        Vector3 normal = collision.contactCount > 0 ? collision.GetContact(0).normal : Vector3.Zero;
+        Vector3 push = Vector3.Zero;
+        bool tutorialAllowsKill = Tutor.Instance is not { isFirst: 0, curStep: < 5 };
+        CameraController? cameraController = CameraController.Instance;
+        if (playerShot && enemy.Exists() && u >= enemy.Health && tutorialAllowsKill && limb.Exists())
+        {
+            push = -normal * PlayerKillForce;
+            Time.timeScale = 0.5f;
+            if (cameraController is not null) cameraController.CanShowSlowmoForPlayer = false;
+            if (_TrailRenderer.Exists()) _TrailRenderer.enabled = false;
+        }
+        if (enemyShot && player.Exists() && u >= player.Health && limb.Exists())
+        {
+            push = -normal * EnemyKillForce;
+            if (cameraController is not null)
+            {
+                cameraController.CanShowSlowmoForPlayer = true;
+                cameraController.StartCoroutine(cameraController.Coroutine_SmoothLookAtPlayer());
+            }
+        }
+
+        bool tutorialUnfinished = Tutor.Instance is { isFirst: 0 };
+        struck.transform.root.gameObject.SendMessage("Damage", tutorialUnfinished && playerShot ? TutorialDamage : u);
+        if (push != Vector3.Zero && limb.Exists()) limb.AddForce(push, ForceMode.Force);
+
+        Debug.Log($"u {u.ToString(CultureInfo.InvariantCulture)}");
+        if (u == 0f) Time.timeScale = 1f;
+        AudioController? audio = AudioController.Instance;
+        bool female = enemy.Exists() && enemy.isFemale;
+        audio?.Play(female && playerShot ? AudioController.SoundType.HitFemale : AudioController.SoundType.Hit);
+        if (playerShot) audio?.Play(AudioController.SoundType.AfterHitAtEnemy);
+    }
+
+    private void LeaveShell(Collider struck, Vector3 point, bool superShot, bool playerShot)
+    {
+        GameObject? shell = Spawn(superShot ? "Prefabs/SuperArrowShell" : "Prefabs/ArrowShell", point);
+        if (shell is null) return;
+        if (playerShot && Shop.Instance?.GetMeshArrow() is { } mesh && shell.GetComponentInChildren<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
+        Transform holder = struck.transform;
+        shell.transform.SetParent(holder, true);
+        shell.transform.rotation = _preHitRotation;
+        // The shell keeps its size in the world whatever the scale of the object it sticks in.
+        Vector3 holderScale = holder.lossyScale;
+        shell.transform.localScale = new Vector3(ShellScale / NonZero(holderScale.X), ShellScale / NonZero(holderScale.Y), ShellScale / NonZero(holderScale.Z));
+        Debug.Log($"shell at {shell.transform.position}");
+        Collider? aimTarget = Aim.Instance?.LastAimTarget;
+        if (aimTarget.Exists()) Debug.Log($"dist {Vector3.Distance(point, aimTarget.transform.position).ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    private IEnumerator Coroutine_FlightLimit()
+    {
+        yield return new WaitForSeconds(FlightLimit);
+        if (_touched || Hitted) yield break;
+        Debug.Log($"The arrow '{name}' touched nothing in {FlightLimit.ToString(CultureInfo.InvariantCulture)} s; its turn ends.");
+        CheckMyStatus();
+    }
+
+    private static GameObject? Spawn(string path, Vector3 position)
+    {
+        GameObject? template = Resources.Load(path);
+        if (template is null)
+        {
+            Debug.LogWarning($"There is no template '{path}'; nothing is placed.");
+            return null;
+        }
+        return Instantiate(template, position, Quaternion.Identity);
+    }
+
+    private static float NonZero(float scale) => MathF.Abs(scale) > 1e-6f ? scale : 1f;
+
+    private static bool BonusLevelActive => BonusLevelController.Instance is { BonusLevelActivated: true };
 }

@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Content.Archers;
+using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Content.Scenery;
 
 namespace Arrowfall.Game.Content;
@@ -7,7 +8,7 @@ namespace Arrowfall.Game.Content;
 /// <summary>
 /// Registers the game's templates with a world's resources under the paths the game loads them by: the locations
 /// ("Levels/Level_{0}"), the bonus scenery ("Level_Bonus"), the player skins ("Players/Player_{0}") and the enemies
-/// ("Enemies/Enemy_{0}").
+/// ("Enemies/Enemy_{0}"), the arrows, their shells and the hit flash ("Prefabs/...").
 /// </summary>
 public static class GameContent
 {
@@ -42,6 +43,8 @@ public static class GameContent
                 var (look, weakSpot) = ArcherLooks.Enemies[i];
                 resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", look, isPlayer: false, weakSpot));
             }
+
+            ArcheryContent.Register(resources);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
 
 namespace Arrowfall.Game.Progression;
 
@@ -8,6 +9,13 @@ public class Shop : Component
     public static Shop? Instance => Published<Shop>.Value;
 
     protected override void Awake() => Published<Shop>.Value = this;
+
+    /// <summary>The arrow mesh of the selected bow; null keeps the arrow template's own mesh.</summary>
+    public Mesh? GetMeshArrow()
+    {
+        // TODO(a later issue): the arrow mesh of the bow selected in the shop.
+        return null;
+    }
 
     /// <summary>Opens the skin progress window.</summary>
     public void OpenSkinProgressWind()

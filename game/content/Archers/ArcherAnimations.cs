@@ -1,13 +1,15 @@
 using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Game.Content.Archery;
 using static Arrowfall.Game.Content.Archers.ArcherRig;
 
 namespace Arrowfall.Game.Content.Archers;
 
 /// <summary>
 /// The archers' animation controller: the triggers "Aim", "Shoot", "Victory" and "Defeat", the integer
-/// "RandomRecoilAnimation", a looping breathing "Idle" (the default state) and a "Die" slump that the ragdoll takes over.
+/// "RandomRecoilAnimation", a looping breathing "Idle" (the default state), a "Die" slump that the ragdoll takes over,
+/// and the states of the shot, the cheers and the defeat (<see cref="ArcherShotStates"/>).
 /// Shared by every archer; each animator keeps its own state.
 /// </summary>
 internal static class ArcherAnimations
@@ -51,6 +53,7 @@ internal static class ArcherAnimations
         idle.loop = true;
         controller.AddState("Die", DieClip());
         controller.defaultState = idle;
+        ArcherShotStates.Add(controller, idle);
         return controller;
     }
 

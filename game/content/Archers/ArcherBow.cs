@@ -24,13 +24,23 @@ internal static class ArcherBow
     private static readonly float s_tipHeight = ArcRadius * MathF.Sin(ArcDegrees / 2 * MathF.PI / 180);
     private static readonly float s_stringOffset = ArcRadius * MathF.Cos(ArcDegrees / 2 * MathF.PI / 180) - ArcRadius;
 
+    /// <summary>Where the bow sits in the left hand's space, and how it is turned there (Euler degrees).</summary>
+    public static readonly Vector3 InHand = new(0, -0.05f, 0.01f);
+    public static readonly Vector3 InHandEuler = new(12, 0, 0);
+
+    /// <summary>The point on the bow that a nocked arrow points at, in the bow's space.</summary>
+    public static readonly Vector3 Grip = new(0, 0.02f, 0.03f);
+
+    /// <summary>The middle of the string at rest, in the bow's space.</summary>
+    public static Vector3 StringMiddle => new(0, 0, s_stringOffset);
+
     /// <summary>Builds the bow, string and anchors under <paramref name="hand"/> and answers where they are.</summary>
     public static (MeshFilter bow, MeshFilter outline, LineRenderer line, Transform top, Transform middle, Transform bottom, Transform grip) Create(
         ArcherLook look, Transform hand)
     {
         var bowObject = new GameObject("Bow", hand);
-        bowObject.transform.localPosition = new Vector3(0, -0.05f, 0.01f);
-        bowObject.transform.localRotation = QuaternionMath.Euler(12, 0, 0);
+        bowObject.transform.localPosition = InHand;
+        bowObject.transform.localRotation = QuaternionMath.Euler(InHandEuler);
         var mesh = SharedAssets.Get(look.Name + " bow", () => Mesh(look));
         var filter = bowObject.AddComponent<MeshFilter>();
         filter.sharedMesh = mesh;
@@ -42,9 +52,9 @@ internal static class ArcherBow
         outlineObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(look.Name + " bow outline") { color = Hex("#2B1D14") };
 
         var top = Point("Top", bowObject.transform, new Vector3(0, s_tipHeight, s_stringOffset));
-        var middle = Point("Middle", bowObject.transform, new Vector3(0, 0, s_stringOffset));
+        var middle = Point("Middle", bowObject.transform, StringMiddle);
         var bottom = Point("Bottom", bowObject.transform, new Vector3(0, -s_tipHeight, s_stringOffset));
-        var grip = Point("BowPoint", bowObject.transform, new Vector3(0, 0.02f, 0.03f));
+        var grip = Point("BowPoint", bowObject.transform, Grip);
 
         var stringObject = new GameObject("BowString", bowObject.transform);
         var line = stringObject.AddComponent<LineRenderer>();

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Geometry;
 using static Arrowfall.Game.Content.Archers.ArcherRig;
@@ -18,6 +19,9 @@ internal static class ArcherBuilder
 {
     /// <summary>The tag of the player archer's body, which the shot sequence looks for.</summary>
     public const string PlayerTag = "Player";
+
+    /// <summary>Where arrows are held, in the right hand's space: between the fingertips.</summary>
+    public static readonly Vector3 ArrowPoint = new(0, -0.065f, 0.02f);
 
     public static GameObject Build(string name, ArcherLook look, bool isPlayer, WeakSpot weakSpot)
     {
@@ -49,6 +53,9 @@ internal static class ArcherBuilder
 
         var (colliders, limbs) = ArcherPhysics.Build(bones);
         archer.AllCollider = colliders;
+        var ragdoll = root.AddComponent<RagdollController>();
+        ragdoll.AnimatedModel = rig;
+        ragdoll.Limbs = limbs.Values.Select(limb => limb.GetComponent<Rigidbody>()!).ToList();
 
         if (isPlayer)
         {
@@ -60,7 +67,7 @@ internal static class ArcherBuilder
 
         var (bow, outline, line, top, middle, bottom, grip) = ArcherBow.Create(look, bones[LeftHand]);
         var arrowPoint = new GameObject("ArrowPoint", bones[RightHand]).transform;
-        arrowPoint.localPosition = new Vector3(0, -0.065f, 0.02f);
+        arrowPoint.localPosition = ArrowPoint;
         archer._bowPoints = new Archer.BowPoints { Bottom = bottom, Middle = middle, Top = top, Hand = arrowPoint, Bow = grip };
         archer._bowLine = line;
         archer.BowMeshRenderer = bow;

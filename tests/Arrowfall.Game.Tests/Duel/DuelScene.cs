@@ -1,8 +1,12 @@
+using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
@@ -11,8 +15,9 @@ using Arrowfall.Game.Ui;
 namespace Arrowfall.Game.Tests.Duel;
 
 /// <summary>
-/// A small duel scene on a headless host: numbered location, player and enemy templates (each location with the
-/// two anchors), the bonus scenery, and the managers created in start-up order. The first frame has not run yet.
+/// A small duel scene on a headless host: numbered locations (each a floor with the two anchors), the game's archers
+/// as player and enemy templates, the bonus scenery, the arrows, and the managers created in start-up order. The aims
+/// are scripted (<see cref="ScriptedAim"/>): by default each archer aims at the other's chest. The first frame has not run yet.
 /// </summary>
 internal sealed class DuelScene : IDisposable
 {
@@ -25,6 +30,20 @@ internal sealed class DuelScene : IDisposable
     public BonusLevelController Bonus { get; private set; } = null!;
     public UiController Ui { get; private set; } = null!;
     public Aim Aim { get; private set; } = null!;
+    public ScriptedAim Aiming { get; private set; } = null!;
+    public BoosterController Boosters { get; private set; } = null!;
+    public DamageLabelController Labels { get; private set; } = null!;
+    public AudioController Audio { get; private set; } = null!;
+
+    /// <summary>The kinds of sound played so far, in order (each kind has one clip, named after it).</summary>
+    public IReadOnlyList<string> SoundsPlayed => World.GetSystem<Engine.Audio.AudioSystem>().Played.Select(p => p.Clip.name).ToList();
+    public EmojiController Emojis { get; private set; } = null!;
+
+    /// <summary>The texts of the damage numbers and words on screen now.</summary>
+    public IReadOnlyList<string> LabelTexts => Labels.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.text).ToList();
+
+    /// <summary>The kinds of the emojis on screen now (each kind has one picture, named after it).</summary>
+    public IReadOnlyList<string> EmojiKinds => Emojis.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.sprite?.name ?? "").ToList();
 
     public World World => Host.World;
 
@@ -40,6 +59,7 @@ internal sealed class DuelScene : IDisposable
     {
         var scene = new DuelScene(new HeadlessHost(new HostOptions { DataDirectory = dataDirectory }));
         TestTemplates.Register(locations, players, enemies, bonusScenery);
+        FeedbackTemplates.Register();
         beforeManagers?.Invoke();
         scene.CreateManagers();
         return scene;
@@ -50,12 +70,31 @@ internal sealed class DuelScene : IDisposable
         Game = new GameObject("GameController").AddComponent<GameController>();
         Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
         Ui = CreateUi();
-        new GameObject("AudioController").AddComponent<AudioController>();
+        Audio = new GameObject("AudioController").AddComponent<AudioController>();
+        GiveEveryKindAClip(Audio);
         new GameObject("Shop").AddComponent<Shop>();
         new GameObject("GAController").AddComponent<GAController>();
         new GameObject("AdsController").AddComponent<AdsController>();
-        new GameObject("Main Camera").AddComponent<CameraController>();
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camera.transform.SetPositionAndRotation(new Vector3(1.3f, 2.7f, -9.4f), QuaternionMath.Euler(9, -4, 0));
+        camera.AddComponent<Camera>();
+        camera.AddComponent<CameraController>();
         Aim = new GameObject("Aim").AddComponent<Aim>();
+        Aiming = Aim.gameObject.AddComponent<ScriptedAim>();
+        Boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
+        Labels = new GameObject("DamageLabelController").AddComponent<DamageLabelController>();
+        Emojis = new GameObject("EmojiController").AddComponent<EmojiController>();
+        foreach (EmojiController.EmojiType kind in Enum.GetValues<EmojiController.EmojiType>())
+        {
+            Sprite[] named = [new Sprite(1, 1, kind.ToString())];
+            switch (kind)
+            {
+                case EmojiController.EmojiType.Miss: Emojis._missIcons = named; break;
+                case EmojiController.EmojiType.Hit: Emojis._hitIcons = named; break;
+                case EmojiController.EmojiType.Kill: Emojis._killIcons = named; break;
+                default: Emojis._victoryIcons = named; break;
+            }
+        }
         var fight = new GameObject("FightManager");
         Fight = fight.AddComponent<FightManager>();
         Fight._playerHealthBar = new GameObject("PlayerHealthBar").AddComponent<HealthBar>();
@@ -67,6 +106,23 @@ internal sealed class DuelScene : IDisposable
         Map = map.AddComponent<MapController>();
         Map._levelRoot = levelRoot.transform;
         map.SetActive(true);
+    }
+
+    private static void GiveEveryKindAClip(AudioController audio)
+    {
+        foreach (AudioController.SoundType kind in Enum.GetValues<AudioController.SoundType>())
+        {
+            var clip = new Engine.Audio.AudioClip(kind.ToString(), new float[8], 1, 8000);
+            switch (kind)
+            {
+                case AudioController.SoundType.Hit: audio._hitSounds = [clip]; break;
+                case AudioController.SoundType.Shoot: audio._shootSounds = [clip]; break;
+                case AudioController.SoundType.Miss: audio._miss = [clip]; break;
+                case AudioController.SoundType.AfterHitAtEnemy: audio._afterHitAtEnemy = [clip]; break;
+                case AudioController.SoundType.HitFemale: audio._hitFemale = clip; break;
+                case AudioController.SoundType.Bowstring: audio._bowstring = clip; break;
+            }
+        }
     }
 
     private static UiController CreateUi()

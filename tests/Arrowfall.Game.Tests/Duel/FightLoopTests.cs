@@ -23,22 +23,24 @@ public class FightLoopTests
 
         scene.Aim.StartShoot();
         Assert.Equal(GameController.GameStatus.StartGame, scene.Game.CurGameStatus);
-        double shot = scene.RunUntil(() => enemy.IsDead, 3, "the enemy's death");
+        scene.RunUntil(() => enemy.IsDead, 6, "the enemy's death");
+        Assert.True(scene.Fight.LastShoot);
+        double shot = scene.RunUntil(() => !scene.Fight.LastShoot, 15, "the end of the finishing shot");
         double decided = shot + 2;
 
         scene.RunTo(decided - Slack);
         Assert.Equal(0, scene.Game.CountWin);
-        Assert.Equal(1, hits);
+        Assert.Equal(0, hits);
 
         scene.RunTo(decided + Slack);
         Assert.Equal(1, scene.Game.CountWin);
         Assert.Equal(1, scene.Game.CurLvl);
         Assert.Equal(1, Storage.Saves.EnemyId.value);
         Assert.Equal(1, new PrefsStore(scene.World.DataDirectory, _ => { }).GetInt("EnemyId"));
-        Assert.Equal(1, hits);
+        Assert.Equal(0, hits);
         Assert.True(scene.World.Log.Contains("analytics: complete level0"));
         scene.RunTo(decided + 1 + Slack);
-        Assert.Equal(2, hits);
+        Assert.Equal(1, hits);
 
         scene.RunTo(decided + 2.5 - Slack);
         Assert.False(scene.PanelOpen);
@@ -63,20 +65,20 @@ public class FightLoopTests
         scene.Fight.InitFight();
         scene.RunTo(start + 1 - Slack);
         Assert.Equal(enemyFull, enemy.Health);
-        double firstShot = scene.RunUntil(() => enemy.Health < enemyFull, 0.2, "the player's first hit");
+        double firstShot = scene.RunUntil(() => enemy.Health < enemyFull, 4, "the player's first hit");
         Assert.Equal(playerFull, player.Health);
         Assert.Same(player, scene.Fight.CurrentArcher);
 
         scene.RunTo(firstShot + 2 - Slack);
         Assert.Equal(playerFull, player.Health);
-        double enemyShot = scene.RunUntil(() => player.Health < playerFull, 0.2, "the enemy's hit");
+        double enemyShot = scene.RunUntil(() => player.Health < playerFull, 4, "the enemy's hit");
         Assert.True(scene.Fight.EnemyTurn);
         Assert.Same(player, scene.Fight.CurrentTarget);
 
         float enemyAfterOne = enemy.Health;
         scene.RunTo(enemyShot + 2 + 1 - Slack);
         Assert.Equal(enemyAfterOne, enemy.Health);
-        scene.RunUntil(() => enemy.Health < enemyAfterOne, 0.2, "the player's second hit");
+        scene.RunUntil(() => enemy.Health < enemyAfterOne, 8, "the player's second hit");
     }
 
     [Fact]
@@ -85,13 +87,15 @@ public class FightLoopTests
         using var scene = DuelScene.Create();
         scene.Host.Frame();
         Archer player = scene.Fight.PlayerArcher!;
-        var arrow = new GameObject("Arrow").AddComponent<Arrow>();
-        player._currentArrow = arrow;
         int hits = 0;
         scene.Fight.OnArcherHit += () => hits++;
 
         scene.Fight.InitFight();
-        scene.RunTo(scene.Host.ElapsedSeconds + 6);
+        scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Throwed }, 5, "the release");
+        // Held still in the air, the arrow touches nothing.
+        Arrow arrow = player.CurrentArrow!;
+        arrow.GetComponent<Engine.Simulation.Rigidbody>()!.isKinematic = true;
+        scene.RunTo(scene.Host.ElapsedSeconds + Arrow.FlightLimit - 0.5);
         Assert.Equal(0, hits);
         Assert.Same(player, scene.Fight.CurrentArcher);
 
@@ -110,10 +114,13 @@ public class FightLoopTests
     {
         using var scene = DuelScene.Create();
         scene.Host.Frame();
-        scene.Fight.PlayerArcher!._currentArrow = new GameObject("Lost arrow").AddComponent<Arrow>();
+        Archer player = scene.Fight.PlayerArcher!;
 
         scene.Fight.InitFight();
-        scene.RunTo(scene.Host.ElapsedSeconds + 1 + FightManager.ArrowWaitLimit + 2.2);
+        // An archer frozen at full draw never looses its arrow.
+        scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 5, "the nock");
+        player.GetComponentInChildren<Engine.Animation.Animator>()!.speed = 0f;
+        scene.RunTo(scene.Host.ElapsedSeconds + 2 + FightManager.ArrowWaitLimit + 2.2);
 
         Assert.Same(scene.Fight.EnemyArcher, scene.Fight.CurrentArcher);
         Assert.True(scene.World.Log.Contains("made no contact"));
@@ -126,11 +133,14 @@ public class FightLoopTests
         scene.Host.Frame();
         Archer player = scene.Fight.PlayerArcher!;
         player.Health = 1;
+        int hits = 0;
+        scene.Fight.OnArcherHit += () => hits++;
 
         scene.Fight.InitFight();
-        double died = scene.RunUntil(() => player.IsDead, 5, "the player's death");
+        scene.RunUntil(() => player.IsDead, 10, "the player's death");
+        double turnEnded = scene.RunUntil(() => hits == 2, 15, "the end of the enemy's turn");
         int lightTapsBefore = Haptics.Device.Count(HapticType.LightImpact);
-        double decided = died + 2;
+        double decided = turnEnded + 2;
 
         scene.RunTo(decided + Slack);
         Assert.True(scene.World.Log.Contains("analytics: fail level-1"));
@@ -154,9 +164,11 @@ public class FightLoopTests
         using var scene = DuelScene.Create();
         scene.Host.Frame();
         Archer fallen = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
+        // Far from the weak point the player's arrows deal their base damage, two of which leave the enemy standing.
+        scene.Aiming.Pick = ScriptedAim.AtLimb("LeftShin");
         fallen.Health = 1;
         scene.Fight.InitFight();
-        scene.RunUntil(() => scene.Ui.ReviveButton!.activeSelf, 10, "the revive offer");
+        scene.RunUntil(() => scene.Ui.ReviveButton!.activeSelf, 30, "the revive offer");
         float enemyHealth = enemy.Health;
 
         scene.Fight.Revive();
@@ -170,10 +182,13 @@ public class FightLoopTests
         Assert.False(scene.PanelOpen);
         Assert.False(fallen.Exists());
 
-        scene.RunUntil(() => enemy.Health < enemyHealth, 1.2, "the revived player's shot");
+        int hits = 0;
+        scene.Fight.OnArcherHit += () => hits++;
+        scene.RunUntil(() => enemy.Health < enemyHealth, 5, "the revived player's shot");
         Assert.False(revived.IsDead);
-        double died = scene.RunUntil(() => revived.IsDead, 3, "the second death");
-        double decided = died + 2;
+        scene.RunUntil(() => revived.IsDead, 15, "the second death");
+        double turnEnded = scene.RunUntil(() => hits == 2, 15, "the end of the enemy's turn");
+        double decided = turnEnded + 2;
         scene.RunTo(decided + 0.5 - Slack);
         Assert.False(scene.PanelOpen);
         scene.RunTo(decided + 0.5 + Slack);
@@ -190,7 +205,7 @@ public class FightLoopTests
         scene.Host.Frame();
         scene.Fight.PlayerArcher!.Health = 1;
         scene.Fight.InitFight();
-        scene.RunUntil(() => scene.Ui.ReviveButton!.activeSelf, 10, "the revive offer");
+        scene.RunUntil(() => scene.Ui.ReviveButton!.activeSelf, 30, "the revive offer");
         Archer oldEnemy = scene.Fight.EnemyArcher!;
 
         scene.Fight.ContinueWithoutRevive();

@@ -97,7 +97,7 @@ public class LevelAssemblyTests
     public void LoadBonusLevel_CountsEveryLoad_AndColoursTheSkyForTheBonusLevel()
     {
         using var scene = DuelScene.Create();
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        Camera camera = Camera.main!;
         scene.Map.NormalSkyColor = Color.blue;
         scene.Map.ForBonusLevelSkyColor = Color.magenta;
 

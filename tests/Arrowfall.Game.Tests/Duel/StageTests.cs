@@ -70,7 +70,8 @@ public class StageTests
         scene.Fight.OnArcherHit += () => hits++;
 
         scene.Fight.InitFight();
-        double spent = scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 5, "three arrows");
+        scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 15, "three arrows");
+        double spent = scene.RunUntil(() => scene.Game.CurLvl == 4, 3, "the end of the bonus level");
 
         Assert.Equal(nextLocation, Storage.Saves.LocationId.value);
         Assert.Equal(nextLocation, new PrefsStore(scene.World.DataDirectory, _ => { }).GetInt("LocationId"));
@@ -88,10 +89,11 @@ public class StageTests
         scene.Host.Frame();
 
         scene.Fight.InitFight();
-        double first = scene.RunUntil(() => scene.Bonus.CurCountArrows == 2, 2, "the first arrow");
-        double second = scene.RunUntil(() => scene.Bonus.CurCountArrows == 1, 2, "the second arrow");
+        double first = scene.RunUntil(() => scene.Bonus.CurCountArrows == 2, 5, "the first arrow");
+        double second = scene.RunUntil(() => scene.Bonus.CurCountArrows == 1, 5, "the second arrow");
 
-        Assert.InRange(second - first, 0.5, 0.55);
+        // The rest of the aim (0.2 s) and of the shot (1 s), the half second between arrows, the next aim up to its arrow (1.9 s).
+        Assert.InRange(second - first, 3.55, 3.65);
     }
 
     [Fact]
@@ -100,7 +102,7 @@ public class StageTests
         using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
         scene.Host.Frame();
         scene.Fight.InitFight();
-        double spent = scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 5, "three arrows");
+        double spent = scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 15, "three arrows");
         scene.RunTo(spent + 3);
         int location = Storage.Saves.LocationId.value;
         int hits = 0;
@@ -109,7 +111,7 @@ public class StageTests
         scene.Fight.Revive();
         scene.Bonus.CurCountArrows += 1;
         scene.Bonus.AdditionallyArrowIsUse = true;
-        double extra = scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 2, "the extra arrow");
+        double extra = scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 5, "the extra arrow");
         scene.RunTo(extra + 2.5);
 
         Assert.Equal(1, hits);
@@ -124,7 +126,8 @@ public class StageTests
         using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 4));
         scene.Host.Frame();
         scene.Fight.InitFight();
-        scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 5, "three arrows");
+        scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 15, "three arrows");
+        scene.RunUntil(() => scene.Game.CurLvl == 5, 3, "the end of the bonus level");
         scene.Host.RunFor(1);
 
         scene.Ui.GetReward(1);
@@ -172,7 +175,7 @@ public class StageTests
             seen.Add(scene.Fight.EnemyArcher!.name);
             scene.Fight.EnemyArcher.Health = 1;
             scene.Fight.InitFight();
-            scene.RunUntil(() => scene.PanelOpen, 10, "the win panel");
+            scene.RunUntil(() => scene.PanelOpen, 30, "the win panel");
             scene.Ui.GetReward(1);
             scene.Host.Frame();
         }

@@ -7,12 +7,16 @@ namespace Arrowfall.Game.Tests.Scene;
 
 public class EndOfFightPanelTests
 {
-    /// <summary>Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it.</summary>
+    /// <summary>
+    /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
+    /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.
+    /// </summary>
     private static void StartALosingDuel(MainSceneHost scene)
     {
         scene.Host.RunFor(0.5);
         scene.Host.Tap(scene.ScreenMiddle);
         scene.Fight.PlayerArcher!.Health = 1f;
+        scene.Fight.EnemyArcher!.Health = 1000f;
     }
 
     private static bool Shown(GameObject? element) => element.Exists() && element.activeInHierarchy;

@@ -22,7 +22,7 @@ public class StageTallyTests
         scene.Host.RunFor(0.5);
         scene.Host.Tap(scene.ScreenMiddle);
         scene.Host.RunUntil(() => scene.Fight.EnemyArcher!.IsDead, 30, "the enemy's death");
-        scene.Host.RunUntil(() => scene.Game.CountWin == 1, 5, "the win being counted");
+        scene.Host.RunUntil(() => scene.Game.CountWin == 1, 20, "the win being counted");
         Assert.Equal((1, 1, 1), (tally.StagesCompleted, tally.DuelsWon, tally.DuelsLost));
         scene.RunUntilPanelOpens();
         scene.Host.RunFor(2.1);
@@ -39,7 +39,7 @@ public class StageTallyTests
         scene.Host.RunFor(0.5);
 
         scene.Host.Tap(scene.ScreenMiddle);
-        scene.Host.RunUntil(() => scene.Game.CountWin == 1, 10, "the bonus arrows being spent");
+        scene.Host.RunUntil(() => scene.Game.CountWin == 1, 20, "the bonus arrows being spent");
         scene.Fight.NextFight();
 
         Assert.Equal((1, 0, 0), (tally.StagesCompleted, tally.DuelsWon, tally.DuelsLost));

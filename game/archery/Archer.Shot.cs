@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Random = Arrowfall.Engine.Randomness.Random;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Simulation;
+using Arrowfall.Engine.Timing;
+using Arrowfall.Engine.Tweening;
+using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Archery;
+
+// The archer's turn: the draw, the aim, the release and the cinematic the shot deserves. Every wait is in scaled time.
+public partial class Archer
+{
+    /// <summary>Seconds between two looks at whether the release has started.</summary>
+    private const float ReleasePoll = 0.05f;
+
+    /// <summary>Rate of the string's snap back on release: it takes an eighth of a second of scaled time.</summary>
+    private const float SnapRate = 8f;
+
+    /// <summary>How far an arrow flies before the archer's body colliders come back, metres, and the longest wait for it, seconds.</summary>
+    private const float ClearDistance = 1.5f, ClearWait = 0.5f;
+
+    /// <summary>Number of camera moves around the arrow in the finishing shot ("animation_cam_arrow 0" … "3").</summary>
+    public const int ArrowCameraMoves = 4;
+
+    /// <summary>
+    /// The turn of this archer, started by the fight loop on its own component: the body colliders go off, the aim
+    /// animation draws and nocks an arrow while the aim runs, the shoot animation releases it at the aim point, and a
+    /// shot predicted to finish the enemy (or the player's super shot, or the enemy's shot predicted to kill the
+    /// player) plays its cinematic. The sequence ends once that cinematic has.
+    /// </summary>
+    public IEnumerator Coroutine_Shoot()
+    {
+        SwithColliderState(false);
+        BonusLevelController? bonus = BonusLevelController.Instance;
+        bool bonusLevel = bonus is { BonusLevelActivated: true };
+        if (bonusLevel && bonus!.CurCountArrows < 1) yield break;
+        PlayAnimation(AnimationType.Aim);
+        AudioController.Instance?.Play(AudioController.SoundType.Bowstring);
+
+        FightManager? fight = FightManager.Instance;
+        Aim? aim = Aim.Instance;
+        if (aim is null) Debug.LogWarning($"There is no Aim; '{name}' shoots without aiming.");
+        else yield return StartCoroutine(fight is { EnemyTurn: true } ? aim.Coroutine_EnemyAim() : aim.Coroutine_PlayerAim());
+
+        PlayAnimation(AnimationType.Shoot);
+        if (bonusLevel)
+        {
+            yield return new WaitForSeconds(1f);
+            yield break;
+        }
+
+        Collider? aimTarget = aim?.LastAimTarget;
+        Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
+        Archer? enemy = fight?.EnemyArcher;
+        Vector3? weakPoint = enemy.Exists() ? enemy.WeakPointPosition : null;
+        float towardsTarget = aimTarget.Exists() && weakPoint is { } w ? _attackDamageSize / GetDamage.GetDMG(aimTarget.transform.position, w) : _attackDamageSize;
+        Debug.Log(towardsTarget.ToString(CultureInfo.InvariantCulture));
+        Debug.Log(enemy.Exists() ? enemy.Health.ToString(CultureInfo.InvariantCulture) : "no enemy");
+
+        bool playersTurn = IsPlayersTurn(fight);
+        bool superShot = playersTurn && BoosterController.Instance is { SuperShootActivated: true };
+        float expected = superShot ? MathF.Floor(3f * _attackDamageSize)
+            : _attackDamageSize / (weakPoint is { } weak ? GetDamage.GetDMG(aimPoint, weak) : 1f);
+        // An aim that met no collider, or met the floor or a wall, never plays a cinematic.
+        bool atArcher = aimTarget.Exists() && !aimTarget.CompareTag("Floor") && !aimTarget.CompareTag("Wall");
+        bool tutorialAllows = Tutor.Instance is not { isFirst: 0, curStep: < 4 };
+        if (atArcher && tutorialAllows)
+        {
+            if (playersTurn && enemy.Exists() && expected >= enemy.Health) yield return FinishingShot(fight!);
+            else if (superShot) yield return SuperShotCinematic();
+        }
+        yield return DefeatCheck(fight, aimTarget);
+    }
+
+    /// <summary>The release: the string's middle snaps back to rest over an eighth of a second, then the arrow flies at the aim point.</summary>
+    public IEnumerator Coroutine_ThrowArrow()
+    {
+        Transform? hand = _bowPoints.Hand;
+        Vector3 rest = hand.Exists() ? hand.localPosition : Vector3.Zero;
+        Vector3 from = hand.Exists() ? hand.position : transform.position;
+        float t = 0f;
+        while (t <= 1f)
+        {
+            if (hand.Exists() && _bowPoints.Middle.Exists()) hand.position = Vector3.Lerp(from, _bowPoints.Middle.position, t);
+            yield return null;
+            t += SnapRate * Time.deltaTime;
+        }
+        Arrow? arrow = _currentArrow.Exists() && _currentArrow.MyStatus != Arrow.Status.Throwed ? _currentArrow : null;
+        if (arrow is not null)
+        {
+            Vector3 aimPoint = Aim.Instance?.LastAimPoint ?? arrow.transform.position;
+            arrow.Throw(arrow.transform.position - aimPoint);
+        }
+        if (hand.Exists()) hand.localPosition = rest;
+        if (arrow is not null) yield return WaitUntilClear(arrow);
+        _releasing = false;
+        SwithColliderState(_collidersOn);
+    }
+
+    // Until the arrow has flown clear of the bow, has landed or is gone; at most a short while.
+    private static IEnumerator WaitUntilClear(Arrow arrow)
+    {
+        Vector3 from = arrow.transform.position;
+        float waited = 0f;
+        while (arrow.Exists() && !arrow.Hitted && waited < ClearWait && Vector3.Distance(from, arrow.transform.position) < ClearDistance)
+        {
+            yield return null;
+            waited += Time.deltaTime;
+        }
+    }
+
+    private bool IsPlayersTurn(FightManager? fight) =>
+        fight?.CurrentArcher is { } current && current.Exists() ? current == fight.PlayerArcher : isPlayer;
+
+    // The player's shot is predicted to finish the enemy: slow motion, the camera rides on the arrow and turns to the
+    // weak point, the player cheers; at last the camera looks at the player's bow.
+    private IEnumerator FinishingShot(FightManager fight)
+    {
+        yield return WaitForRelease();
+        Arrow? arrow = _currentArrow;
+        if (arrow.Exists())
+        {
+            if (_bowPoints.Bow.Exists()) arrow.LookAt(_bowPoints.Bow.position);
+            if (arrow.PivotForCamAnimator.Exists())
+            {
+                arrow.PivotForCamAnimator.enabled = true;
+                arrow.PivotForCamAnimator.Play("animation_cam_arrow " + Random.Range(0, ArrowCameraMoves).ToString(CultureInfo.InvariantCulture));
+            }
+            if (arrow._TrailRenderer.Exists()) arrow._TrailRenderer.enabled = true;
+        }
+        Debug.Log("asd 1");
+        Archer? player = fight.PlayerArcher;
+        if (player.Exists())
+        {
+            player.PlayAnimation(AnimationType.Victory);
+            player.SwithColliderState(false);
+        }
+        TweenTimeScale(0.2f, 0.1f);
+        fight.LastShoot = true;
+        if (_bowPowerEffect.Exists()) _bowPowerEffect.gameObject.SetActive(true);
+
+        yield return new WaitForSeconds(0.13f);
+        CameraController? cameraController = CameraController.Instance;
+        cameraController?.StartFollowToObject(arrow.Exists() && arrow.PivotForCam.Exists() ? arrow.PivotForCam.transform : null);
+
+        yield return new WaitForSeconds(0.2f);
+        cameraController?.StartSlowPlayerWin();
+        CanPlayVibro = true;
+        StartCoroutine(DeathVibro());
+
+        yield return new WaitForSeconds(1.2f);
+        Debug.Log("asd");
+        if (BowMeshRenderer.Exists()) BowMeshRenderer.gameObject.SetActive(false);
+        if (cameraController is not null) cameraController.CanShowSlowmoForPlayer = false;
+        CanPlayVibro = false;
+
+        yield return new WaitForSeconds(1.2f);
+        cameraController?.SetNormalCamPos();
+        CanPlaySlowMo = false;
+
+        yield return new WaitForSeconds(1f);
+        TweenTimeScale(1f, 0.2f);
+        LookAtPlayer(cameraController);
+        CanPlaySlowMo = false;
+    }
+
+    // The player's super shot that does not finish the enemy: a scripted camera flight in slow motion.
+    private IEnumerator SuperShotCinematic()
+    {
+        yield return WaitForRelease();
+        yield return new WaitForSeconds(0.1f);
+        Time.timeScale = 0.1f;
+        CameraController? cameraController = CameraController.Instance;
+        cameraController?.StartWinFly();
+        cameraController?.StartSlowPlayerWin();
+
+        yield return new WaitForSeconds(4f);
+        Debug.Log("asd");
+        if (cameraController is not null)
+        {
+            cameraController.CanShowSlowmoForPlayer = false;
+            cameraController.ResetCam();
+            cameraController.SetNormalCamPos();
+        }
+        TweenTimeScale(1f, 0.1f);
+        CanPlaySlowMo = false;
+    }
+
+    // The enemy's shot is predicted to kill the player (no shield): slow motion, the enemy cheers, the camera looks at the player's bow.
+    private IEnumerator DefeatCheck(FightManager? fight, Collider? aimTarget)
+    {
+        Archer? player = fight?.PlayerArcher;
+        bool applies = BoosterController.Instance is not { ShieldActivated: true }
+            && aimTarget.Exists() && aimTarget.CompareTag("Player")
+            && fight is { EnemyTurn: true } && player.Exists() && _attackDamageSize >= player.Health;
+        if (!applies) yield break;
+
+        CanPlayVibro = true;
+        StartCoroutine(DeathVibro());
+        Time.timeScale = 0.2f;
+
+        yield return new WaitForSeconds(1f);
+        CameraController? cameraController = CameraController.Instance;
+        LookAtPlayer(cameraController);
+        PlayAnimation(AnimationType.Victory);
+        CanPlayVibro = false;
+
+        yield return new WaitForSeconds(1f);
+        if (_bowLine.Exists()) _bowLine.gameObject.SetActive(false);
+        cameraController?.ResetCam();
+        cameraController?.SetNormalCamPos();
+        TweenTimeScale(1f, 0.1f);
+        CanPlaySlowMo = false;
+    }
+
+    // Looks every 0.05 s until the release has started, or until this turn's arrow has already landed or is gone
+    // (a counted contact clears the flag before a late look could see it), or this archer is gone.
+    private IEnumerator WaitForRelease()
+    {
+        while (this.Exists() && !CanPlaySlowMo)
+        {
+            Arrow? arrow = _currentArrow;
+            if (!arrow.Exists() || arrow.Hitted) yield break;
+            yield return new WaitForSeconds(ReleasePoll);
+        }
+    }
+
+    private static void LookAtPlayer(CameraController? cameraController)
+    {
+        if (cameraController is null) return;
+        cameraController.CanShowSlowmoForPlayer = true;
+        cameraController.StartCoroutine(cameraController.Coroutine_SmoothLookAtPlayer());
+    }
+
+    private static void TweenTimeScale(float end, float seconds) =>
+        Tweens.To(() => Time.timeScale, scale => Time.timeScale = scale, end, seconds);
+}

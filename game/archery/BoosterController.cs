@@ -1,0 +1,87 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Archery;
+
+/// <summary>
+/// The two one-shot boosters bought with a rewarded video: the super shot (the player's next arrow deals triple
+/// damage) and the shield (the enemy's next arrow deals none). Each is switched off 2 s (scaled time) after the
+/// arrow it affected has struck its target.
+/// </summary>
+public class BoosterController : Component
+{
+    /// <summary>Seconds between the affected arrow's strike and the booster going off.</summary>
+    private const float HideDelay = 2f;
+
+    /// <summary>The super shot is active for the player's next arrow.</summary>
+    public bool SuperShootActivated;
+
+    /// <summary>The shield is up against the enemy's next arrow.</summary>
+    public bool ShieldActivated;
+
+    /// <summary>The most recently created controller.</summary>
+    public static BoosterController? Instance => Published<BoosterController>.Value;
+
+    protected override void Awake() => Published<BoosterController>.Value = this;
+
+    /// <summary>The super-shot button: asks for a rewarded video when one can be watched.</summary>
+    public void GetBoosterSuperShoot() => AskForVideo(AdsController.TypeAdsReward.BoosterSuperShoot);
+
+    /// <summary>The shield button: asks for a rewarded video when one can be watched.</summary>
+    public void GetBoosterShield() => AskForVideo(AdsController.TypeAdsReward.BoostShield);
+
+    /// <summary>The super-shot video paid out: the super shot is on, the bow and the arrow in it show it, the button slides away.</summary>
+    public void ShowEffectSuperShoot()
+    {
+        SuperShootActivated = true;
+        Archer? player = FightManager.Instance?.PlayerArcher;
+        if (player.Exists())
+        {
+            SetActive(player.BowForSuperShoot, true);
+            Arrow? arrow = player.CurrentArrow;
+            if (arrow.Exists()) SetActive(arrow.SuperShootEffect, true);
+        }
+        UiController.Instance?.HideBooster(UiController.TypeBooster.SuperShoot);
+    }
+
+    /// <summary>The shield video paid out: the shield is up and shown, the button slides away.</summary>
+    public void ShowEffectShield()
+    {
+        ShieldActivated = true;
+        SetActive(FightManager.Instance?.PlayerArcher?.Shield, true);
+        UiController.Instance?.HideBooster(UiController.TypeBooster.Shield);
+    }
+
+    /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now.</summary>
+    public void HideEffectSuperShoot() => Invoke(nameof(InvokeHideEffectSuperShoot), HideDelay);
+
+    /// <summary>The enemy's arrow has struck the shield: the shield goes down 2 s from now.</summary>
+    public void HideEffectShield() => Invoke(nameof(InvokeHideEffectShield), HideDelay);
+
+    public void InvokeHideEffectSuperShoot()
+    {
+        SuperShootActivated = false;
+        SetActive(FightManager.Instance?.PlayerArcher?.BowForSuperShoot, false);
+    }
+
+    public void InvokeHideEffectShield()
+    {
+        ShieldActivated = false;
+        SetActive(FightManager.Instance?.PlayerArcher?.Shield, false);
+    }
+
+    private static void AskForVideo(AdsController.TypeAdsReward kind)
+    {
+        AdsController? ads = AdsController.Instance;
+        if (ads is null || !ads.CanWatchVideo()) return;
+        ads.curAdsType = kind;
+        ads.ShowVideoReward();
+    }
+
+    private static void SetActive(GameObject? target, bool active)
+    {
+        if (target.Exists()) target.SetActive(active);
+    }
+}

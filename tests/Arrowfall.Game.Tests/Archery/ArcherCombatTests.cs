@@ -1,0 +1,123 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Tests.Duel;
+using Arrowfall.Sdks.Haptics;
+
+namespace Arrowfall.Game.Tests.Archery;
+
+public class ArcherCombatTests
+{
+    // Enemy health 100. Each hit shows its whole number ("MISS" for 0), never the health that was left.
+    [Theory]
+    [InlineData(new[] { 39.9f }, 61f, new[] { "-39" }, false)]
+    [InlineData(new[] { 0.5f }, 100f, new[] { "MISS" }, false)]
+    [InlineData(new[] { 30f, 250f }, 0f, new[] { "-30", "-250" }, true)]
+    [InlineData(new[] { 100f, 40f }, 0f, new[] { "-100" }, true)]
+    public void Damage_ShowsTheRoundedHit_ClampsTheHealth_AndIgnoresHitsAfterDeath(float[] hits, float health, string[] shown, bool dead)
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer enemy = scene.Fight.EnemyArcher!;
+
+        foreach (float hit in hits) enemy.Damage(hit);
+        scene.Host.Frame();
+
+        Assert.Equal(health, enemy.Health);
+        Assert.Equal(dead, enemy.IsDead);
+        Assert.Equal(shown, scene.LabelTexts);
+        Assert.Equal(dead, enemy._physicsController!.IsFallen);
+        Assert.Equal(dead ? 1 : 0, Enumerable.Range(0, enemy.transform.childCount).Count(i => enemy.transform.GetChild(i).name == "DroppedBow"));
+    }
+
+    [Fact]
+    public void TheBowString_RunsThroughItsMiddleAtRest_AndThroughTheHandWhileAnArrowIsNocked()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!;
+        LineRenderer line = player._bowLine!;
+        Assert.Equal(3, line.positionCount);
+        AssertNear(player._bowPoints.Middle!.position, line.GetWorldPosition(1));
+        AssertNear(player._bowPoints.Top!.position, line.GetWorldPosition(2));
+
+        scene.Fight.InitFight();
+        scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 5, "the nock");
+        scene.Host.RunFor(0.3);
+
+        AssertNear(player._bowPoints.Hand!.position, line.GetWorldPosition(1));
+        AssertNear(player._bowPoints.Bottom!.position, line.GetWorldPosition(0));
+        Vector3 tip = player.CurrentArrow!.transform.TransformDirection(-Vector3.UnitY);
+        Vector3 towardsBow = Vector3.Normalize(player._bowPoints.Bow!.position - player.CurrentArrow.transform.position);
+        Assert.True(Vector3.Dot(tip, towardsBow) > 0.99f, $"the nocked arrow points along {tip}, the bow lies along {towardsBow}");
+        Assert.True(Vector3.Dot(towardsBow, Vector3.UnitZ) > 0.95f, $"the nocked arrow points along {towardsBow}, not at the enemy");
+    }
+
+    [Fact]
+    public void PlayAnimation_ShowsTheBowForThePlayer_AndTheStringForTheEnemy_AndResetWinAnimBringsBackTheString()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
+        player.BowMeshRenderer!.gameObject.SetActive(false);
+        enemy._bowLine!.gameObject.SetActive(false);
+
+        player.PlayAnimation(Archer.AnimationType.Aim);
+        enemy.PlayAnimation(Archer.AnimationType.Aim);
+        Assert.True(player.BowMeshRenderer.gameObject.activeSelf);
+        Assert.True(enemy._bowLine.gameObject.activeSelf);
+
+        enemy.Win();
+        scene.Host.RunFor(0.5);
+        Assert.All(enemy.AllCollider, collider => Assert.False(collider.enabled));
+        Assert.StartsWith("Victory", enemy._myAnimator!.GetCurrentAnimatorStateInfo(0).name, StringComparison.Ordinal);
+        enemy._bowLine.gameObject.SetActive(false);
+        enemy.ResetWinAnim();
+        scene.Host.Frame();
+        Assert.True(enemy._myAnimator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.True(enemy._bowLine.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void DeathVibro_PulsesEveryTenthOfASecond_WhileAllowed()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer enemy = scene.Fight.EnemyArcher!;
+        int before = Haptics.Device.Count(HapticType.HeavyImpact);
+
+        enemy.CanPlayVibro = true;
+        enemy.StartCoroutine(enemy.DeathVibro());
+        scene.Host.RunFor(0.55);
+        enemy.CanPlayVibro = false;
+        scene.Host.RunFor(0.5);
+
+        Assert.Equal(5, Haptics.Device.Count(HapticType.HeavyImpact) - before);
+    }
+
+    [Fact]
+    public void CreateUpgradeEffect_PlaysACopyOfTheLevelUpEffectOnTheArcher_ThatGoesOnceItHasPlayed()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!;
+        var effect = new GameObject("LevelUpEffect", player.transform).AddComponent<ParticleSystem>();
+        effect.main.loop = false;
+        effect.main.duration = 0.5f;
+        effect.main.startLifetime = 0.5f;
+        effect.gameObject.SetActive(false);
+        player.LevelUpEffect = effect;
+        player.transform.position = new Vector3(2, 0, 0);
+
+        player.CreateUpgradeEffect();
+        Transform copy = Assert.Single(Enumerable.Range(0, player.transform.childCount).Select(player.transform.GetChild), t => t.name == "LevelUpEffect(Clone)");
+        Assert.True(copy.gameObject.activeSelf);
+        Assert.Equal(player.transform.position, copy.position);
+        scene.Host.RunFor(1.1);
+        Assert.False(copy.Exists());
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+}

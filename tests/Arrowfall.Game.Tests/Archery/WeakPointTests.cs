@@ -1,0 +1,52 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Tests.Duel;
+
+namespace Arrowfall.Game.Tests.Archery;
+
+public class WeakPointTests
+{
+    [Theory]
+    [InlineData(0.5f, "WOW")]
+    [InlineData(0.514f, "WOW")]
+    [InlineData(0.515f, null)]
+    [InlineData(0.516f, "Perfect")]
+    [InlineData(0.649f, "Perfect")]
+    [InlineData(0.65f, "Great")]
+    [InlineData(1.199f, "Great")]
+    [InlineData(1.2f, "Good")]
+    [InlineData(3f, "Good")]
+    public void TheGradingWord_FollowsTheDamageDivisor(float divisor, string? word) => Assert.Equal(word, Arrow.GradeWord(divisor));
+
+    [Theory]
+    [InlineData(1, 0, 0.1f, 0.5f)]
+    [InlineData(1, 0, 4f, 3f)]
+    [InlineData(1, 0, 1.7f, 1.7f)]
+    [InlineData(0, 3, 4f, 3f)]
+    [InlineData(0, 4, 4f, 0.5f)]
+    public void TheDivisor_IsTheDistanceHeldWithinHalfAndThree_AndAHalfFromTheTutorialsFourthStep(int isFirst, int step, float distance, float divisor)
+    {
+        using var scene = DuelScene.Create();
+        var tutor = new GameObject("Tutor").AddComponent<Tutor>();
+        tutor.isFirst = isFirst;
+        tutor.curStep = step;
+        scene.Host.Frame();
+        scene.Fight.InitFight();
+        scene.RunUntil(() => scene.Fight.CurrentArcher == scene.Fight.PlayerArcher, 2, "the player's turn");
+
+        Assert.Equal(divisor, GetDamage.GetDMG(new Vector3(distance, 1, 0), new Vector3(0, 1, 0)), 5);
+    }
+
+    [Fact]
+    public void TheDivisor_IsOneOnTheEnemysTurn()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        scene.Fight.InitFight();
+        scene.RunUntil(() => scene.Fight.EnemyTurn, 10, "the enemy's turn");
+
+        Assert.Equal(1f, GetDamage.GetDMG(new Vector3(0.1f, 0, 0), Vector3.Zero));
+    }
+}
