@@ -12,8 +12,9 @@ namespace Arrowfall.Desktop.Interface;
 
 /// <summary>
 /// Draws the world's canvases over the 3D view, back to front as the UI system lists them: images as textured
-/// triangles in Raylib's batch, labels glyph by glyph in the bundled font at the pixel size they are shown at, each clipped
-/// to its mask. Everything it needs per frame is kept between frames, so a steady frame allocates nothing.
+/// triangles in Raylib's batch, labels glyph by glyph in the bundled font at the pixel size they are shown at (an edged
+/// label first as copies in its edge colour round a ring, see <see cref="OutlineRing"/>), each clipped to its mask.
+/// Everything it needs per frame is kept between frames, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class CanvasRenderer
 {
@@ -122,6 +123,9 @@ internal sealed class CanvasRenderer
         var turned = MathF.Abs(xAxis.Y) > 1e-4f * pixelsPerUnit;
         var lineGap = (FontTextMeasurer.Leading - 1f) * 0.5f * label.fontSize;
         var tint = ColorConversion.ToRaylib(color);
+        var edgeRadius = label.outlineWidth * pixelsPerUnit;
+        var edgeCopies = OutlineRing.CopiesFor(edgeRadius);
+        var edgeTint = ColorConversion.ToRaylib(label.outlineColor.WithAlpha(label.outlineColor.a * color.a));
         foreach (var line in lines)
         {
             var topLeft = Vector3.Transform(new Vector3(line.box.xMin, line.box.yMax - lineGap, 0f), toScreen);
@@ -135,6 +139,8 @@ internal sealed class CanvasRenderer
                 Rlgl.Rotatef(-MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI, 0f, 0f, 1f);
                 origin = Vector2.Zero;
             }
+            for (var copy = 0; copy < edgeCopies; copy++)
+                DrawGlyphs(font, line.text, origin + OutlineRing.Offset(copy, edgeCopies, edgeRadius), pixelSize, edgeTint);
             DrawGlyphs(font, line.text, origin, pixelSize, tint);
             if (turned)
                 Rlgl.PopMatrix();

@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Mathematics;
 
 namespace Arrowfall.Engine.UI;
 
@@ -12,6 +13,7 @@ public sealed class TextLabel : Graphic
 {
     private string _text = string.Empty;
     private float _fontSize = 36f;
+    private float _outlineWidth;
     [NotCopied] private List<TextLine>? _laidOut;
     [NotCopied] private LayoutKey _laidOutFor;
 
@@ -30,14 +32,25 @@ public sealed class TextLabel : Graphic
         get => _fontSize;
         set
         {
-            if (!(value >= 0f) || float.IsInfinity(value))
-            {
-                Debug.LogWarning($"Text label '{name}': font size {value} was ignored.");
-                return;
-            }
-            _fontSize = value;
+            if (IsSize(value, "font size")) _fontSize = value;
         }
     }
+
+    /// <summary>
+    /// Width of the edge drawn round every glyph, canvas units (default 0: no edge); a width that is negative or not a
+    /// number is refused with a warning.
+    /// </summary>
+    public float outlineWidth
+    {
+        get => _outlineWidth;
+        set
+        {
+            if (IsSize(value, "outline width")) _outlineWidth = value;
+        }
+    }
+
+    /// <summary>Colour of the glyphs' edge (default opaque black); it is drawn with the label's alpha on top of its own, so it fades with the text.</summary>
+    public Color outlineColor { get; set; } = Color.black;
 
     /// <summary>Where the lines sit in the rectangle (default centred both ways).</summary>
     public TextAlignment alignment { get; set; } = TextAlignment.Center;
@@ -60,6 +73,14 @@ public sealed class TextLabel : Graphic
         }
         lines.Clear();
         lines.AddRange(_laidOut);
+    }
+
+    /// <summary>True for a finite size of 0 or more; anything else is logged as ignored.</summary>
+    private bool IsSize(float value, string what)
+    {
+        if (value >= 0f && !float.IsInfinity(value)) return true;
+        Debug.LogWarning($"Text label '{name}': {what} {value} was ignored.");
+        return false;
     }
 
     private readonly record struct LayoutKey(string text, float fontSize, TextAlignment alignment, bool wrapping, Rect rect, ITextMeasurer measurer);

@@ -49,13 +49,19 @@ internal static class ArcheryEffects
         return effect;
     }
 
+    /// <summary>
+    /// Seconds a point stays on the arrow's trail: 60 cm at the arrow's 100 m/s, a streak that ends before it reaches
+    /// the camera riding behind the arrow instead of a ribbon sweeping past the lens.
+    /// </summary>
+    public const float TrailSeconds = 0.006f;
+
     /// <summary>The trail behind the arrow's fletching, off until the finishing shot switches it on.</summary>
     public static TrailRenderer Trail(Transform parent, Color color)
     {
         var holder = new GameObject("Trail", parent);
         holder.transform.localPosition = new Vector3(0, -0.05f, 0);
         var trail = holder.AddComponent<TrailRenderer>();
-        trail.time = 0.3f;
+        trail.time = TrailSeconds;
         trail.minVertexDistance = 0.1f;
         trail.startWidth = 0.035f;
         trail.endWidth = 0f;

@@ -20,15 +20,27 @@ internal static class ArrowCamera
 
     private const float MoveSeconds = 0.2f;
 
-    // Start and end of each move: behind and above sliding out to the right; along the right side towards the tip;
-    // from below on the left rising over to the right; from low behind swinging up to the left.
+    /// <summary>
+    /// How far behind its pivot the camera trails a flying arrow, metres: each physics step closes 4% of the gap
+    /// (0.0008 s steps at a time scale of 0.04) while the arrow flies on 0.08 m, so the gap settles at 2 m of the arrow's
+    /// 100 m/s whatever the time scale.
+    /// </summary>
+    public const float FollowLag = 2f;
+
+    // Start and end of each move. Every pivot sits beside the shaft's point or just ahead of it, so that the camera, trailing
+    // FollowLag behind it, rides just behind the nock and off to one side, with the whole arrow in view and the target
+    // ahead: on the right above, drifting back; along the right side towards the tip; over from the left to the right;
+    // rising from below on the left.
     private static readonly (Vector3 from, Vector3 to)[] s_moves =
     [
-        (new Vector3(0.2f, 1.3f, -0.35f), new Vector3(0.55f, 0.55f, -0.25f)),
-        (new Vector3(0.8f, 0.5f, -0.15f), new Vector3(0.75f, -0.45f, -0.2f)),
-        (new Vector3(-0.55f, 0.9f, 0.25f), new Vector3(0.5f, 0.35f, -0.45f)),
-        (new Vector3(0f, 1.1f, 0.15f), new Vector3(-0.6f, 0.2f, -0.35f)),
+        (new Vector3(0.45f, -1f, -0.3f), new Vector3(0.5f, -0.7f, -0.25f)),
+        (new Vector3(0.6f, -0.8f, -0.1f), new Vector3(0.55f, -1f, -0.2f)),
+        (new Vector3(-0.5f, -0.9f, -0.3f), new Vector3(0.45f, -0.8f, -0.35f)),
+        (new Vector3(-0.4f, -1.1f, 0.15f), new Vector3(-0.5f, -0.8f, -0.35f)),
     ];
+
+    /// <summary>The start and end of every move, in the arrow's space.</summary>
+    public static IEnumerable<Vector3> MovePoints => s_moves.SelectMany(m => new[] { m.from, m.to });
 
     private static readonly Lazy<AnimatorController> s_controller = new(Build);
 

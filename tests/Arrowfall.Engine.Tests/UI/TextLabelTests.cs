@@ -108,6 +108,23 @@ public class TextLabelTests
         Assert.True(ui.Host.World.Log.Contains("font size"));
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void OutlineWidth_RefusesABadWidth_AndKeepsTheLastGoodOne(float bad)
+    {
+        using var ui = new UiFixture();
+        TextLabel label = Label(ui, "edge");
+        Assert.Equal(0f, label.outlineWidth);
+
+        label.outlineWidth = 6f;
+        label.outlineWidth = bad;
+
+        Assert.Equal(6f, label.outlineWidth);
+        Assert.True(ui.Host.World.Log.Contains("outline width"));
+    }
+
     [Fact]
     public void Label_LetsThePointerThroughByDefault()
     {

@@ -87,6 +87,32 @@ public class DamageLabelTests
         Assert.False(label.Exists());
     }
 
+    [Theory]
+    [InlineData("WOW")]
+    [InlineData("Perfect")]
+    [InlineData("Great")]
+    [InlineData("Good")]
+    [InlineData("MISS")]
+    public void AGradingWord_AtItsFullSize_StaysInsideThePortraitScreen_WithItsEdge(string word)
+    {
+        using var scene = new FeedbackHudScene();
+        scene.Labels.ShowLabel(word, Vector2.Zero);
+        scene.Host.RunFor(1.0);
+        TextLabel label = Assert.Single(scene.ShownLabels);
+        Assert.Equal(2.5f, label.transform.localScale.X, 2);
+        Assert.True(label.outlineWidth > 0f);
+
+        var lines = new List<TextLine>();
+        label.GetLines(lines);
+        Rect box = Assert.Single(lines).box;
+        Vector3 min = label.transform.TransformPoint(new Vector3(box.xMin - label.outlineWidth, box.yMin - label.outlineWidth, 0f));
+        Vector3 max = label.transform.TransformPoint(new Vector3(box.xMax + label.outlineWidth, box.yMax + label.outlineWidth, 0f));
+        Assert.InRange(min.X, 0f, scene.Host.World.Screen.width);
+        Assert.InRange(max.X, 0f, scene.Host.World.Screen.width);
+        Assert.InRange(min.Y, 0f, scene.Host.World.Screen.height);
+        Assert.InRange(max.Y, 0f, scene.Host.World.Screen.height);
+    }
+
     [Fact]
     public void SeveralLabels_ShareTheScreen()
     {

@@ -58,6 +58,26 @@ public class EmojiTests
         Assert.False(emoji.Exists());
     }
 
+    [Theory]
+    [InlineData(0.6, 1f)]
+    [InlineData(1.5, 1f)]
+    [InlineData(EmojiMotion.ShownSeconds, 0f)]
+    public void AnEmoji_SitsBesideTheHeadAboveIt_AndHasFadedBeforeTheNextAim(double secondsShown, float alpha)
+    {
+        using var scene = new FeedbackHudScene();
+        var head = new Vector2(540f, 1100f);
+        scene.Emojis.ShowEmoji(EmojiType.Hit, head);
+        scene.Host.RunUntil(() => scene.ShownEmojis.Length > 0, 2);
+        scene.Host.RunFor(secondsShown);
+
+        Image image = Assert.Single(scene.ShownEmojis).GetComponentInChildren<Image>()!;
+        Rect picture = image.rectTransform.screenRect;
+        Assert.False(picture.Contains(head), $"the picture {picture} covers the head");
+        Assert.True(picture.xMin > head.X - 60f && picture.yMin > head.Y - 60f, $"the picture {picture} is not up and to the right of the head");
+        Assert.True(picture.center.Y > head.Y, $"the picture {picture} is below the head");
+        Assert.Equal(alpha, image.color.a, 3);
+    }
+
     [Fact]
     public void SeveralEmojis_ShareTheScreen_AndNoneStopsATap()
     {
