@@ -41,7 +41,7 @@ internal static class ArcherBuilder
             animator.SetBoneTransform(bone.Human, bones[bone.Name]);
         }
 
-        ArcherShadow.Create(root.transform, 0.85f * look.Bulk);
+        ArcherShadow.Create(root.transform, bones[Hips], 0.85f * look.Bulk);
         var skin = new Material(look.Name);
         foreach (var (bone, mesh) in SharedAssets.Get(look.Name + " pieces", () => Pieces(look)))
         {
