@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Content.Geometry;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
@@ -74,6 +75,23 @@ internal static class ArcherBow
         line.endColor = Hex("#F4EBDD");
         line.sharedMaterial = new Material(look.Name + " bow string");
         return (filter, outline, line, top, middle, bottom, grip);
+    }
+
+    /// <summary>
+    /// The bow's own arrow lying across the grip, hidden: the arrow mesh that goes with the bow, kept at its true size
+    /// in the scaled bow.
+    /// </summary>
+    public static MeshFilter RestingArrow(Transform bow)
+    {
+        var holder = new GameObject("BowArrow", bow);
+        holder.transform.localPosition = (Grip - new Vector3(0, 0, ArrowMeshes.Length / 2)) / HeldScale;
+        holder.transform.localRotation = QuaternionMath.Euler(-90, 0, 0);
+        holder.transform.localScale = new Vector3(1f / HeldScale);
+        var filter = holder.AddComponent<MeshFilter>();
+        filter.sharedMesh = SharedAssets.Get("bow arrow", () => ArrowMeshes.Build(ArrowTemplates.Player));
+        holder.AddComponent<MeshRenderer>().sharedMaterial = ArrowMeshes.Material(ArrowTemplates.Player);
+        holder.SetActive(false);
+        return filter;
     }
 
     private static Mesh Mesh(ArcherLook look)
