@@ -22,11 +22,11 @@ internal static class ArcherEffects
     {
         var holder = new GameObject("LevelUpEffect", root);
         holder.transform.localRotation = s_upwards;
-        var sparkles = Rising(holder, "level-up sparkles", Hex("#FFC83D"), 0.4f * bulk, count: 36, rate: 40f,
-            speed: new MinMax(0.6f, 1.6f), size: new MinMax(0.035f, 0.08f), life: new MinMax(0.7f, 1.2f));
+        var sparkles = Rising(holder, "level-up sparkles", Hex("#FFC83D"), 0.4f * bulk, count: 50, rate: 45f,
+            speed: new MinMax(0.6f, 1.6f), size: new MinMax(0.06f, 0.12f), life: new MinMax(0.7f, 1.2f));
         var glints = new GameObject("Glints", holder.transform);
-        Rising(glints, "level-up glints", Hex("#FFF6D8"), 0.3f * bulk, count: 10, rate: 8f,
-            speed: new MinMax(1.2f, 2.2f), size: new MinMax(0.09f, 0.14f), life: new MinMax(0.5f, 0.9f));
+        Rising(glints, "level-up glints", Hex("#FFF6D8"), 0.3f * bulk, count: 12, rate: 10f,
+            speed: new MinMax(1.2f, 2.2f), size: new MinMax(0.13f, 0.2f), life: new MinMax(0.5f, 0.9f));
         holder.SetActive(false);
         return sparkles;
     }
@@ -56,7 +56,7 @@ internal static class ArcherEffects
             blendMode = BlendMode.Additive,
         };
         var flames = new GameObject("SuperShootParticle", look.transform);
-        var particle = FromBow(flames, bowMesh, "super bow flames", Hex("#FF8A00"), rate: 140f, size: new MinMax(0.04f, 0.09f));
+        var particle = FromBow(flames, bowMesh, "super bow flames", Hex("#FF7A00"), rate: 160f, size: new MinMax(0.06f, 0.12f));
         look.SetActive(false);
         return (look, particle);
     }
@@ -69,8 +69,8 @@ internal static class ArcherEffects
     {
         var shield = new GameObject("Shield", root);
         var dome = new GameObject("Dome", shield.transform);
-        dome.transform.localPosition = new Vector3(0, 0.95f, 0);
-        dome.transform.localScale = new Vector3(1.45f * bulk, 2.1f, 1.45f * bulk);
+        dome.transform.localPosition = new Vector3(0, 0.9f, 0);
+        dome.transform.localScale = new Vector3(1.5f * bulk, 2.3f, 1.5f * bulk);
         dome.AddComponent<MeshFilter>().sharedMesh = SharedAssets.Get("shield dome", () => MeshOps.Faceted(MeshGenerators.Sphere(0.5f, 10, 7)));
         dome.AddComponent<MeshRenderer>().sharedMaterial = new Material("shield dome")
         {
@@ -83,12 +83,12 @@ internal static class ArcherEffects
         ring.transform.localPosition = new Vector3(0, 0.03f, 0);
         ring.transform.localScale = new Vector3(bulk, 1, bulk);
         ring.AddComponent<MeshFilter>().sharedMesh = SharedAssets.Get("shield ring",
-            () => new ShapeBatch().Add(MeshGenerators.TorusArc(0.7f, 0.025f, 360f, 24, 4), Color.white, Placement.Of(Vector3.Zero, QuaternionMath.Euler(90, 0, 0))).Build("shield ring"));
-        ring.AddComponent<MeshRenderer>().sharedMaterial = new Material("shield ring") { color = Hex("#BDEBFF"), emissionColor = Hex("#59C3FF") };
+            () => new ShapeBatch().Add(MeshGenerators.TorusArc(0.5f, 0.02f, 360f, 24, 4), Color.white, Placement.Of(Vector3.Zero, QuaternionMath.Euler(90, 0, 0))).Build("shield ring"));
+        ring.AddComponent<MeshRenderer>().sharedMaterial = new Material("shield ring") { color = Hex("#8FDFFF"), emissionColor = Hex("#2FA8E0") };
 
         var motes = new GameObject("Motes", shield.transform);
         motes.transform.localRotation = s_upwards;
-        var drift = Rising(motes, "shield motes", Hex("#9BE3FF"), 0.55f * bulk, count: 0, rate: 14f,
+        var drift = Rising(motes, "shield motes", Hex("#9BE3FF"), 0.4f * bulk, count: 0, rate: 8f,
             speed: new MinMax(0.2f, 0.5f), size: new MinMax(0.03f, 0.06f), life: new MinMax(1.2f, 2f));
         drift.main.loop = true;
         shield.SetActive(false);
@@ -124,7 +124,7 @@ internal static class ArcherEffects
         system.main.loop = true;
         system.main.duration = 1f;
         system.main.startLifetime = new MinMax(0.25f, 0.5f);
-        system.main.startSpeed = new MinMax(0.05f, 0.25f);
+        system.main.startSpeed = new MinMax(0.15f, 0.45f);
         system.main.startSize = size;
         system.main.startColor = color;
         system.main.gravityModifier = -0.06f;
