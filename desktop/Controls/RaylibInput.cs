@@ -9,10 +9,13 @@ internal static class RaylibInput
 {
     private const int Gamepad = 0;
 
-    public static void Fill(InputState input, int width, int height)
+    /// <summary>Fills the keys, and the pointer unless <paramref name="pointer"/> is false (something else works it).</summary>
+    public static void Fill(InputState input, int width, int height, bool pointer = true)
     {
         foreach (var (engine, raylib) in KeyMap.Pairs)
             input.SetKeyHeld(engine, Raylib.IsKeyDown(raylib));
+        if (!pointer)
+            return;
 
         var touchCount = Raylib.GetTouchPointCount();
         var sources = new PointerSources(

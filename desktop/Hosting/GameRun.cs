@@ -12,7 +12,7 @@ internal static class GameRun
     public const int Crashed = 1;
 
     /// <summary>Runs until the game ends and returns the exit code: 0 when it ended normally, 1 when an exception escaped.</summary>
-    /// <remarks>A headless run prints its report to <paramref name="console"/> as the last line.</remarks>
+    /// <remarks>A headless run prints how fast it ran, then its report as the last line, to <paramref name="console"/>.</remarks>
     public static int Execute(DesktopOptions options, ISceneBuilder scene, TextWriter console)
     {
         var wallClock = Stopwatch.StartNew();
@@ -52,6 +52,7 @@ internal static class GameRun
             wallSeconds: wallSeconds,
             // An exception that escaped the run was logged into the world's count when there was a world.
             exceptions: world?.Log.ExceptionCount ?? escaped);
+        if (options.Headless) console.WriteLine(RunSpeed.Describe(report.GameSeconds, report.WallSeconds, run.PlayingSeconds));
         RunReportWriter.Write(report, options.ReportPath, options.Headless ? console : null);
     }
 

@@ -1,5 +1,7 @@
+using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Feedback;
@@ -8,17 +10,21 @@ using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Desktop.Hosting;
 
-/// <summary>The game itself: its main scene, in the window and headless alike, reporting the game's own progress.</summary>
+/// <summary>
+/// The game itself: its main scene, in the window and headless alike, reporting the game's own progress; with
+/// --autoplay a built-in player, seeded from the run's seed, plays it through the screen.
+/// </summary>
 internal sealed class GameSceneBuilder : ISceneBuilder
 {
     private readonly SoundLibrary _sounds = new();
 
-    public IRunProgressSource Build(World world)
+    public IRunProgressSource Build(World world, DesktopOptions options)
     {
         GameContent.Register(world);
         world.MakeCurrent();
         FeedbackTemplates.Register();
         MainScene.Build(world, _sounds);
+        if (options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         GameController? game = GameController.Instance;
         FightManager? fight = FightManager.Instance;
         if (game is null || fight is null)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Desktop.Windowing;
@@ -25,6 +26,8 @@ internal sealed class HeadlessRun : IGameRun
 
     public IRunProgressSource Progress { get; private set; } = NoRunProgress.Instance;
 
+    public double PlayingSeconds { get; private set; }
+
     public void Run()
     {
         _host = new HeadlessHost(new HostOptions
@@ -35,10 +38,12 @@ internal sealed class HeadlessRun : IGameRun
             ScreenHeight = _options.Height,
             FailOnException = false,
         });
-        Progress = _scene.Build(_host.World);
+        Progress = _scene.Build(_host.World, _options);
         var limits = new RunLimits(_options);
+        var playing = Stopwatch.StartNew();
         while (!_signals.QuitRequested && !limits.Reached(_host.World, Progress))
             _host.Frame();
+        PlayingSeconds = playing.Elapsed.TotalSeconds;
         _host.Quit();
     }
 

@@ -11,6 +11,9 @@ internal interface IGameRun : IDisposable
 
     IRunProgressSource Progress { get; }
 
+    /// <summary>Wall-clock seconds spent running frames, after the scene was built.</summary>
+    double PlayingSeconds { get; }
+
     /// <summary>Runs frames until the game quits, a limit is reached, the window closes or a signal arrives; then sends the quit notification.</summary>
     void Run();
 }

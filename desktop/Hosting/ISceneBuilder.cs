@@ -1,3 +1,4 @@
+using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
 
@@ -6,5 +7,6 @@ namespace Arrowfall.Desktop.Hosting;
 /// <summary>Fills a fresh world with what the player sees, and says where the run's progress figures come from.</summary>
 internal interface ISceneBuilder
 {
-    IRunProgressSource Build(World world);
+    /// <summary>Builds the scene for a run asked for with <paramref name="options"/> (such as a built-in player for --autoplay).</summary>
+    IRunProgressSource Build(World world, DesktopOptions options);
 }

@@ -19,16 +19,19 @@ internal sealed class WindowHost : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly ActivityNotifier _activity;
     private readonly bool _uncapped;
+    private readonly bool _pointerIsPlayed;
 
     /// <param name="world">The world to show; the host does not dispose it.</param>
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
     /// <param name="uncapped">Draw as fast as possible, whatever the game's target frame rate (for measuring).</param>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, bool uncapped = false)
+    /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, bool uncapped = false, bool pointerIsPlayed = false)
     {
         World = world;
         _uncapped = uncapped;
+        _pointerIsPlayed = pointerIsPlayed;
         _window = new GameWindow(width, height);
         if (!_window.IsReady)
             throw new InvalidOperationException($"could not open a window: {_window.Problem}; --headless runs without one");
@@ -63,7 +66,7 @@ internal sealed class WindowHost : IDisposable
         _audio?.Suspend(!running);
         if (running)
         {
-            RaylibInput.Fill(World.Input, _window.Width, _window.Height);
+            RaylibInput.Fill(World.Input, _window.Width, _window.Height, pointer: !_pointerIsPlayed);
             World.Step(realDelta);
             _audio?.Update();
         }

@@ -26,6 +26,8 @@ internal sealed class WindowRun : IGameRun
 
     public IRunProgressSource Progress { get; private set; } = NoRunProgress.Instance;
 
+    public double PlayingSeconds { get; private set; }
+
     public void Run()
     {
         var world = _world = new World(new WorldOptions
@@ -35,12 +37,13 @@ internal sealed class WindowRun : IGameRun
             ScreenWidth = _options.Width,
             ScreenHeight = _options.Height,
         });
-        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive);
-        Progress = _scene.Build(world);
+        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, pointerIsPlayed: _options.Autoplay);
+        Progress = _scene.Build(world, _options);
 
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
         var frameClock = Stopwatch.StartNew();
+        var playing = Stopwatch.StartNew();
         var ended = false;
         while (!ended)
         {
@@ -50,6 +53,7 @@ internal sealed class WindowRun : IGameRun
             frameClock.Restart();
             ended = host.Frame(realDelta, Last, _options.ScreenshotPath);
         }
+        PlayingSeconds = playing.Elapsed.TotalSeconds;
         world.NotifyQuit();
     }
 

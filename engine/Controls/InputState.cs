@@ -16,6 +16,7 @@ public sealed class InputState
     private bool _pointerHeld;
     private Vector2 _positionAtFrameStart;
     private bool _frameEnded;
+    private (Vector2 Position, bool Held)? _nextFramePointer;
 
     /// <summary>Pointer position in screen pixels, origin at the bottom-left corner.</summary>
     public Vector2 mousePosition { get; private set; }
@@ -37,6 +38,14 @@ public sealed class InputState
         if (!held && _pointerHeld) PointerUp = true;
         _pointerHeld = held;
     }
+
+    /// <summary>
+    /// Sets the pointer (screen pixels, origin bottom-left; pressed or not) for the next frame, as a host would before it,
+    /// for a component that plays through the input: <see cref="EndFrame"/> applies it after clearing the running frame's
+    /// edges, so the next frame sees its press or release. A host that fills the pointer itself afterwards overrides it;
+    /// a second call before the end of the frame replaces the first.
+    /// </summary>
+    public void SetPointerNextFrame(Vector2 position, bool held) => _nextFramePointer = (position, held);
 
     public void SetKeyHeld(KeyCode key, bool held)
     {
@@ -61,7 +70,7 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Clears the edges of this frame and notes where the pointer is; called by the world after the frame.</summary>
+    /// <summary>Clears the edges of this frame, notes where the pointer is, then applies a pointer set for the next frame; called by the world after the frame.</summary>
     public void EndFrame()
     {
         Array.Clear(_down);
@@ -70,5 +79,9 @@ public sealed class InputState
         PointerUp = false;
         _positionAtFrameStart = mousePosition;
         _frameEnded = true;
+        if (_nextFramePointer is not { } next) return;
+        _nextFramePointer = null;
+        SetPointerPosition(next.Position);
+        SetPointerHeld(next.Held);
     }
 }

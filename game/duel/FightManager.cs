@@ -42,6 +42,9 @@ public class FightManager : Singleton<FightManager>
     /// <summary>Raised when a new stage is set up, so that objects of the old scenery drop their subscriptions.</summary>
     public Action? Unsubscribe;
 
+    /// <summary>Raised by <see cref="NextFight"/> right after <see cref="Unsubscribe"/>; unlike it, never by a switch of location.</summary>
+    internal event Action? StageSettingUp;
+
     /// <summary>The enemy archer of the current duel (in the bonus level, the last one, already removed).</summary>
     public Archer? EnemyArcher { get; set; }
 
@@ -154,6 +157,7 @@ public class FightManager : Singleton<FightManager>
         cameraController?.SetNormalCamPos();
         cameraController?.ResetCam();
         Unsubscribe?.Invoke();
+        StageSettingUp?.Invoke();
         GameController? game = GameController.Instance;
         GAController.Instance?.LevelStart(game?.CountWin ?? 0);
         if ((game?.CurLvl ?? 0) > 2)

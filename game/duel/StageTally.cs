@@ -22,7 +22,7 @@ public sealed class StageTally
         _game = game;
         _winsAtStart = game.CountWin;
         RememberSetUp(bonus: game.CurLvl >= 3);
-        fight.Unsubscribe += OnNextStage;
+        fight.StageSettingUp += OnNextStage;
     }
 
     /// <summary>Stages completed since counting started.</summary>

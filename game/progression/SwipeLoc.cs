@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Game.Progression;
 
@@ -11,6 +12,20 @@ public class SwipeLoc : Component
     protected override void Start()
     {
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Moves to the next location (<paramref name="_dir"/> true) or the previous one, wrapping round at both ends of
+    /// the templates under "Levels", and saves it; then lets the old scenery's objects drop their subscriptions and
+    /// loads the new scenery in its place. The archers and the fight state stay as they are.
+    /// </summary>
+    public void SwipeLocation(bool _dir)
+    {
+        Tervalis.Saves.Variables.sint location = Storage.Saves.LocationId;
+        location.value = StepLocation(location.value, IndexedTemplates.Count("Levels"), _dir);
+        Storage.Saves.Save();
+        FightManager.Instance?.Unsubscribe?.Invoke();
+        MapController.Instance?.LoadLevel();
     }
 
     /// <summary>

@@ -1,5 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Arrowfall.Engine.Animation;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.UI;
 
 namespace Tervalis.Numbers;
 
@@ -46,5 +51,30 @@ public static class xShrink
     public static string Format<T>(T Value) where T : INumberBase<T>
     {
         return Value.ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>
+    /// Counts <paramref name="ToLabel"/> up from "$0" to "$" + <see cref="Shrink{T}"/> of <paramref name="ToValue"/> in
+    /// 21 label updates (fractions 0, 1/20, ... 1 of the value), in a sequence hosted by <paramref name="Value"/>. The
+    /// first update happens at once; each one is followed by a wait of <paramref name="Speed"/> seconds of scaled time,
+    /// and the sequence ends after the wait that follows the full value. Each update also plays the state "Add" on
+    /// <paramref name="MyAnimator"/> when one is given. The count ends early when the host is deactivated or destroyed,
+    /// when the label is destroyed, or when a newer count starts on the same label. A missing host or label is reported
+    /// and nothing starts; a wait that is negative or not a finite number is reported and taken as 0 (one update a frame).
+    /// </summary>
+    /// <returns>The running count (yield it to wait for its end), or null when nothing started.</returns>
+    public static Coroutine? SmoothShrink(Component? Value, TextLabel? ToLabel, long ToValue, float Speed, Animator? MyAnimator)
+    {
+        if (!Value.Exists() || !ToLabel.Exists())
+        {
+            Debug.LogWarning("xShrink.SmoothShrink: " + (Value.Exists() ? "there is no label to count on." : "there is no component to host the count."));
+            return null;
+        }
+        if (!(Speed >= 0f) || float.IsInfinity(Speed))
+        {
+            Debug.LogWarning($"xShrink.SmoothShrink: a step wait of {Speed} s is not a time; 0 is used.");
+            Speed = 0f;
+        }
+        return Value.StartCoroutine(LabelCountUp.Run(ToLabel, ToValue, Speed, MyAnimator));
     }
 }

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Content.Aiming;
 using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
@@ -37,6 +38,7 @@ internal static class MainHudView
         Image tapZone = Screen(t, "TapZone", Color.clear);
         tapZone.gameObject.AddComponent<PointerZone>().onPointerDown.AddListener(aim.StartShoot);
         ui.TapZone = tapZone.gameObject;
+        AimSetup.Equip(aim, t);
 
         // The top panel spans the screen's width, so the health bars keep to their sides on narrow and wide screens alike.
         RectTransform top = Element(t, "TopPanel", Place.Top(0, TopPanelY, 0, 200));

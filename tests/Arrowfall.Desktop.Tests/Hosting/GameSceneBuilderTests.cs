@@ -32,6 +32,24 @@ public sealed class GameSceneBuilderTests : IDisposable
             json.GetProperty("money").GetInt32(), json.GetProperty("stagesCompleted").GetInt32()));
     }
 
+    [Fact]
+    public void AHeadlessAutoplayRun_WinsTheAskedForDuelsByItself_AndSaysHowFastItPlayed()
+    {
+        string report = Path.Combine(_folder, "autoplay.json");
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        int exitCode = Launcher.Run(["--headless", "--autoplay", "--seed", "1", "--stages", "2", "--seconds", "600",
+            "--data-dir", Path.Combine(_folder, "autoplay"), "--report", report], new GameSceneBuilder(), output, error);
+
+        Assert.Equal(0, exitCode);
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        Assert.Equal((2, 2, 0), (json.GetProperty("duelsWon").GetInt32(), json.GetProperty("stagesCompleted").GetInt32(), json.GetProperty("exceptions").GetInt32()));
+        Assert.True(json.GetProperty("gameSeconds").GetDouble() < 600, "the run ended at the time limit, not by its stages");
+        string[] lines = output.ToString().Trim().Split('\n');
+        Assert.Contains("simulated seconds per wall second of play", lines[^2]);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);

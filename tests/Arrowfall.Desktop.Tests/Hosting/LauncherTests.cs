@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Hosting;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
@@ -130,7 +131,7 @@ public sealed class LauncherTests : IDisposable
 
         private World? _world;
 
-        public IRunProgressSource Build(World world)
+        public IRunProgressSource Build(World world, DesktopOptions options)
         {
             if (ThrowWhileBuilding)
                 throw new InvalidOperationException("the scene is broken");

@@ -64,8 +64,12 @@ public class ArrowHitTests
         scene.Fight.InitFight();
 
         Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
-        scene.Aim.LastAimPoint = enemy.VulnerablePoint!.transform.position + new Vector3(distance, 0, 0);
-        double hit = scene.RunUntil(() => arrow.Hitted, 1, "the hit");
+        // Kept at that distance from the weak point, which breathes with the archer, until the arrow strikes.
+        double hit = scene.RunUntil(() =>
+        {
+            scene.Aim.LastAimPoint = enemy.VulnerablePoint!.transform.position + new Vector3(distance, 0, 0);
+            return arrow.Hitted;
+        }, 1, "the hit");
         scene.RunTo(hit + 0.5);
 
         Assert.Equal(100f - damage, enemy.Health);

@@ -39,7 +39,8 @@ public class ShotSequenceTests
         Assert.Same(enemy.BowMeshRenderer.sharedMesh, dropped.GetComponent<MeshFilter>()!.sharedMesh);
         Assert.InRange(dropped.transform.lossyScale.X, 0.399f, 0.401f);
         float droppedHeight = dropped.transform.position.Y;
-        Assert.StartsWith("Victory", player._myAnimator!.GetCurrentAnimatorStateInfo(0).name, StringComparison.Ordinal);
+        // The cheer comes in as the recoil ends, which in slow motion may be a moment after the fall.
+        scene.RunUntil(() => player._myAnimator!.GetCurrentAnimatorStateInfo(0).name.StartsWith("Victory", StringComparison.Ordinal), 1, "the player's cheer");
 
         scene.Host.RunFor(3);
         Assert.True(chest.position.Y < chestHeight - 0.4f, $"the chest fell only to {chest.position.Y} from {chestHeight}");

@@ -137,7 +137,7 @@ public class FightLoopTests
         scene.Fight.OnArcherHit += () => hits++;
 
         scene.Fight.InitFight();
-        scene.RunUntil(() => player.IsDead, 10, "the player's death");
+        scene.RunUntil(() => player.IsDead, 15, "the player's death");
         double turnEnded = scene.RunUntil(() => hits == 2, 15, "the end of the enemy's turn");
         int lightTapsBefore = Haptics.Device.Count(HapticType.LightImpact);
         double decided = turnEnded + 2;

@@ -9,6 +9,7 @@ namespace Arrowfall.Game.Tests.Duel;
 /// <summary>
 /// Stands in for the archers' aims: while the archer whose turn it is aims (until its arrow leaves the bow), the aim
 /// result is the point and collider <see cref="Pick"/> chooses for it and its target; by default the target's chest.
+/// It stops the player's marker as soon as the aim takes a stop, so a player's aim ends by itself.
 /// </summary>
 internal sealed class ScriptedAim : Component
 {
@@ -32,6 +33,8 @@ internal sealed class ScriptedAim : Component
         GameController? game = GameController.Instance;
         if (fight?.CurrentArcher is not { } shooter || !shooter.Exists() || aim is null || game is null) return;
         if (game.CurGameStatus is not (GameController.GameStatus.PlayerShoot or GameController.GameStatus.EnemyShoot)) return;
+        if (game.CurGameStatus == GameController.GameStatus.PlayerShoot && aim.CameraIsReady && !aim._canContinueLogic && aim.tempTimer >= 0.3f)
+            aim.StartShoot();
         if (shooter.CurrentArrow is { MyStatus: Arrow.Status.Throwed }) return;
         (Vector3 point, Collider? target) = Pick(shooter, fight.CurrentTarget);
         aim.LastAimPoint = point;

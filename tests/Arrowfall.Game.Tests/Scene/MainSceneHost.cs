@@ -3,11 +3,13 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Tests.Duel;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Scene;
@@ -45,8 +47,12 @@ internal sealed class MainSceneHost : IDisposable
         return directory;
     }
 
-    /// <summary>The scene over the test templates, or over the game's own content when <paramref name="gameContent"/> is set.</summary>
-    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false)
+    /// <summary>
+    /// The scene over the test templates, or over the game's own content when <paramref name="gameContent"/> is set. The
+    /// archers' aims are scripted (<see cref="ScriptedAim"/>: each at the other's chest, the player's marker stopped at
+    /// once) unless <paramref name="scriptedAims"/> is false, when someone has to play them.
+    /// </summary>
+    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false, bool scriptedAims = true)
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
@@ -54,6 +60,7 @@ internal sealed class MainSceneHost : IDisposable
         else TestTemplates.Register();
         FeedbackTemplates.Register();
         MainScene.Build(host.World, s_sounds);
+        if (scriptedAims) Aim.Instance!.gameObject.AddComponent<ScriptedAim>();
         return new MainSceneHost(host, directory);
     }
 

@@ -1,0 +1,226 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Timing;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Autoplay;
+
+/// <summary>
+/// A built-in player that plays through the screen, like a person: it taps the open screen to start a duel, stops the
+/// sweeping aim marker when it passes the enemy's weak point on each axis (with a seeded scatter, and now and then a
+/// fumble, so it sometimes misses and sometimes loses), and presses the refusal buttons of the end-of-fight panels to
+/// go on. Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
+/// </summary>
+public class AutoPlayer : Component
+{
+    /// <summary>Shortest and longest time, seconds, before it reacts to a button or to the start screen.</summary>
+    internal const float ReactionMin = 0.4f, ReactionMax = 1f;
+
+    /// <summary>Seconds it watches a fresh marker before the first stop.</summary>
+    internal const float FirstStopDelay = 0.35f;
+
+    /// <summary>Seconds it leaves between two of its own aim taps.</summary>
+    private const float TapSpacing = 0.35f;
+
+    /// <summary>A marker that has stood still this long (a guided one) is stopped where it stands.</summary>
+    private const float StillTapDelay = 0.5f;
+
+    /// <summary>A stop that takes longer than this, seconds, is made wherever the marker is.</summary>
+    internal const float Patience = 8f;
+
+    /// <summary>In the bonus level's two-axis sweep, how near the slow axis must be, canvas units, for a stop.</summary>
+    private const float SlowAxisTolerance = 30f;
+
+    /// <summary>Height above an enemy's feet aimed at when it shows no weak point, world units.</summary>
+    private const float ChestHeight = 1.3f;
+
+    /// <summary>How far above the weak point it aims, world units: an arrow drops a little on its way, and a player learns to hold over.</summary>
+    internal const float HoldOver = 0.12f;
+
+    /// <summary>Where on the screen (fractions of its size) it tries to tap the open tap zone, in order.</summary>
+    private static readonly Vector2[] s_tapSpots = [new(0.5f, 0.5f), new(0.5f, 0.62f), new(0.5f, 0.38f), new(0.3f, 0.5f), new(0.7f, 0.5f)];
+
+    private readonly Finger _finger = new();
+    private readonly MarkerWatch _marker = new();
+    private readonly List<GameObject> _goOnButtons = new();
+    private Scatter _scatter = null!;
+    private GameObject? _awaited;
+    private float _awaitedFor;
+    private float _reaction;
+    private float _sinceTap;
+    private Vector2? _aimOffset;
+    private GameObject? _bonusGoal;
+
+    /// <summary>Seeds the scatter and the reaction times; set it before the first frame (default: the world's seed).</summary>
+    public int? Seed { get; set; }
+
+    protected override void Start()
+    {
+        _scatter = new Scatter(Seed ?? gameObject.world.Options.Seed);
+        UiController? ui = UiController.Instance;
+        if (ui is null) return;
+        AddButton(ui.NoThanksRewardButton);
+        AddButton(ui.NoThanksReviveButton);
+        AddButton(ui.NoThanksExtraShootForBonusButton);
+        if (ui.GetLocPanel.Exists())
+        {
+            foreach (Button button in ui.GetLocPanel.GetComponentsInChildren<Button>(true)) AddButton(button.gameObject);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        World world = gameObject.world;
+        float seconds = Time.unscaledDeltaTime;
+        _sinceTap += seconds;
+        _finger.Follow(world);
+        if (_finger.IsTapping) return;
+        if (PressGoOnButton(world, seconds)) return;
+        if (StopMarker(world, seconds)) return;
+        StartDuel(world, seconds);
+    }
+
+    private void AddButton(GameObject? button)
+    {
+        if (button.Exists()) _goOnButtons.Add(button);
+    }
+
+    /// <summary>Presses the first refusal button in view once it has been seen for a reaction time; true while one is in view.</summary>
+    private bool PressGoOnButton(World world, float seconds)
+    {
+        foreach (GameObject button in _goOnButtons)
+        {
+            if (!button.Exists() || !button.activeInHierarchy) continue;
+            Vector2 centre = RectTransform.Of(button).screenRect.center;
+            if (!Hits(world, centre, button)) continue;
+            if (React(button, seconds)) _finger.Tap(world, centre);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Stops the aim marker near the goal; true while a marker is shown.</summary>
+    private bool StopMarker(World world, float seconds)
+    {
+        Aim? aim = Archery.Aim.Instance;
+        RectTransform? marker = aim?._handleObject;
+        if (aim is null || !marker.Exists() || !marker.gameObject.activeInHierarchy)
+        {
+            _marker.Lose();
+            _aimOffset = null;
+            _bonusGoal = null;
+            return false;
+        }
+        _marker.See(marker.screenPosition, seconds);
+        if (!aim.CameraIsReady || aim._canContinueLogic || _marker.ShownFor < FirstStopDelay || _sinceTap < TapSpacing) return true;
+
+        float scale = Canvas.ScaleFor(world.Screen.width, world.Screen.height);
+        _aimOffset ??= new Vector2(_scatter.NextOffset(), _scatter.NextOffset());
+        Vector2 error = _marker.Position - (GoalOnScreen(world) + _aimOffset.Value * scale);
+        bool stop;
+        if (_marker.MovesX && _marker.MovesY)
+            stop = MathF.Abs(error.Y) <= SlowAxisTolerance * scale && IsNearest(error.X, _marker.Step.X);
+        else if (_marker.MovesX)
+            stop = IsNearest(error.X, _marker.Step.X);
+        else if (_marker.MovesY)
+            stop = IsNearest(error.Y, _marker.Step.Y);
+        else
+            stop = _marker.StillFor >= StillTapDelay;
+        if (!stop && _marker.StopFor < Patience) return true;
+
+        _finger.Tap(world, TapSpot(world));
+        _marker.Tapped();
+        _sinceTap = 0f;
+        _aimOffset = null;
+        return true;
+    }
+
+    /// <summary>Taps the open screen to start the duel, a reaction time after the start screen appeared.</summary>
+    private void StartDuel(World world, float seconds)
+    {
+        if (GameController.Instance is not { CurGameStatus: GameController.GameStatus.Idle }) return;
+        GameObject? zone = UiController.Instance?.TapZone;
+        if (zone.Exists() && !zone.activeInHierarchy) return;
+        if (React(zone ?? gameObject, seconds)) _finger.Tap(world, TapSpot(world));
+    }
+
+    /// <summary>True once <paramref name="sight"/> has been in view for a fresh reaction time; a new sight restarts the count.</summary>
+    private bool React(GameObject sight, float seconds)
+    {
+        if (_awaited != sight)
+        {
+            _awaited = sight;
+            _awaitedFor = 0f;
+            _reaction = _scatter.Between(ReactionMin, ReactionMax);
+            return false;
+        }
+        _awaitedFor += seconds;
+        if (_awaitedFor < _reaction) return false;
+        _awaited = null;
+        return true;
+    }
+
+    /// <summary>True when the marker, moving <paramref name="step"/> per frame, is now as near its goal as it will come in this pass.</summary>
+    internal static bool IsNearest(float error, float step) => MathF.Abs(error) <= MathF.Abs(step) * 0.5f;
+
+    /// <summary>The point the hand aims at: just above the enemy's weak point, in the bonus level a barrel, in screen pixels.</summary>
+    private Vector2 GoalOnScreen(World world)
+    {
+        var centre = new Vector2(world.Screen.width / 2f, world.Screen.height / 2f);
+        Camera? camera = Camera.main;
+        if (camera is null) return centre;
+        Vector3? goal = BonusLevelController.Instance is { BonusLevelActivated: true } ? BonusGoal() : WeakPoint();
+        if (goal is not { } point) return centre;
+        Vector3 screen = camera.WorldToScreenPoint(point);
+        return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : centre;
+    }
+
+    private static Vector3? WeakPoint()
+    {
+        Archer? enemy = FightManager.Instance?.EnemyArcher;
+        if (!enemy.Exists()) return null;
+        Vector3 point = enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
+        return point + HoldOver * Vector3.UnitY;
+    }
+
+    private Vector3? BonusGoal()
+    {
+        if (!_bonusGoal.Exists())
+        {
+            GameObject[] barrels = GameObject.FindGameObjectsWithTag("Barrel");
+            _bonusGoal = barrels.Length == 0 ? null : barrels[(int)_scatter.Between(0, barrels.Length)];
+        }
+        return _bonusGoal.Exists() ? _bonusGoal.transform.position : null;
+    }
+
+    /// <summary>A point of the open screen that the tap zone takes (the middle when no zone is known).</summary>
+    private static Vector2 TapSpot(World world)
+    {
+        var size = new Vector2(world.Screen.width, world.Screen.height);
+        GameObject? zone = UiController.Instance?.TapZone;
+        if (zone.Exists())
+        {
+            foreach (Vector2 spot in s_tapSpots)
+            {
+                if (Hits(world, spot * size, zone)) return spot * size;
+            }
+        }
+        return s_tapSpots[0] * size;
+    }
+
+    /// <summary>True when a press at <paramref name="screenPoint"/> would reach <paramref name="target"/> (the topmost element there is it or inside it).</summary>
+    private static bool Hits(World world, Vector2 screenPoint, GameObject target)
+    {
+        Graphic? hit = world.FindSystem<UISystem>()?.Raycast(screenPoint);
+        for (Transform? t = hit?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject == target) return true;
+        }
+        return false;
+    }
+}
