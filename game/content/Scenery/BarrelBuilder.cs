@@ -31,40 +31,44 @@ internal static class BarrelBuilder
     private static readonly Lazy<Mesh> s_lid = new(LidMesh);
     private static readonly Lazy<Mesh> s_bow = new(BowMesh);
 
-    /// <summary>A barrel standing at <paramref name="at"/> (its foot) under <paramref name="parent"/>, its bow facing −Z (the player).</summary>
+    /// <summary>
+    /// A barrel standing at <paramref name="at"/> (its foot) under <paramref name="parent"/>, its bow facing −Z (the
+    /// player). The barrel's object sits at its middle, where an aim at it goes; its pieces hang from a foot below.
+    /// </summary>
     public static Barrel Build(Transform parent, string name, Vector3 at)
     {
         var root = new GameObject(name, parent) { tag = "Barrel" };
-        root.transform.localPosition = at;
+        root.transform.localPosition = at + new Vector3(0, Height / 2, 0);
         var barrel = root.AddComponent<Barrel>();
         var material = new Material("barrel");
 
         var collider = root.AddComponent<CapsuleCollider>();
         collider.radius = Radius;
         collider.height = Height;
-        collider.center = new Vector3(0, Height / 2, 0);
         barrel.SelfCollider = collider;
+        Transform foot = new GameObject("Foot", root.transform).transform;
+        foot.localPosition = new Vector3(0, -Height / 2, 0);
 
-        barrel.NormalObject = Piece(root.transform, "Intact", s_intact.Value, material, Vector3.Zero);
-        barrel.MainDamageObject = Piece(root.transform, "Broken", s_stump.Value, material, Vector3.Zero);
+        barrel.NormalObject = Piece(foot, "Intact", s_intact.Value, material, Vector3.Zero);
+        barrel.MainDamageObject = Piece(foot, "Broken", s_stump.Value, material, Vector3.Zero);
         barrel.MainDamageObject.SetActive(false);
 
         for (int i = 0; i < Staves; i++)
         {
             float angle = i * 360f / Staves;
             Vector3 offset = Vector3.Transform(new Vector3(0, 0, Radius * 0.9f), QuaternionMath.Euler(0, angle, 0));
-            GameObject stave = Piece(root.transform, $"Stave{i + 1}", s_stave.Value, material, offset + new Vector3(0, Height * 0.55f, 0));
+            GameObject stave = Piece(foot, $"Stave{i + 1}", s_stave.Value, material, offset + new Vector3(0, Height * 0.55f, 0));
             stave.transform.localRotation = QuaternionMath.Euler(0, angle, 0);
             barrel.AllPartyObject.Add(Fragment(stave, new Vector3(0.3f, Height * 0.7f, 0.06f)));
         }
-        GameObject lid = Piece(root.transform, "Lid", s_lid.Value, material, new Vector3(0, Height, 0));
+        GameObject lid = Piece(foot, "Lid", s_lid.Value, material, new Vector3(0, Height, 0));
         barrel.AllPartyObject.Add(Fragment(lid, new Vector3(Radius * 1.6f, 0.06f, Radius * 1.6f)));
         barrel.RandomForce = new Vector3(3f, 4f, 3f);
 
-        barrel.FX_Coin_Blow = Burst(root.transform, "FX_Coin_Blow", Hex("#FFC93C"), Hex("#FFF1B8"), 36, 5f, 0.12f);
-        barrel.FX_Coin_Jackpot = Burst(root.transform, "FX_Coin_Jackpot", Hex("#FF7EC8"), Hex("#FFE27A"), 80, 8f, 0.16f);
+        barrel.FX_Coin_Blow = Burst(foot, "FX_Coin_Blow", Hex("#FFC93C"), Hex("#FFF1B8"), 36, 5f, 0.12f);
+        barrel.FX_Coin_Jackpot = Burst(foot, "FX_Coin_Jackpot", Hex("#FF7EC8"), Hex("#FFE27A"), 80, 8f, 0.16f);
 
-        GameObject bow = Piece(root.transform, "BowRenderer", s_bow.Value, new Material("jackpot bow"), new Vector3(0, Height + 0.9f, 0));
+        GameObject bow = Piece(foot, "BowRenderer", s_bow.Value, new Material("jackpot bow"), new Vector3(0, Height + 0.9f, 0));
         barrel.BowRenderer = bow.GetComponent<MeshFilter>();
         return barrel;
     }
