@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Content.Scenery;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Tests.Content;
 using Arrowfall.Game.Tests.Duel;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -100,6 +101,24 @@ public class BarrelTests
         Assert.True(scene.Bonus.PS_top_panel.activeSelf);
         scene.Host.RunFor(0.2);
         Assert.False(scene.Bonus.PS_top_panel.activeSelf);
+    }
+
+    [Fact]
+    public void TheBonusScenery_StandsFourBarrels_OnTaggedColliders_WithHiddenStaves()
+    {
+        using var content = new ContentWorld();
+        Barrel[] barrels = content.Template("Level_Bonus").GetComponentsInChildren<Barrel>(includeInactive: true);
+
+        Assert.Equal(4, barrels.Length);
+        foreach (Barrel barrel in barrels)
+        {
+            Assert.Equal("Barrel", barrel.SelfCollider!.tag);
+            Assert.Same(barrel.gameObject, barrel.SelfCollider.gameObject);
+            Assert.NotEmpty(barrel.AllPartyObject);
+            Assert.All(barrel.AllPartyObject, stave => Assert.True(stave.CompareTag("BarrelParty") && stave.isKinematic && !stave.gameObject.activeSelf));
+            Assert.False(barrel.MainDamageObject!.activeSelf);
+            Assert.NotNull(barrel.BowRenderer);
+        }
     }
 
     [Fact]
