@@ -187,19 +187,6 @@ internal sealed class BodyProxy
         if (Body.EnableCcd != sweep) Body.EnableCcd = sweep;
     }
 
-    /// <summary>How far the body's shapes reach from its centre along a world direction.</summary>
-    public float ReachAlong(Vector3 direction)
-    {
-        JVector local = Vector3.Transform(direction, Quaternion.Conjugate(Body.Orientation));
-        float reach = 0f;
-        foreach (ColliderShape shape in Shapes)
-        {
-            shape.SupportMap(local, out JVector point);
-            reach = MathF.Max(reach, JVector.Dot(point, local));
-        }
-        return reach;
-    }
-
     private void MeasureShapes()
     {
         _thickness = float.MaxValue;

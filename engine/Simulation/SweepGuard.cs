@@ -7,8 +7,8 @@ namespace Arrowfall.Engine.Simulation;
 /// <summary>
 /// Backs up the swept contacts of fast bodies: once such a body has touched something and started to spin, the
 /// physics world can let it slip through a thin wall in a later step. After each step the path of a fast body's
-/// centre is cast against the solid colliders it may meet; if it crossed one, the body is put back in front of it
-/// and loses the part of its velocity that went into the surface.
+/// colliders' centres is cast against the solid colliders they may meet; if one crossed a collider, the body is put
+/// back with that shape in front of it and loses the part of its velocity that went into the surface.
 /// </summary>
 internal sealed class SweepGuard
 {
@@ -34,15 +34,32 @@ internal sealed class SweepGuard
         float length = path.Length();
         if (length < 1e-6f || proxy.Shapes.Count == 0) return;
         Vector3 direction = path / length;
+        Quaternion orientation = proxy.Body.Orientation;
+        Vector3 local = Vector3.Transform(direction, Quaternion.Conjugate(orientation));
+        float? stop = null;
+        Vector3 stopNormal = Vector3.Zero;
         _mover = proxy;
-        // A collider the centre starts inside is not crossed.
-        bool crossed = _tree.RayCast(from, direction, length, _solidForMover, static hit => hit.Normal != JVector.Zero,
-            out IDynamicTreeProxy? _, out JVector normal, out float distance);
+        // Each shape's own centre is swept, so a body whose colliders sit away from its origin is stopped by what those
+        // colliders would cross, not by what lies on the origin's path.
+        foreach (ColliderShape shape in proxy.Shapes)
+        {
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox box);
+            Vector3 centre = ((Vector3)box.Min + box.Max) / 2f;
+            // A collider the shape's centre starts inside is not crossed.
+            bool crossed = _tree.RayCast(from + Vector3.Transform(centre, orientation), direction, length, _solidForMover,
+                static hit => hit.Normal != JVector.Zero, out IDynamicTreeProxy? _, out JVector normal, out float distance);
+            if (!crossed) continue;
+            shape.SupportMap(local, out JVector support);
+            float reach = Vector3.Dot((Vector3)support - centre, local);
+            float at = MathF.Max(distance - reach, 0f);
+            if (stop is not null && at >= stop) continue;
+            stop = at;
+            stopNormal = normal;
+        }
         _mover = null;
-        if (!crossed) return;
-        float reach = proxy.ReachAlong(direction);
-        proxy.Body.Position = from + direction * MathF.Max(distance - reach, 0f);
-        Vector3 n = Vector3.Normalize(normal);
+        if (stop is not { } travelled) return;
+        proxy.Body.Position = from + direction * travelled;
+        Vector3 n = Vector3.Normalize(stopNormal);
         Vector3 velocity = proxy.Body.Velocity;
         float into = Vector3.Dot(velocity, n);
         if (into < 0f) proxy.Body.Velocity = velocity - n * into;

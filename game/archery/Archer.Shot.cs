@@ -24,9 +24,6 @@ public partial class Archer
     /// <summary>Rate of the string's snap back on release: it takes an eighth of a second of scaled time.</summary>
     private const float SnapRate = 8f;
 
-    /// <summary>How far an arrow flies before the archer's body colliders come back, metres, and the longest wait for it, seconds.</summary>
-    private const float ClearDistance = 1.5f, ClearWait = 0.5f;
-
     /// <summary>Number of camera moves around the arrow in the finishing shot ("animation_cam_arrow 0" … "3").</summary>
     public const int ArrowCameraMoves = 4;
 
@@ -100,21 +97,6 @@ public partial class Archer
             arrow.Throw(arrow.transform.position - aimPoint);
         }
         if (hand.Exists()) hand.localPosition = rest;
-        if (arrow is not null) yield return WaitUntilClear(arrow);
-        _releasing = false;
-        SwithColliderState(_collidersOn);
-    }
-
-    // Until the arrow has flown clear of the bow, has landed or is gone; at most a short while.
-    private static IEnumerator WaitUntilClear(Arrow arrow)
-    {
-        Vector3 from = arrow.transform.position;
-        float waited = 0f;
-        while (arrow.Exists() && !arrow.Hitted && waited < ClearWait && Vector3.Distance(from, arrow.transform.position) < ClearDistance)
-        {
-            yield return null;
-            waited += Time.deltaTime;
-        }
     }
 
     private bool IsPlayersTurn(FightManager? fight) =>

@@ -135,10 +135,6 @@ public partial class Archer : Component
     /// <summary>The death vibration keeps pulsing while true.</summary>
     public bool CanPlayVibro;
 
-    // The body colliders asked for, and whether an arrow is leaving the bow (they stay off meanwhile).
-    private bool _collidersOn = true;
-    private bool _releasing;
-
     /// <summary>Health reached 0; never cleared (a new archer is made instead).</summary>
     public bool IsDead { get; private set; }
 
@@ -256,30 +252,20 @@ public partial class Archer : Component
         Debug.Log("MoveArrow");
     }
 
-    /// <summary>
-    /// The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders
-    /// come back once the arrow is clear of the bow.
-    /// </summary>
+    /// <summary>The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders come back.</summary>
     public void ThrowArrow()
     {
-        _releasing = true;
         StartCoroutine(Coroutine_ThrowArrow());
         AudioController.Instance?.Play(AudioController.SoundType.Shoot);
         CanPlaySlowMo = true;
         SwithColliderState(true);
     }
 
-    /// <summary>
-    /// Switches every body collider on (true) or off (false). During a release they stay off until the arrow is clear
-    /// of the bow, then take the last state asked for: the sweep that keeps fast arrows from passing through things
-    /// follows the arrow's nock, which passes the archer's own bow hand.
-    /// </summary>
+    /// <summary>Switches every body collider on (true) or off (false).</summary>
     public void SwithColliderState(bool state)
     {
-        _collidersOn = state;
-        bool on = state && !_releasing;
         foreach (CapsuleCollider collider in AllCollider)
-            if (collider.Exists()) collider.enabled = on;
+            if (collider.Exists()) collider.enabled = state;
     }
 
     /// <summary>Starts an animation by its trigger; aiming shows the bow (player) or the string (enemy), shooting picks one of seven recoils.</summary>

@@ -10,7 +10,7 @@ namespace Arrowfall.Game.Tests;
 
 /// <summary>
 /// The smallest templates the duel flow can run on, registered under the game's resource paths: sceneries with a
-/// <see cref="Level"/>, a floor and its anchors (the player 5 m behind the origin, the enemy 5 m ahead), the game's
+/// <see cref="Level"/>, a floor and its anchors (the player 5 m behind the origin, the enemy 5 m ahead facing them), the game's
 /// archers (their rig, bow and limbs, so that they shoot), and the arrows, shells and hit flash.
 /// </summary>
 internal static class TestTemplates
@@ -40,6 +40,7 @@ internal static class TestTemplates
         {
             var enemyRoot = new GameObject("EnemyRoot", template.transform);
             enemyRoot.transform.localPosition = new Vector3(0, 0, 5);
+            enemyRoot.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             level._enemyRoot = enemyRoot.transform;
         }
         return template;

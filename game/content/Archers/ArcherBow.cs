@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Content.Archery;
 using Arrowfall.Game.Content.Geometry;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
@@ -11,6 +12,9 @@ namespace Arrowfall.Game.Content.Archers;
 /// <summary>
 /// The bow held in the left hand, with its dark outline shell and its string. In the bow's space the grip is at the
 /// origin, the limbs rise and fall along Y bulging towards +Z, and the string runs between the tips behind the grip.
+/// The bow object is held at <see cref="HeldScale"/> with its mesh and anchors made that much larger, so that a copy
+/// of the mesh at that scale (the bow an archer drops when it dies) is the size of the held bow. The measures below
+/// are in metres as held.
 /// </summary>
 internal static class ArcherBow
 {
@@ -23,6 +27,9 @@ internal static class ArcherBow
 
     private static readonly float s_tipHeight = ArcRadius * MathF.Sin(ArcDegrees / 2 * MathF.PI / 180);
     private static readonly float s_stringOffset = ArcRadius * MathF.Cos(ArcDegrees / 2 * MathF.PI / 180) - ArcRadius;
+
+    /// <summary>The bow object's uniform scale in the hand.</summary>
+    public const float HeldScale = Archer.DroppedBowScale;
 
     /// <summary>Where the bow sits in the left hand's space, and how it is turned there (Euler degrees).</summary>
     public static readonly Vector3 InHand = new(0, -0.05f, 0.01f);
@@ -41,6 +48,7 @@ internal static class ArcherBow
         var bowObject = new GameObject("Bow", hand);
         bowObject.transform.localPosition = InHand;
         bowObject.transform.localRotation = QuaternionMath.Euler(InHandEuler);
+        bowObject.transform.localScale = new Vector3(HeldScale);
         var mesh = SharedAssets.Get(look.Name + " bow", () => Mesh(look));
         var filter = bowObject.AddComponent<MeshFilter>();
         filter.sharedMesh = mesh;
@@ -48,7 +56,7 @@ internal static class ArcherBow
 
         var outlineObject = new GameObject("BowOutline", bowObject.transform);
         var outline = outlineObject.AddComponent<MeshFilter>();
-        outline.sharedMesh = SharedAssets.Get(look.Name + " bow outline", () => MeshOps.Inverted(MeshOps.Inflated(mesh, OutlineWidth)));
+        outline.sharedMesh = SharedAssets.Get(look.Name + " bow outline", () => MeshOps.Inverted(MeshOps.Inflated(mesh, OutlineWidth / HeldScale)));
         outlineObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(look.Name + " bow outline") { color = Hex("#2B1D14") };
 
         var top = Point("Top", bowObject.transform, new Vector3(0, s_tipHeight, s_stringOffset));
@@ -69,6 +77,23 @@ internal static class ArcherBow
         return (filter, outline, line, top, middle, bottom, grip);
     }
 
+    /// <summary>
+    /// The bow's own arrow lying across the grip, hidden: the arrow mesh that goes with the bow, kept at its true size
+    /// in the scaled bow.
+    /// </summary>
+    public static MeshFilter RestingArrow(Transform bow)
+    {
+        var holder = new GameObject("BowArrow", bow);
+        holder.transform.localPosition = (Grip - new Vector3(0, 0, ArrowMeshes.Length / 2)) / HeldScale;
+        holder.transform.localRotation = QuaternionMath.Euler(-90, 0, 0);
+        holder.transform.localScale = new Vector3(1f / HeldScale);
+        var filter = holder.AddComponent<MeshFilter>();
+        filter.sharedMesh = SharedAssets.Get("bow arrow", () => ArrowMeshes.Build(ArrowTemplates.Player));
+        holder.AddComponent<MeshRenderer>().sharedMaterial = ArrowMeshes.Material(ArrowTemplates.Player);
+        holder.SetActive(false);
+        return filter;
+    }
+
     private static Mesh Mesh(ArcherLook look)
     {
         var limbs = MeshGenerators.TorusArc(ArcRadius, 0.016f, ArcDegrees, 20, 6);
@@ -82,13 +107,14 @@ internal static class ArcherBow
             batch.Add(Shapes.Post, Lighter(look.BowWood, 0.25f), new Vector3(0, sign * 0.1f, 0.002f), Quaternion.Identity, new Vector3(0.042f, 0.025f, 0.042f));
         }
 
-        return batch.Build(look.Name + " bow");
+        return new ShapeBatch().Add(batch, Matrix4x4.CreateScale(1f / HeldScale)).Build(look.Name + " bow");
     }
 
+    // An anchor at a place given in metres as held, in the scaled bow's space.
     private static Transform Point(string name, Transform parent, Vector3 at)
     {
         var point = new GameObject(name, parent).transform;
-        point.localPosition = at;
+        point.localPosition = at / HeldScale;
         return point;
     }
 }

@@ -12,8 +12,8 @@ namespace Arrowfall.Game.Content.Archers;
 
 /// <summary>
 /// Builds an archer template from a look: the rig with its rigid mesh pieces in the idle pose, the animator, the bow
-/// with its string and anchors, the arrow anchor in the right hand, the limbs and the weak-point markers, and the
-/// <see cref="Archer"/> that holds them.
+/// with its string and anchors, the arrow anchor in the right hand, the limbs and the weak-point markers, the hidden
+/// effects and booster looks, and the <see cref="Archer"/> that holds them.
 /// </summary>
 internal static class ArcherBuilder
 {
@@ -41,7 +41,7 @@ internal static class ArcherBuilder
             animator.SetBoneTransform(bone.Human, bones[bone.Name]);
         }
 
-        ArcherShadow.Create(root.transform, 0.85f * look.Bulk);
+        ArcherShadow.Create(root.transform, bones[Hips], 0.85f * look.Bulk);
         var skin = new Material(look.Name);
         foreach (var (bone, mesh) in SharedAssets.Get(look.Name + " pieces", () => Pieces(look)))
         {
@@ -72,6 +72,11 @@ internal static class ArcherBuilder
         archer._bowLine = line;
         archer.BowMeshRenderer = bow;
         archer.OutLineBowMeshRenderer = outline;
+        archer.ArrowBowMeshRenderer = ArcherBow.RestingArrow(bow.transform);
+        archer._bowPowerEffect = ArcherEffects.BowPower(bow.transform, bow.sharedMesh!);
+        (archer.BowForSuperShoot, archer.SuperShootParticle) = ArcherEffects.SuperBow(bow.transform, bow.sharedMesh!, ArcherBow.HeldScale);
+        archer.Shield = ArcherEffects.Shield(root.transform, look.Bulk);
+        archer.LevelUpEffect = ArcherEffects.LevelUp(root.transform, look.Bulk);
 
         var markerMaterial = WeakPointMarker.NewMaterial();
         var second = weakSpot == WeakSpot.Head ? WeakSpot.Heart : WeakSpot.Head;

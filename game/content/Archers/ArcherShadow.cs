@@ -3,10 +3,14 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
 
 namespace Arrowfall.Game.Content.Archers;
 
-/// <summary>A soft round shadow on the ground under an archer, so it stands on the ground instead of floating over it.</summary>
+/// <summary>
+/// A soft round shadow on the ground under an archer, so it stands on the ground instead of floating over it; it
+/// follows the hips, so a fallen archer's shadow lies under the ragdoll.
+/// </summary>
 internal static class ArcherShadow
 {
     private const int TextureSize = 64;
@@ -23,8 +27,8 @@ internal static class ArcherShadow
 
     private static readonly Lazy<Mesh> s_quad = new(() => MeshGenerators.Plane(1f, 1f));
 
-    /// <summary>Lays the shadow under <paramref name="root"/>, <paramref name="width"/> metres across.</summary>
-    public static void Create(Transform root, float width)
+    /// <summary>Lays the shadow under <paramref name="root"/>, <paramref name="width"/> metres across, below <paramref name="hips"/>.</summary>
+    public static void Create(Transform root, Transform hips, float width)
     {
         var shadow = new GameObject("Shadow", root);
         shadow.transform.localPosition = new Vector3(0, 0.04f, 0);
@@ -36,5 +40,6 @@ internal static class ArcherShadow
             mainTexture = s_texture.Value,
             blendMode = BlendMode.Transparent,
         };
+        shadow.AddComponent<BodyShadow>().Hips = hips;
     }
 }

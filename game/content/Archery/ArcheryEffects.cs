@@ -85,7 +85,8 @@ internal static class ArcheryEffects
         burst.sharedMaterial = Glow(name);
     }
 
-    private static void Fade(ParticleSystem system, Color color)
+    /// <summary>Particles that fade from white through <paramref name="color"/> to nothing and shrink to a third as they age.</summary>
+    public static void Fade(ParticleSystem system, Color color)
     {
         system.colorOverLifetime.enabled = true;
         system.colorOverLifetime.color = Gradient.Blend(Color.white, color.WithAlpha(0f));
@@ -93,5 +94,6 @@ internal static class ArcheryEffects
         system.sizeOverLifetime.size = Curve.Line(1f, 0.3f);
     }
 
-    private static Material Glow(string name) => new(name) { blendMode = BlendMode.Additive };
+    /// <summary>An additive material: particles that light up what is behind them.</summary>
+    public static Material Glow(string name) => new(name) { blendMode = BlendMode.Additive };
 }

@@ -19,9 +19,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
-        // About 60 frames at the 60 a second cap; fewer when the machine is busy, never more than the cap allows.
+        // About 60 frames at the 60 a second cap. On a busy machine a frame may last up to the 1/3 s step cap,
+        // so a second of game time takes at least 3 frames; never more than the frame cap allows.
         var frames = json.RootElement.GetProperty("frames").GetInt32();
-        Assert.InRange(frames, 10, 70);
+        Assert.InRange(frames, 3, 70);
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         var (width, height, colours) = ReadPng(screenshot);
         Assert.Equal((540, 960), (width, height));

@@ -23,19 +23,11 @@ public class ArrowTests
     public void Arrow_StopsAtAThinWall_AtAnySpeedAndAngle(float mass, float yaw, float pitch)
     {
         using var host = new HeadlessHost();
-        var wall = new GameObject("wall");
-        wall.transform.position = Target;
-        wall.AddComponent<BoxCollider>().size = new Vector3(8, 8, 0.1f);
+        Wall();
         var arrow = Arrows.Launch(Start(yaw, pitch), Flight(yaw, pitch), mass);
         var log = arrow.gameObject.AddComponent<ContactLog>();
 
-        for (int frame = 0; frame < 30; frame++)
-        {
-            host.Frame();
-            // Behind the wall's plane the arrow may only be once it slid off past an edge.
-            Vector3 at = arrow.transform.position;
-            Assert.True(at.Z > -10.05f || MathF.Abs(at.X) > 4f || MathF.Abs(at.Y - Target.Y) > 4f, $"the arrow went through the wall to {at}");
-        }
+        FlyAtTheWall(host, () => arrow.transform.position);
 
         Collision hit = Assert.Single(log.Collisions, c => c.collider.name == "wall");
         Assert.InRange(hit.GetContact(0).point.Z, -10.06f, -9.94f);
@@ -91,9 +83,7 @@ public class ArrowTests
     public void Arrow_HeldKinematicInAHandThenThrown_StopsAtAThinWall(float mass)
     {
         using var host = new HeadlessHost();
-        var wall = new GameObject("wall");
-        wall.transform.position = Target;
-        wall.AddComponent<BoxCollider>().size = new Vector3(8, 8, 0.1f);
+        Wall();
         var hand = new GameObject("hand");
         hand.transform.position = Target + new Vector3(0, 0, 10);
         var arrow = Arrows.Launch(hand.transform.position, -Vector3.UnitZ, mass);
@@ -116,6 +106,48 @@ public class ArrowTests
         Collision impact = log.Collisions.First(c => c.collider.name == "wall");
         Assert.InRange(impact.relativeVelocity.Z, 0.9f * Arrows.Throw / mass, 1.1f * Arrows.Throw / mass);
         Assert.True(arrow.transform.position.Z > -10.05f, $"the arrow went through the wall to {arrow.transform.position}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Flights))]
+    public void ArrowWithItsColliderAtThePoint_PassesALimbOnlyItsNockCrosses_AndStopsAtAThinWall(float mass, float yaw, float pitch)
+    {
+        using var host = new HeadlessHost();
+        Wall();
+        Vector3 flight = Flight(yaw, pitch);
+        Vector3 nock = Start(yaw, pitch);
+        // The bow hand: on the shaft between the nock and the point, as an arrow at full draw rests on it.
+        CapsuleCollider hand = Limb(nock + flight * (Arrows.Length / 2));
+        hand.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        var arrow = Arrows.LaunchNocked(nock, flight, mass);
+        var log = arrow.gameObject.AddComponent<ContactLog>();
+
+        FlyAtTheWall(host, () => arrow.transform.TransformPoint(arrow.center));
+
+        Assert.DoesNotContain(log.Collisions, c => c.collider == hand);
+        // Its mass is at the nock, so it may tip over and touch the wall again; the first touch is the impact.
+        Collision hit = log.Collisions.First(c => c.collider.name == "wall");
+        Assert.InRange(hit.GetContact(0).point.Z, -10.06f, -9.94f);
+        Assert.True(hit.relativeVelocity.Length() > 100f);
+    }
+
+    /// <summary>A wall 10 cm thick, 8 m across, standing at the target.</summary>
+    private static void Wall()
+    {
+        var wall = new GameObject("wall");
+        wall.transform.position = Target;
+        wall.AddComponent<BoxCollider>().size = new Vector3(8, 8, 0.1f);
+    }
+
+    // Half a second of flight, in which the arrow may be behind the wall's plane only once it slid off past an edge.
+    private static void FlyAtTheWall(HeadlessHost host, Func<Vector3> arrowPoint)
+    {
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Frame();
+            Vector3 at = arrowPoint();
+            Assert.True(at.Z > -10.05f || MathF.Abs(at.X) > 4f || MathF.Abs(at.Y - Target.Y) > 4f, $"the arrow went through the wall to {at}");
+        }
     }
 
     private static CapsuleCollider Limb(Vector3 at)

@@ -31,6 +31,53 @@ public class ArcherCombatTests
         Assert.Equal(dead ? 1 : 0, Enumerable.Range(0, enemy.transform.childCount).Count(i => enemy.transform.GetChild(i).name == "DroppedBow"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDroppedBow_IsTheHeldBowsSize_WhereTheHeldBowWas(bool player)
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer archer = player ? scene.Fight.PlayerArcher! : scene.Fight.EnemyArcher!;
+        Transform held = archer.BowMeshRenderer!.transform;
+        Mesh mesh = archer.BowMeshRenderer.sharedMesh!;
+        Vector3 heldScale = held.lossyScale, heldAt = held.position;
+        float heldLength = mesh.bounds.size.Y * heldScale.Y;
+
+        archer.Damage(1000f);
+
+        Transform dropped = Assert.Single(Enumerable.Range(0, archer.transform.childCount).Select(archer.transform.GetChild), t => t.name == "DroppedBow");
+        Assert.InRange(heldLength, 1f, 1.4f);
+        AssertNear(heldScale, dropped.lossyScale);
+        Assert.Equal(heldLength, mesh.bounds.size.Y * dropped.lossyScale.Y, 3);
+        AssertNear(heldAt, dropped.position);
+    }
+
+    [Fact]
+    public void AFallenArchersShadow_LiesOnTheGroundUnderTheRagdollsHips()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer enemy = scene.Fight.EnemyArcher!;
+        Transform hips = ScriptedAim.Limb(enemy, "Hips").transform;
+        Transform shadow = enemy.GetComponentInChildren<BodyShadow>()!.transform;
+        Vector3 standing = shadow.position;
+        AssertUnder(hips, shadow, standing.Y);
+
+        enemy.Damage(1000f);
+        hips.GetComponent<Engine.Simulation.Rigidbody>()!.AddForce(new Vector3(3f, 0, 0), Engine.Simulation.ForceMode.VelocityChange);
+        scene.Host.RunFor(3);
+
+        Assert.True(Vector2.Distance(new(hips.position.X, hips.position.Z), new(standing.X, standing.Z)) > 0.5f, $"the hips lie at {hips.position}, the archer stood at {standing}");
+        AssertUnder(hips, shadow, standing.Y);
+    }
+
+    private static void AssertUnder(Transform hips, Transform shadow, float ground)
+    {
+        Assert.True(Vector2.Distance(new(hips.position.X, hips.position.Z), new(shadow.position.X, shadow.position.Z)) < 0.01f, $"the shadow lies at {shadow.position}, the hips at {hips.position}");
+        Assert.Equal(ground, shadow.position.Y, 3);
+    }
+
     [Fact]
     public void TheBowString_RunsThroughItsMiddleAtRest_AndThroughTheHandWhileAnArrowIsNocked()
     {

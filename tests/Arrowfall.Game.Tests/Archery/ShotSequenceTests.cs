@@ -52,22 +52,28 @@ public class ShotSequenceTests
     }
 
     [Fact]
-    public void TheShootersBodyColliders_AreOffWhileItAims_AndBackOnceItsArrowIsClearOfTheBow()
+    public void TheShootersBodyColliders_AreOffWhileItAims_AndBackAtTheRelease_AndItsArrowFliesPastItsOwnBowHand()
     {
         using var scene = DuelScene.Create();
         scene.Host.Frame();
-        Archer player = scene.Fight.PlayerArcher!;
+        Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
         scene.Fight.InitFight();
-        scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 5, "the nock");
-        Assert.All(player.AllCollider, collider => Assert.False(collider.enabled));
 
-        scene.RunUntil(() => player.CanPlaySlowMo, 3, "the release");
-        Assert.All(player.AllCollider, collider => Assert.False(collider.enabled));
-        scene.RunUntil(() => player.AllCollider.TrueForAll(collider => collider.enabled), 1, "the colliders coming back");
+        foreach ((Archer shooter, Archer target) in new[] { (player, enemy), (enemy, player) })
+        {
+            scene.RunUntil(() => scene.Fight.CurrentArcher == shooter && shooter.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 10, $"{shooter.name}'s nock");
+            Assert.All(shooter.AllCollider, collider => Assert.False(collider.enabled));
+            scene.RunUntil(() => shooter.CanPlaySlowMo, 3, $"{shooter.name}'s release");
+            Assert.All(shooter.AllCollider, collider => Assert.True(collider.enabled));
 
-        Arrow arrow = player.CurrentArrow!;
-        Assert.Equal(Arrow.Status.Throwed, arrow.MyStatus);
-        Assert.True(arrow.Hitted || Vector3.Distance(arrow.transform.position, player._bowPoints.Bow!.position) > 1f);
+            Arrow arrow = Shots.Release(scene, shooter);
+            var touches = arrow.gameObject.AddComponent<Touches>();
+            float health = target.Health;
+            scene.RunUntil(() => arrow.Hitted, 2, $"{shooter.name}'s hit");
+            Assert.Equal(ScriptedAim.Limb(target, "Chest"), touches.Colliders.First());
+            Assert.DoesNotContain(touches.Colliders, collider => shooter.AllCollider.Contains(collider));
+            Assert.True(target.Health < health, $"{target.name} took no damage");
+        }
     }
 
     [Fact]
@@ -178,5 +184,13 @@ public class ShotSequenceTests
         Assert.All(arrows, arrow => Assert.Equal(Arrow.Status.Throwed, arrow.MyStatus));
         // One arrow per turn: the turns counted, and the last one (a finishing shot raises no hit event).
         Assert.InRange(arrows.Count, turns, turns + 1);
+    }
+
+    /// <summary>Notes every collider its object's body touches, in order.</summary>
+    private sealed class Touches : Component
+    {
+        public readonly List<Collider> Colliders = new();
+
+        protected override void OnCollisionEnter(Collision collision) => Colliders.Add(collision.collider);
     }
 }
