@@ -16,6 +16,7 @@ internal static class GameRun
     public static int Execute(DesktopOptions options, ISceneBuilder scene, TextWriter console)
     {
         var wallClock = Stopwatch.StartNew();
+        CompiledCodeProfile.Start(options.DataDirectory, options.Headless);
         using var signals = new ShutdownSignals();
         var run = options.Headless
             ? (IGameRun)new HeadlessRun(options, scene, signals)

@@ -31,8 +31,11 @@ public sealed class MeshCollider : Collider
             Diagnostics.Debug.LogWarning($"MeshCollider on '{name}' has no mesh with at least 4 vertices; it collides with nothing.");
             return null;
         }
-        var points = new JVector[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++) points[i] = vertices[i] * scale;
+        // A mesh repeats a corner once per face that meets there; the hull needs each point once.
+        var seen = new HashSet<Vector3>(vertices.Length);
+        var points = new List<JVector>(vertices.Length);
+        foreach (Vector3 vertex in vertices)
+            if (seen.Add(vertex)) points.Add(vertex * scale);
         try
         {
             return new PointCloudShape(points);

@@ -1,25 +1,48 @@
+using System.Collections;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Progression;
 
 /// <summary>
-/// The bonus level's state: whether one is running, the arrows left, the money collected, the extra arrow and the
-/// count of bonus levels loaded (stored under "CurBonusLevel", the barrels' reward multiplier).
+/// The bonus level's state and panels: three arrows (a fourth for a video) at the barrels, each spent arrow counted
+/// and drawn as an icon, the money collected, the shuffle of the barrels' rewards, the jackpot that wins the next bow,
+/// and the result panel 3 s after the last arrow. It also counts the bonus levels loaded (stored under
+/// "CurBonusLevel"), which multiplies the barrels' rewards. Every wait is in scaled time.
 /// </summary>
-// TODO(a later issue): the barrels and their shuffled rewards, the jackpot, the extra arrow, the result panel and the arrow icons.
 public class BonusLevelController : Component
 {
     /// <summary>Arrows at the start of a bonus level.</summary>
     private const int ArrowsPerLevel = 3;
 
-    /// <summary>Bonus levels loaded so far.</summary>
+    /// <summary>The barrels' reward that is the jackpot.</summary>
+    internal const float JackpotReward = 150f;
+
+    /// <summary>Seconds the hint panel takes to slide in or out.</summary>
+    private const float TipsSlide = 0.5f;
+
+    /// <summary>Hint panel y when in view, and when out of view.</summary>
+    private const float TipsShownY = 0f, TipsHiddenY = -400f;
+
+    /// <summary>Seconds from the last arrow to the result panel.</summary>
+    private const float ResultDelay = 3f;
+
+    /// <summary>Seconds the jackpot's effect at the top of the screen stays on.</summary>
+    private const float JackpotEffectSeconds = 5f;
+
+    /// <summary>Bonus levels loaded so far; the barrels' reward multiplier.</summary>
     public int CurBonusLevel;
 
-    /// <summary>A bonus level is running.</summary>
+    /// <summary>A bonus level is running: set by the fight loop when it sets one up, cleared when its reward is taken.</summary>
     public bool BonusLevelActivated;
 
-    /// <summary>Arrows left.</summary>
+    /// <summary>Arrows left; 3 at the start of a bonus level.</summary>
     public int CurCountArrows;
 
     /// <summary>Money collected in this bonus level.</summary>
@@ -28,11 +51,26 @@ public class BonusLevelController : Component
     /// <summary>The extra arrow has been granted.</summary>
     public bool AdditionallyArrowIsUse;
 
-    /// <summary>The jackpot was hit.</summary>
+    /// <summary>The jackpot was hit; the bow reveal that follows the reward clears it.</summary>
     public bool CanGetNewBow;
 
     /// <summary>The arrow counter panel; set in the scene.</summary>
     public GameObject? ArrowPanel;
+
+    /// <summary>The hint panel, shown with the arrow panel and hidden by the level's first arrow; set in the scene.</summary>
+    public RectTransform? CurrentTips;
+
+    /// <summary>The three arrow icons; icon i is shown while i &lt; <see cref="CurCountArrows"/>. Set in the scene.</summary>
+    public List<GameObject> AllArrowOnUI = new();
+
+    /// <summary>The barrels registered in this bonus level, in registration order.</summary>
+    public List<Barrel> AllBarrels = new();
+
+    /// <summary>The effect at the top of the screen, shown for 5 s after a jackpot; set in the scene.</summary>
+    public GameObject? PS_top_panel;
+
+    /// <summary>The barrels' rewards before the multiplier; each bonus level deals them out anew.</summary>
+    private readonly List<float> AllReward = [20f, 30f, 50f, JackpotReward];
 
     public static BonusLevelController? Instance => Published<BonusLevelController>.Value;
 
@@ -49,18 +87,22 @@ public class BonusLevelController : Component
 
     protected override void OnApplicationQuit() => SavePrefs();
 
-    /// <summary>The start-of-bonus reset: three arrows, nothing collected, no extra arrow.</summary>
+    /// <summary>The start-of-bonus reset: no barrels yet, three arrows, nothing collected, no extra arrow.</summary>
     public void ResetIt()
     {
+        AllBarrels.Clear();
         CurCountArrows = ArrowsPerLevel;
         TotalReward = 0f;
         AdditionallyArrowIsUse = false;
+        RefreshUI();
     }
 
-    /// <summary>Shows the arrow counter panel.</summary>
+    /// <summary>Brings in the banner with the next bow, shows the arrow panel and slides the hint in (0.5 s).</summary>
     public void ShowArrowPanel()
     {
+        UiController.Instance?.ShowTopGetBowPanel();
         if (ArrowPanel.Exists()) ArrowPanel.SetActive(true);
+        ShowTips();
     }
 
     /// <summary>Hides the arrow counter panel.</summary>
@@ -72,11 +114,110 @@ public class BonusLevelController : Component
     /// <summary>Hides the arrow counter panel when a duel is set up.</summary>
     public void ClosePanel() => HideArrowPanel();
 
-    /// <summary>Spends an arrow.</summary>
+    /// <summary>Slides the hint panel into view over 0.5 s.</summary>
+    public void ShowTips() => SlideTips(TipsShownY);
+
+    /// <summary>Slides the hint panel out of view over 0.5 s.</summary>
+    public void HideTips() => SlideTips(TipsHiddenY);
+
+    /// <summary>
+    /// Spends an arrow (the player's aim calls it 0.4 s after each release): the first of the level hides the hint,
+    /// and once none is left the result panel opens 3 s later.
+    /// </summary>
     public void SubstractArrow()
     {
-        // TODO(a later issue): hide the tips with the first arrow, open the result once none are left, redraw the icons.
+        if (CurCountArrows >= ArrowsPerLevel) HideTips();
         CurCountArrows -= 1;
+        if (CurCountArrows <= 0) StartCoroutine(ShowPanel());
+        RefreshUI();
+    }
+
+    /// <summary>Shows arrow icon i exactly while i &lt; <see cref="CurCountArrows"/>.</summary>
+    public void RefreshUI()
+    {
+        for (int i = 0; i < AllArrowOnUI.Count; i++)
+        {
+            if (AllArrowOnUI[i].Exists()) AllArrowOnUI[i].SetActive(i < CurCountArrows);
+        }
+    }
+
+    /// <summary>Registers a barrel of the bonus scenery; from the fourth one on, every registration deals the rewards out anew.</summary>
+    public void AddBarells(Barrel _barrel)
+    {
+        AllBarrels.Add(_barrel);
+        if (AllBarrels.Count > AllReward.Count - 1) SetRandomReward();
+    }
+
+    /// <summary>
+    /// Deals the rewards 20, 30, 50 and 150 to the registered barrels in a fresh random order, one each. A barrel for
+    /// which no reward is left (a scenery with more than four) gets none and is logged.
+    /// </summary>
+    public void SetRandomReward()
+    {
+        var left = new List<float>(AllReward);
+        foreach (Barrel barrel in AllBarrels)
+        {
+            if (left.Count == 0)
+            {
+                Engine.Diagnostics.Debug.LogWarning($"BonusLevelController: the barrel '{barrel.name}' is one too many for the {AllReward.Count} rewards; it pays nothing.");
+                barrel.Reward = 0f;
+                continue;
+            }
+            int index = Engine.Randomness.Random.Range(0, left.Count);
+            barrel.Reward = left[index];
+            left.RemoveAt(index);
+        }
+    }
+
+    /// <summary>
+    /// The jackpot barrel was hit: the next bow of the shop becomes unlockable (stored at once), the banner comes in
+    /// and the top effect lights for 5 s.
+    /// </summary>
+    public void GetJackpot()
+    {
+        CanGetNewBow = true;
+        UiController.Instance?.ShowTopGetBowPanel();
+        Shop.Instance?.MarkBowUnlockable(Shop.Instance.CurMaxIdOpenedBow + 1);
+        if (PS_top_panel.Exists()) PS_top_panel.SetActive(true);
+        Invoke(nameof(HideVfx), JackpotEffectSeconds);
+    }
+
+    /// <summary>The extra-arrow button: asks for a video when one is ready; its payout starts <see cref="Coroutine_GetArrow"/>.</summary>
+    public void GetAdditionallyArrow()
+    {
+        AdsController? ads = AdsController.Instance;
+        if (ads is null || !ads.CanWatchVideo()) return;
+        ads.curAdsType = AdsController.TypeAdsReward.AdditionallyArrow;
+        ads.ShowVideoReward();
+    }
+
+    /// <summary>Grants the extra arrow without a video.</summary>
+    public void GetArrow() => StartCoroutine(Coroutine_GetArrow());
+
+    /// <summary>Adds <paramref name="_value"/> to the money collected.</summary>
+    public void AddReward(float _value) => TotalReward += _value;
+
+    /// <summary>
+    /// The extra arrow: the fight loop takes the player back (a fresh archer, a new fight sequence), one more arrow,
+    /// and 0.3 s later the result panel closes and the arrow panel and the hint come back.
+    /// </summary>
+    public IEnumerator Coroutine_GetArrow()
+    {
+        FightManager.Instance?.Revive();
+        CurCountArrows += 1;
+        yield return new WaitForSeconds(0.3f);
+        UiController? ui = UiController.Instance;
+        ui?.HideWinOrLosePanel();
+        ui?.HideTopPanel();
+        AdditionallyArrowIsUse = true;
+        RefreshUI();
+        ShowArrowPanel();
+    }
+
+    /// <summary>Switches off the jackpot's top effect; the target of the delayed call "HideVfx".</summary>
+    public void HideVfx()
+    {
+        if (PS_top_panel.Exists()) PS_top_panel.SetActive(false);
     }
 
     public void SavePrefs()
@@ -86,4 +227,31 @@ public class BonusLevelController : Component
     }
 
     public void LoadPrefs() => CurBonusLevel = Prefs.GetInt("CurBonusLevel", 0);
+
+    /// <summary>The result: the aim marker goes at once; 3 s later the bonus form of the end-of-fight panel opens without the stage bar's fill.</summary>
+    private IEnumerator ShowPanel()
+    {
+        HideAimMarker();
+        yield return new WaitForSeconds(ResultDelay);
+        HideAimMarker();
+        UiController? ui = UiController.Instance;
+        if (ui is not null)
+        {
+            ui.ShowBonusLevelPanel();
+            if (ui.FillProgress.Exists()) ui.FillProgress.gameObject.SetActive(false);
+            ui.HideTopGetBowPanel();
+        }
+        HideArrowPanel();
+    }
+
+    private static void HideAimMarker()
+    {
+        RectTransform? marker = Aim.Instance?._handleObject;
+        if (marker.Exists()) marker.gameObject.SetActive(false);
+    }
+
+    private void SlideTips(float y)
+    {
+        if (CurrentTips.Exists()) CurrentTips.AnchorYTo(y, TipsSlide);
+    }
 }

@@ -14,7 +14,7 @@ namespace Arrowfall.Game.Ui;
 
 /// <summary>
 /// The screens outside the shop and the settings: the HUD counters and panels, the booster buttons, the
-/// end-of-fight panel in its win, loss and revive forms, and the new-location panel. Positions are anchored
+/// end-of-fight panel in its win, loss, revive and bonus-result forms, the bonus level's bow banner and the new-location panel. Positions are anchored
 /// positions on the canvas; every slide uses the default ease.
 /// </summary>
 public class UiController : Component
@@ -44,6 +44,12 @@ public class UiController : Component
 
     /// <summary>Seconds the black cover stays over the first frames.</summary>
     private const float StartCoverSeconds = 0.2f;
+
+    /// <summary>Seconds the bonus level's bow banner takes to slide in or out.</summary>
+    private const float BowBannerSlide = 1f;
+
+    /// <summary>Bow banner y when in view, and when out of view.</summary>
+    private const float BowBannerShownY = 0f, BowBannerHiddenY = 386f;
 
     /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
     private const int NumberedStages = 3;
@@ -98,6 +104,18 @@ public class UiController : Component
 
     /// <summary>The new-location panel.</summary>
     public GameObject? GetLocPanel;
+
+    /// <summary>The coming location's icon on the new-location panel.</summary>
+    public Image? NextLocIco;
+
+    /// <summary>One icon per location, indexed by the stored location index.</summary>
+    public List<Sprite> AllLocIco = new();
+
+    /// <summary>The top banner announcing the bow that the bonus level's jackpot wins.</summary>
+    public RectTransform? GetBowTopPanel;
+
+    /// <summary>The icon of that bow.</summary>
+    public Image? GetBowIcoTopPanel;
 
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
@@ -267,10 +285,42 @@ public class UiController : Component
         ShowReward();
     }
 
-    /// <summary>Closes the end-of-fight panel and lifts the dimming.</summary>
+    /// <summary>
+    /// Opens the end-of-fight panel as the bonus level's result with the money collected: the extra-arrow offer, or
+    /// once the extra arrow has been used the five-fold offer; the cup when something was won, else the loss caption.
+    /// </summary>
+    public void ShowBonusLevelPanel()
+    {
+        BonusLevelController? bonus = BonusLevelController.Instance;
+        bool extraArrowUsed = bonus is { AdditionallyArrowIsUse: true };
+        if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
+        SetActive(TapZone, false);
+        HideTopPanel();
+        ShowBlackScreen();
+        ShowCaption(won: true);
+        SetActive(ReviveButton, false);
+        SetActive(NoThanksReviveButton, false);
+        SetActive(X5RewardButton, extraArrowUsed);
+        SetActive(NoThanksRewardButton, false);
+        if (extraArrowUsed) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        SetActive(ExtraShootForBonusButton, !extraArrowUsed);
+        tempReward = bonus?.TotalReward ?? 0f;
+        AudioController? audio = AudioController.Instance;
+        if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
+        ShowCaption(won: tempReward != 0f);
+        Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
+        audio?.Play(AudioController.SoundType.BonusLevelWin);
+        ShowReward();
+    }
+
+    /// <summary>
+    /// Closes the end-of-fight panel and lifts the dimming. The extra-arrow refusal, which sits on the panel outside its
+    /// offer, goes with it, so that no later form shows it.
+    /// </summary>
     public void HideWinOrLosePanel()
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
+        SetActive(NoThanksExtraShootForBonusButton, false);
         HideBlackScreen();
     }
 
@@ -311,19 +361,36 @@ public class UiController : Component
         }
         GameController? game = GameController.Instance;
         if (game is not null && game.CurLvl > 3) game.CurLvl = 0;
-        // TODO(a later issue): the bow reveal after a jackpot.
+        // TODO(a later issue): the bow reveal after a jackpot, which clears the flag as it opens.
+        bonus.CanGetNewBow = false;
         OpenGetLocPanel();
         HideBottomPanel();
         HideTopPanel();
         bonus.BonusLevelActivated = false;
     }
 
-    /// <summary>Shows the new-location panel.</summary>
+    /// <summary>Shows the new-location panel with the icon of the coming location (the stored location index).</summary>
     public void OpenGetLocPanel()
     {
-        // TODO(a later issue): the coming location's icon and the panel's animation.
+        int location = Storage.Saves.LocationId.value;
+        if (NextLocIco.Exists())
+        {
+            if (location >= 0 && location < AllLocIco.Count) NextLocIco.sprite = AllLocIco[location];
+            else Debug.LogWarning($"UiController: there is no location icon for location {location}; the panel keeps its icon.");
+        }
+        // TODO(a later issue): the panel's "GetLocPanel" animation.
         SetActive(GetLocPanel, true);
     }
+
+    /// <summary>Slides in the banner with the next bow to win (1 s).</summary>
+    public void ShowTopGetBowPanel()
+    {
+        // TODO(a later issue): the icon of the next bow from the shop.
+        SlideY(GetBowTopPanel, BowBannerShownY, BowBannerSlide);
+    }
+
+    /// <summary>Slides the bow banner out of view (1 s).</summary>
+    public void HideTopGetBowPanel() => SlideY(GetBowTopPanel, BowBannerHiddenY, BowBannerSlide);
 
     /// <summary>The new-location panel's play button: sets up the next fight.</summary>
     public void PlayNewLoc()

@@ -2,20 +2,23 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The dimming cover and the end-of-fight panel in its win, loss and revive forms: the cup and "VICTORY!" or the loss
-/// caption, the reward with its coin, and the offer buttons. Each refusal sits under its offer button, so a form that
-/// hides an offer hides its refusal with it, and no refusal of an earlier form shows through.
+/// The dimming cover and the end-of-fight panel in its win, loss, revive and bonus-result forms: the cup and "VICTORY!"
+/// or the loss caption, the reward with its coin, and the offer buttons. Each refusal sits under its offer button, so a
+/// form that hides an offer hides its refusal with it, and no refusal of an earlier form shows through; only the
+/// extra-arrow refusal sits on the panel itself, since the bonus result offers it also after the extra arrow.
 /// </summary>
 internal static class EndOfFightPanelView
 {
     private static readonly Place OfferPlace = Place.Centre(0, -290, 600, 150);
     private static readonly Place RefusalPlace = Place.Centre(0, -140, 440, 84);
+    private static readonly Place PanelRefusalPlace = RefusalPlace with { Position = OfferPlace.Position + RefusalPlace.Position };
 
     public static void Build(Transform canvas, UiController ui, FightManager fight, HudArt art)
     {
@@ -48,11 +51,14 @@ internal static class EndOfFightPanelView
             "NoThanksRewardButton", () => ui.GetReward(1), art);
         (ui.ReviveButton, ui.NoThanksReviveButton) = Offer(p, "ReviveButton", "REVIVE", HudPalette.Revive, fight.GetReviveForAds,
             "NoThanksReviveButton", fight.ContinueWithoutRevive, art);
+        (ui.ExtraShootForBonusButton, ui.NoThanksExtraShootForBonusButton) = Offer(p, "ExtraShootForBonusButton", "+1 ARROW", HudPalette.Switch,
+            () => BonusLevelController.Instance?.GetAdditionallyArrow(), "NoThanksExtraShootForBonusButton", () => ui.GetReward(1), art, refusalOnPanel: true);
     }
 
-    // A raised offer button with a video badge, and below it its refusal, hidden until the panel's delayed call shows it.
+    // A raised offer button with a video badge, and below it its refusal (inside the offer, or on the panel itself),
+    // hidden until the panel's delayed call shows it.
     private static (GameObject Offer, GameObject Refusal) Offer(Transform panel, string name, string caption, Color color, Action take,
-        string refusalName, Action refuse, HudArt art)
+        string refusalName, Action refuse, HudArt art, bool refusalOnPanel = false)
     {
         Button offer = Button(panel, name, OfferPlace, art.ButtonFace, color, take);
         Transform t = offer.transform;
@@ -60,7 +66,9 @@ internal static class EndOfFightPanelView
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, color);
         Label(t, "Caption", Place.Centre(40, 8, 440, 120), caption, HudPalette.ButtonSize, HudPalette.Ink);
 
-        Button refusal = Button(t, refusalName, RefusalPlace, null, Color.clear, refuse);
+        Button refusal = refusalOnPanel
+            ? Button(panel, refusalName, PanelRefusalPlace, null, Color.clear, refuse)
+            : Button(t, refusalName, RefusalPlace, null, Color.clear, refuse);
         refusal.targetGraphic = Label(refusal.transform, "Caption", Place.Centre(0, 0, 440, 84), "No, thanks", HudPalette.RefusalSize, HudPalette.SoftInk);
         refusal.gameObject.SetActive(false);
         offer.gameObject.SetActive(false);

@@ -6,6 +6,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Aiming;
 using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
@@ -14,7 +15,8 @@ namespace Arrowfall.Game.Content.Scene;
 /// <summary>
 /// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level, stage bar
 /// and the two health bars), the money counter in the top-right corner, the bottom panel with the call to tap, the
-/// damage-label and emoji controllers, and the end-of-fight panel over them; plus the black cover of the first frames
+/// damage-label and emoji controllers, the bonus level's counter and banner, the end-of-fight panel over them and the
+/// new-location panel over all; plus the black cover of the first frames
 /// on a canvas of its own, over everything.
 /// </summary>
 internal static class MainHudView
@@ -26,8 +28,8 @@ internal static class MainHudView
     private const float TopPanelY = -192f;
 
 
-    /// <summary>An inactive main canvas with its UI controller, wired to <paramref name="fight"/> and <paramref name="aim"/>.</summary>
-    public static UiController Build(FightManager fight, Aim aim, HudArt art)
+    /// <summary>An inactive main canvas with its UI controller, wired to <paramref name="fight"/>, <paramref name="aim"/> and <paramref name="bonus"/>.</summary>
+    public static UiController Build(FightManager fight, Aim aim, BonusLevelController bonus, HudArt art)
     {
         var root = new GameObject("MainCanvas");
         root.SetActive(false);
@@ -61,7 +63,9 @@ internal static class MainHudView
         Label(hint.transform, "Caption", Place.Centre(0, 2, 560, 104), "TAP TO START", HudPalette.HintSize, HudPalette.Ink);
 
         FeedbackHud.AddControllers(root);
+        BonusHudView.Build(t, ui, bonus, art);
         EndOfFightPanelView.Build(t, ui, fight, art);
+        NewLocationPanelView.Build(t, ui, art);
         ui.StartBlackScreen = StartCover();
         return ui;
     }

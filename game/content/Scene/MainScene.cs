@@ -46,10 +46,10 @@ public static class MainScene
         var game = Manager<GameController>("GameController");
         var fight = Manager<FightManager>("FightManager");
         var aim = Manager<Aim>("Aim");
-        UiController ui = MainHudView.Build(fight, aim, art);
+        var bonus = Manager<BonusLevelController>("BonusLevelController");
+        UiController ui = MainHudView.Build(fight, aim, bonus, art);
         MapController map = Map();
         var shop = Manager<Shop>("Shop");
-        var bonus = Manager<BonusLevelController>("BonusLevelController");
         var ads = Manager<AdsController>("AdsController");
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");

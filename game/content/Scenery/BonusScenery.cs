@@ -7,7 +7,7 @@ namespace Arrowfall.Game.Content.Scenery;
 
 /// <summary>
 /// The bonus level: a fairground at sunset, a round stone plaza ringed by striped tents, bunting and lanterns, with a
-/// wooden stage ahead of the player where the barrels will stand. Only the player has an anchor.
+/// wooden stage ahead of the player on which four breakable barrels stand. Only the player has an anchor.
 /// </summary>
 internal static class BonusScenery
 {
@@ -30,6 +30,11 @@ internal static class BonusScenery
         batch.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(new Vector3(0, 0.25f, 13), Quaternion.Identity, new Vector3(7, 0.5f, 4)));
         batch.Add(Shapes.Box, Hex("#9A6132"), Placement.Of(new Vector3(0, 0.52f, 13), Quaternion.Identity, new Vector3(7.2f, 0.06f, 4.2f)));
         scenery.SolidBox(new Vector3(0, 0.27f, 13), new Vector3(7.2f, 0.54f, 4.2f));
+        var barrels = new GameObject("Barrels", scenery.Root.transform).transform;
+        foreach (var (x, z, i) in new[] { (-2.55f, 12.7f, 1), (-0.85f, 13.3f, 2), (0.85f, 12.8f, 3), (2.55f, 13.2f, 4) })
+        {
+            BarrelBuilder.Build(barrels, $"Barrel{i}", new Vector3(x, 0.54f, z));
+        }
         Structures.Banner(scenery, new Vector3(-3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#E0569B"), Hex("#FFD54F"));
         Structures.Banner(scenery, new Vector3(3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#29B6F6"), Hex("#FFD54F"));
 

@@ -1,3 +1,4 @@
+using Arrowfall.Game.Progression;
 using System.Numerics;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Rendering;
@@ -72,8 +73,13 @@ public class ContentMeshTests
 
         foreach (var template in Resources.LoadAll("Levels").Append(content.Template("Level_Bonus")))
         {
-            Assert.Empty(template.GetComponentsInChildren<Rigidbody>(includeInactive: true));
-            Assert.All(template.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.Contains(c.tag, new[] { "Floor", "Wall" }));
+            // The bonus level's barrels break apart: their staves are the only moving pieces, and their colliders have tags of their own.
+            Assert.DoesNotContain(template.GetComponentsInChildren<Rigidbody>(includeInactive: true), r => r.GetComponentInParent<Barrel>() is null);
+            foreach (Collider collider in template.GetComponentsInChildren<Collider>(includeInactive: true))
+            {
+                bool barrel = collider.GetComponentInParent<Barrel>() is not null;
+                Assert.Contains(collider.tag, barrel ? new[] { "Barrel", "BarrelParty" } : new[] { "Floor", "Wall" });
+            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using Arrowfall.Game.Progression;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
@@ -62,7 +63,7 @@ public class LocationTests
         var template = content.Template(path);
 
         var crowd = template.transform.Find("Fans")!;
-        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd));
+        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd) && r.GetComponentInParent<Barrel>() is null);
         var lights = template.GetComponentsInChildren<Light>(includeInactive: true);
 
         Assert.Equal(new[] { "Scenery", "Sky" }, renderers.Select(r => r.name).Order());

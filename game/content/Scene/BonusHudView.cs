@@ -1,0 +1,57 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
+using static Arrowfall.Game.Content.Scene.HudElements;
+
+namespace Arrowfall.Game.Content.Scene;
+
+/// <summary>
+/// The bonus level's HUD: the arrow counter (three upright arrows on a pill) with the hint under it at the bottom
+/// of the screen, the banner of the bow to win at the top, and the gold stars lit at the top after a jackpot. The
+/// counter starts hidden and the banner out of view above the screen.
+/// </summary>
+internal static class BonusHudView
+{
+    /// <summary>Banner y when out of view (the controller's slides use the same values).</summary>
+    private const float BannerHiddenY = 386f;
+
+    private const float ArrowIconWidth = 56f, ArrowIconHeight = 112f;
+
+    public static void Build(Transform canvas, UiController ui, BonusLevelController bonus, HudArt art)
+    {
+        RectTransform panel = Element(canvas, "ArrowPanel", Place.Bottom(0, 0, 1080, 420).PivotAt(0.5f, 0f));
+        Image counter = Image(panel.transform, "Arrows", Place.Bottom(0, 330, 360, 150), art.Pill, HudPalette.Shade);
+        Sprite arrow = BonusArt.UprightArrow();
+        for (int i = 0; i < 3; i++)
+        {
+            Image icon = Image(counter.transform, $"Arrow{i + 1}", Place.Centre((i - 1) * 96f, 0, ArrowIconWidth, ArrowIconHeight), arrow, Color.white);
+            bonus.AllArrowOnUI.Add(icon.gameObject);
+        }
+
+        RectTransform tips = Element(panel.transform, "CurrentTips", Place.Bottom(0, -400, 900, 220).PivotAt(0.5f, 0f));
+        Image tip = Image(tips.transform, "Hint", Place.Centre(0, 120, 860, 150), art.Pill, HudPalette.Shade);
+        Image(tip.transform, "Coin", Place.Centre(-350, 0, 84, 84), art.Coin, Color.white);
+        Label(tip.transform, "Caption", Place.Centre(40, 2, 700, 120), "HIT THE BARRELS!", HudPalette.HintSize, HudPalette.Ink);
+        bonus.CurrentTips = tips;
+        panel.gameObject.SetActive(false);
+        bonus.ArrowPanel = panel.gameObject;
+
+        RectTransform banner = Element(canvas, "GetBowTopPanel", Place.Top(0, BannerHiddenY, 760, 300).PivotAt(0.5f, 1f));
+        Image face = Image(banner.transform, "Banner", Place.Centre(0, -20, 700, 200), art.PopupPanel, Color.white);
+        Image slot = Image(face.transform, "BowSlot", Place.Centre(-240, 0, 150, 150), art.Dot, HudPalette.StageNode);
+        ui.GetBowIcoTopPanel = Image(slot.transform, "BowIco", Place.Centre(0, 0, 120, 120), BonusArt.Bow(), Color.white);
+        Label(face.transform, "Title", Place.Centre(80, 30, 460, 70), "JACKPOT BARREL", HudPalette.SmallSize, HudPalette.Gold);
+        Label(face.transform, "Caption", Place.Centre(80, -36, 460, 70), "WINS A NEW BOW", HudPalette.CounterSize, HudPalette.Ink);
+        ui.GetBowTopPanel = banner;
+
+        RectTransform sparkle = Element(canvas, "PS_top_panel", Place.Top(0, -150, 1080, 300));
+        foreach (var (x, y, size) in new[] { (-420f, 40f, 70f), (-250f, -60f, 44f), (-90f, 70f, 56f), (90f, -40f, 64f), (260f, 60f, 48f), (420f, -30f, 72f) })
+        {
+            Image(sparkle.transform, "Star", Place.Centre(x, y, size, size), art.Star, HudPalette.Gold);
+        }
+        sparkle.gameObject.SetActive(false);
+        bonus.PS_top_panel = sparkle.gameObject;
+    }
+}

@@ -1,0 +1,32 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Ui;
+using static Arrowfall.Game.Content.Scene.HudElements;
+
+namespace Arrowfall.Game.Content.Scene;
+
+/// <summary>
+/// The new-location panel that follows the bonus level's reward: over a dimmed screen, "NEW LOCATION!" above the
+/// coming location's badge and a play button that sets up the next fight. It starts hidden.
+/// </summary>
+internal static class NewLocationPanelView
+{
+    public static void Build(Transform canvas, UiController ui, HudArt art)
+    {
+        Image cover = Screen(canvas, "GetLocPanel", HudPalette.Dim);
+        Image panel = Image(cover.transform, "Panel", Place.Centre(0, 20, 820, 900), art.FramedPanel, Color.white);
+        Transform p = panel.transform;
+        Label(p, "Title", Place.Centre(0, 320, 760, 130), "NEW LOCATION!", HudPalette.TitleSize, HudPalette.Gold);
+        Image(p, "Rays", Place.Centre(0, 20, 520, 520), art.Sunburst, HudPalette.Gold.WithAlpha(0.35f));
+        List<Sprite> badges = BonusArt.LocationBadges();
+        ui.AllLocIco.AddRange(badges);
+        ui.NextLocIco = Image(p, "NextLocIco", Place.Centre(0, 20, 380, 380), badges[0], Color.white);
+
+        Button play = Button(p, "PlayButton", Place.Centre(0, -300, 520, 150), art.ButtonFace, HudPalette.Positive, ui.PlayNewLoc);
+        Image(play.transform, "Play", Place.Centre(-150, 6, 64, 64), art.Play, HudPalette.Ink);
+        Label(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "PLAY", HudPalette.ButtonSize, HudPalette.Ink);
+        ui.GetLocPanel = cover.gameObject;
+        cover.gameObject.SetActive(false);
+    }
+}
