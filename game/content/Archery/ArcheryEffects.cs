@@ -50,10 +50,10 @@ internal static class ArcheryEffects
     }
 
     /// <summary>
-    /// Seconds a point stays on the arrow's trail: 60 cm at the arrow's 100 m/s, a streak that ends before it reaches
+    /// Seconds a point stays on the arrow's trail: a metre at the arrow's 100 m/s, a streak that ends before it reaches
     /// the camera riding behind the arrow instead of a ribbon sweeping past the lens.
     /// </summary>
-    public const float TrailSeconds = 0.006f;
+    public const float TrailSeconds = 0.01f;
 
     /// <summary>The trail behind the arrow's fletching, off until the finishing shot switches it on.</summary>
     public static TrailRenderer Trail(Transform parent, Color color)

@@ -20,23 +20,17 @@ internal static class ArrowCamera
 
     private const float MoveSeconds = 0.2f;
 
-    /// <summary>
-    /// How far behind its pivot the camera trails a flying arrow, metres: each physics step closes 4% of the gap
-    /// (0.0008 s steps at a time scale of 0.04) while the arrow flies on 0.08 m, so the gap settles at 2 m of the arrow's
-    /// 100 m/s whatever the time scale.
-    /// </summary>
-    public const float FollowLag = 2f;
-
-    // Start and end of each move. Every pivot sits beside the shaft's point or just ahead of it, so that the camera, trailing
-    // FollowLag behind it, rides just behind the nock and off to one side, with the whole arrow in view and the target
-    // ahead: on the right above, drifting back; along the right side towards the tip; over from the left to the right;
-    // rising from below on the left.
+    // Start and end of each move. Every pivot sits a little behind the nock and off to one side: the follow snaps
+    // onto it looking forward past the arrow at the target, then trails about 2 m further back (each physics step
+    // closes 4% of the gap while the arrow flies on 0.08 m, at any time scale), still close enough for the arrow to
+    // read. On the right above, drifting in; along the right side, rising; over from the left to the
+    // right; rising from below on the left.
     private static readonly (Vector3 from, Vector3 to)[] s_moves =
     [
-        (new Vector3(0.45f, -1f, -0.3f), new Vector3(0.5f, -0.7f, -0.25f)),
-        (new Vector3(0.6f, -0.8f, -0.1f), new Vector3(0.55f, -1f, -0.2f)),
-        (new Vector3(-0.5f, -0.9f, -0.3f), new Vector3(0.45f, -0.8f, -0.35f)),
-        (new Vector3(-0.4f, -1.1f, 0.15f), new Vector3(-0.5f, -0.8f, -0.35f)),
+        (new Vector3(0.3f, 0.55f, -0.3f), new Vector3(0.35f, 0.4f, -0.2f)),
+        (new Vector3(0.4f, 0.5f, -0.05f), new Vector3(0.3f, 0.45f, -0.2f)),
+        (new Vector3(-0.35f, 0.5f, -0.25f), new Vector3(0.3f, 0.4f, -0.25f)),
+        (new Vector3(-0.25f, 0.55f, 0.15f), new Vector3(-0.35f, 0.4f, -0.2f)),
     ];
 
     /// <summary>The start and end of every move, in the arrow's space.</summary>

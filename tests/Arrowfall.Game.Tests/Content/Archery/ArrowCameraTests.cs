@@ -21,7 +21,7 @@ public class ArrowCameraTests
 
     [Theory]
     [MemberData(nameof(Pivots))]
-    public void TheCameraRidingTheArrow_SitsCloseBehindTheNock_OffTheFlightLine_WithTheWholeArrowInView_AndClearOfItsTrail(Vector3 pivotPoint)
+    public void TheCameraRidingTheArrow_StartsLookingAtTheTarget_ThenSitsCloseBehindTheNock_OffTheFlightLine_WithTheWholeArrowInView_AndClearOfItsTrail(Vector3 pivotPoint)
     {
         using var scene = new CameraScene();
         scene.Host.Frame();
@@ -29,6 +29,7 @@ public class ArrowCameraTests
         arrow.rotation = Level;
         pivot.localPosition = pivotPoint;
         scene.Camera.StartFollowToObject(pivot);
+        Assert.True(scene.AngleTo(scene.Enemy.VulnerablePoint!.transform.position) < 45f, "the follow opens looking away from the target");
 
         // A second and a half on screen in the deep slow motion of the finishing shot.
         for (int frame = 0; frame < 90; frame++)
@@ -40,7 +41,7 @@ public class ArrowCameraTests
         Vector3 fromNock = scene.View.position - arrow.position;
         float behind = -fromNock.Z;
         float aside = new Vector2(fromNock.X, fromNock.Y).Length();
-        Assert.InRange(behind, 0.3f, 1.4f);
+        Assert.InRange(behind, 0.3f, 2.5f);
         Assert.True(aside >= 0.25f, $"the camera rides {aside} m from the flight line");
         Camera camera = scene.View.GetComponent<Camera>()!;
         Vector3 tip = arrow.TransformPoint(new Vector3(0f, -ArrowMeshes.Length, 0f));
