@@ -11,22 +11,53 @@ public sealed class Log : IDisposable
     /// <summary>How many recent lines stay in memory.</summary>
     public const int Capacity = 4096;
 
+    /// <summary>
+    /// Above this size the log file is moved aside to "&lt;name&gt;.old" (replacing an older one) and started afresh,
+    /// at opening and while writing, so the logs of a long-played game never hold more than twice this on disk.
+    /// </summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     private readonly Queue<LogLine> _recent = new();
     private readonly bool _verbose;
+    private readonly string? _filePath;
+    private readonly long _maxFileBytes;
     private StreamWriter? _file;
+    private long _fileBytes;
 
-    public Log(string? filePath, bool verbose)
+    public Log(string? filePath, bool verbose) : this(filePath, verbose, MaxFileBytes) { }
+
+    internal Log(string? filePath, bool verbose, long maxFileBytes)
     {
         _verbose = verbose;
-        if (filePath is null) return;
+        _filePath = filePath;
+        _maxFileBytes = maxFileBytes;
+        OpenFile();
+    }
+
+    private void OpenFile()
+    {
+        if (_filePath is null) return;
         try
         {
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false), 16 * 1024);
+            var existing = new FileInfo(_filePath);
+            if (existing.Exists && existing.Length >= _maxFileBytes) File.Move(_filePath, _filePath + ".old", overwrite: true);
+            var stream = new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _fileBytes = stream.Length;
+            _file = new StreamWriter(stream, new UTF8Encoding(false), 16 * 1024);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"arrowfall: cannot open the log file {filePath}: {e.Message}");
+            _file = null;
+            Console.Error.WriteLine($"arrowfall: cannot open the log file {_filePath}: {e.Message}");
         }
+    }
+
+    private void StartNewFileWhenFull()
+    {
+        if (_file is null || _fileBytes < _maxFileBytes) return;
+        _file.Dispose();
+        _file = null;
+        OpenFile();
     }
 
     /// <summary>The frame number lines are stamped with (set by the world's clock).</summary>
@@ -78,8 +109,14 @@ public sealed class Log : IDisposable
         _recent.Enqueue(line);
         try
         {
-            _file?.WriteLine(line.ToString());
-            if (level >= LogLevel.Error) _file?.Flush();
+            if (_file is not null)
+            {
+                string written = line.ToString();
+                _file.WriteLine(written);
+                _fileBytes += written.Length + 1;
+                if (level >= LogLevel.Error) _file.Flush();
+                StartNewFileWhenFull();
+            }
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
