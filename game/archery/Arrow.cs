@@ -46,6 +46,12 @@ public class Arrow : Component
     /// <summary>Seconds the arrow takes to turn towards a point it is told to look at.</summary>
     private const float LookSeconds = 0.03f;
 
+    /// <summary>
+    /// An arrow whose rotation is this close to the one it is told to take (squared distance of the unit quaternions,
+    /// about a thousandth of a degree) already looks there, and starts no turn.
+    /// </summary>
+    private const float LookedDistanceSquared = 1e-10f;
+
     /// <summary>Seconds from an uncounted contact to the end of the turn, and from there to the arrow's removal.</summary>
     private const float TurnEndDelay = 3f;
 
@@ -112,15 +118,23 @@ public class Arrow : Component
     /// <summary>Sets the damage the arrow carries.</summary>
     public void Launch(float damageSize) => _damageSize = damageSize;
 
-    /// <summary>Turns the arrow over 0.03 s so that its tip points at <paramref name="target"/> (world).</summary>
+    /// <summary>
+    /// Turns the arrow over 0.03 s so that its tip points at <paramref name="target"/> (world). A nocked arrow is told
+    /// this every frame; once it points there it stays still and no new turn is started.
+    /// </summary>
     public void LookAt(Vector3 target)
     {
         Vector3 away = transform.position - target;
         if (away.LengthSquared() < 1e-10f) return;
         Quaternion goal = QuaternionMath.LookRotation(away) * QuaternionMath.Euler(90f, 0f, 0f);
         Tweens.KillTweensOf(transform);
+        if (AlreadyTurned(transform.rotation, goal)) return;
         transform.RotateTo(goal, LookSeconds);
     }
+
+    // q and −q are the same rotation.
+    private static bool AlreadyTurned(Quaternion rotation, Quaternion goal) =>
+        MathF.Min((rotation - goal).LengthSquared(), (rotation + goal).LengthSquared()) < LookedDistanceSquared;
 
     /// <summary>
     /// Releases the arrow: it leaves its parent and flies under physics, pushed by <see cref="THROW_FORCE"/> against
