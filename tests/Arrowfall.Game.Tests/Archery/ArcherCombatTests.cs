@@ -1,6 +1,8 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Tests.Duel;
 using Arrowfall.Sdks.Haptics;
@@ -102,6 +104,27 @@ public class ArcherCombatTests
     }
 
     [Fact]
+    public void ANockedArrow_TurnedAwayFromTheBow_TurnsBack_AndOncePointingThereRunsNoTurn()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!;
+        scene.Fight.InitFight();
+        scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 5, "the nock");
+        scene.Host.RunFor(0.5);
+        Transform arrow = player.CurrentArrow!.transform;
+        Assert.Equal(0, Tweens.KillTweensOf(arrow));
+
+        arrow.rotation = QuaternionMath.Euler(20f, 0f, 0f) * arrow.rotation;
+        scene.Host.Frame();
+        Assert.True(TipAlignment(arrow, player._bowPoints.Bow!.position) < 0.999f, "the arrow turned back before its turn ran");
+        scene.Host.RunFor(0.5);
+
+        Assert.True(TipAlignment(arrow, player._bowPoints.Bow.position) > 0.99999f, "the arrow did not turn back to the bow");
+        Assert.Equal(0, Tweens.KillTweensOf(arrow));
+    }
+
+    [Fact]
     public void PlayAnimation_ShowsTheBowForThePlayer_AndTheStringForTheEnemy_AndResetWinAnimBringsBackTheString()
     {
         using var scene = DuelScene.Create();
@@ -164,6 +187,10 @@ public class ArcherCombatTests
         scene.Host.RunFor(1.1);
         Assert.False(copy.Exists());
     }
+
+    // The cosine between the arrow's tip (its −Y) and the way from the arrow to the point.
+    private static float TipAlignment(Transform arrow, Vector3 point) =>
+        Vector3.Dot(arrow.TransformDirection(-Vector3.UnitY), Vector3.Normalize(point - arrow.position));
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
