@@ -37,6 +37,17 @@ public sealed class CharacterJoint : Joint
         set { _highTwistLimit = CheckedAngle(value, _highTwistLimit, 0f, 180f, "highTwistLimit"); MarkChanged(); }
     }
 
+    /// <summary>Adds a ball joint to <paramref name="limb"/>'s object that holds it to <paramref name="to"/> (null: to the world).</summary>
+    public static CharacterJoint Join(Rigidbody limb, Rigidbody? to, Vector3 anchor, Vector3 axis, float swingLimit)
+    {
+        var joint = limb.gameObject.AddComponent<CharacterJoint>();
+        joint.connectedBody = to;
+        joint.anchor = anchor;
+        joint.axis = axis;
+        joint.swingLimit = swingLimit;
+        return joint;
+    }
+
     internal override void Build(JitterWorld world, RigidBody body, RigidBody connected, Vector3 pivot, Vector3 mainAxis)
     {
         var socket = world.CreateConstraint<BallSocket>(body, connected);

@@ -25,6 +25,18 @@ public sealed class HingeJoint : Joint
         set { _maxAngle = CheckedAngle(value, _maxAngle, 0f, 180f, "maxAngle"); MarkChanged(); }
     }
 
+    /// <summary>Adds a hinge to <paramref name="limb"/>'s object that holds it to <paramref name="to"/> (null: to the world).</summary>
+    public static HingeJoint Join(Rigidbody limb, Rigidbody? to, Vector3 anchor, Vector3 axis, float minAngle, float maxAngle)
+    {
+        var joint = limb.gameObject.AddComponent<HingeJoint>();
+        joint.connectedBody = to;
+        joint.anchor = anchor;
+        joint.axis = axis;
+        joint.minAngle = minAngle;
+        joint.maxAngle = maxAngle;
+        return joint;
+    }
+
     internal override void Build(JitterWorld world, RigidBody body, RigidBody connected, Vector3 pivot, Vector3 mainAxis)
     {
         var socket = world.CreateConstraint<BallSocket>(body, connected);

@@ -58,35 +58,16 @@ internal static class ArcherPhysics
             bodies.Add(bone, body);
         }
 
-        Ball(bodies[Chest], bodies[Hips], new Vector3(0, -0.15f, 0), Vector3.UnitY, 30f);
-        Ball(bodies[Head], bodies[Chest], new Vector3(0, -0.07f, 0), Vector3.UnitY, 40f);
+        CharacterJoint.Join(bodies[Chest], bodies[Hips], new Vector3(0, -0.15f, 0), Vector3.UnitY, 30f);
+        CharacterJoint.Join(bodies[Head], bodies[Chest], new Vector3(0, -0.07f, 0), Vector3.UnitY, 40f);
         foreach (var (upper, lower, thigh, shin) in new[] { (LeftUpperArm, LeftForearm, LeftThigh, LeftShin), (RightUpperArm, RightForearm, RightThigh, RightShin) })
         {
-            Ball(bodies[upper], bodies[Chest], Vector3.Zero, -Vector3.UnitY, 75f);
-            Hinge(bodies[lower], bodies[upper], Vector3.Zero, Vector3.UnitX, 0f, 140f);
-            Ball(bodies[thigh], bodies[Hips], Vector3.Zero, -Vector3.UnitY, 60f);
-            Hinge(bodies[shin], bodies[thigh], Vector3.Zero, Vector3.UnitX, -140f, 0f);
+            CharacterJoint.Join(bodies[upper], bodies[Chest], Vector3.Zero, -Vector3.UnitY, 75f);
+            HingeJoint.Join(bodies[lower], bodies[upper], Vector3.Zero, Vector3.UnitX, 0f, 140f);
+            CharacterJoint.Join(bodies[thigh], bodies[Hips], Vector3.Zero, -Vector3.UnitY, 60f);
+            HingeJoint.Join(bodies[shin], bodies[thigh], Vector3.Zero, Vector3.UnitX, -140f, 0f);
         }
 
         return (colliders, limbs);
-    }
-
-    private static void Ball(Rigidbody limb, Rigidbody parent, Vector3 anchor, Vector3 axis, float swing)
-    {
-        var joint = limb.gameObject.AddComponent<CharacterJoint>();
-        joint.connectedBody = parent;
-        joint.anchor = anchor;
-        joint.axis = axis;
-        joint.swingLimit = swing;
-    }
-
-    private static void Hinge(Rigidbody limb, Rigidbody parent, Vector3 anchor, Vector3 axis, float min, float max)
-    {
-        var joint = limb.gameObject.AddComponent<HingeJoint>();
-        joint.connectedBody = parent;
-        joint.anchor = anchor;
-        joint.axis = axis;
-        joint.minAngle = min;
-        joint.maxAngle = max;
     }
 }
