@@ -25,7 +25,10 @@ internal sealed record DisplayLauncher(string? XvfbRun)
         else
         {
             info.FileName = XvfbRun;
-            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", program })
+            // xvfb-run -a looks for a free display from 99 up; runs started at the same moment (test runs side by side)
+            // would all try 99 first, so each process starts its search at a display number of its own.
+            var firstDisplay = (100 + Environment.ProcessId % 800).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var argument in new[] { "-a", "-n", firstDisplay, "-s", "-screen 0 1280x1024x24", program })
                 info.ArgumentList.Add(argument);
         }
         foreach (var argument in arguments)

@@ -49,8 +49,9 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
             using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string?> { ["HOME"] = home }, arguments);
             var (exitCode, printed) = desktop.WaitForExit();
             output.WriteLine(printed);
-            // xvfb-run -a can lose the race for a free display number to another X server starting at the same moment.
-            if (attempt < 3 && printed.Contains("Xvfb failed to start", StringComparison.Ordinal))
+            // On a busy machine Xvfb may fail to start, or not yet accept clients when the window opens: try again.
+            if (attempt < 3 && (printed.Contains("Xvfb failed to start", StringComparison.Ordinal)
+                                || printed.Contains("Failed to open display", StringComparison.Ordinal)))
                 continue;
             return (exitCode, printed);
         }
