@@ -12,6 +12,9 @@ public static class Time
     public static float timeScale { get => State.timeScale; set => State.timeScale = value; }
     public static float fixedDeltaTime { get => State.fixedDeltaTime; set => State.fixedDeltaTime = value; }
     public static float time => State.time;
+
+    /// <summary>Scaled seconds since the start, in double precision: the clock that scaled waits count on.</summary>
+    public static double timeAsDouble => State.timeAsDouble;
     public static float unscaledTime => State.unscaledTime;
     public static float realtimeSinceStartup => State.realtimeSinceStartup;
     public static float fixedTime => State.fixedTime;
