@@ -67,6 +67,8 @@ public class FightManager : Singleton<FightManager>
 
     protected override void Start()
     {
+        // The stage the run opens on starts here; later ones start in NextFight.
+        GAController.Instance?.LevelStart(GameController.Instance?.CountWin ?? 0);
         if ((GameController.Instance?.CurLvl ?? 0) < 3)
         {
             if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
@@ -231,6 +233,7 @@ public class FightManager : Singleton<FightManager>
                     if (bonus.CurCountArrows <= 0)
                     {
                         ChangeLevel();
+                        GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                         CountStageWon();
                         yield return new WaitForSeconds(1.5f);
                         OpenSkinProgress();
@@ -257,11 +260,12 @@ public class FightManager : Singleton<FightManager>
             if (EnemyArcher.Exists() && EnemyArcher.IsDead)
             {
                 Tutor.Instance?.NextStep();
+                // Reported under the name the stage started with, before the win raises the count.
+                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                 CountStageWon();
                 StartCoroutine(FinishFight(true));
                 ChangeEnemy();
                 UiController.Instance?.HideAllBooster();
-                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                 yield return new WaitForSeconds(1f);
                 OpenSkinProgress();
             }

@@ -38,7 +38,7 @@ public sealed class ServiceEvents : WorldSystem, IDisposable
     public void Record(string service, string name, params (string Key, string Value)[] fields)
     {
         var text = new StringBuilder($"{service} (local stand-in, nothing is sent): {name}");
-        foreach ((string key, string value) in fields) text.Append($" {key}={value}");
+        foreach ((_, string value) in fields) text.Append(' ').Append(value);
         World.Log.Info(text.ToString());
         if (!WritesFile) return;
         _file ??= new BoundedTextFile(FilePath, MaxFileBytes, World.Log.Warning);
