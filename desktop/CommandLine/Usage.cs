@@ -16,6 +16,7 @@ internal static class Usage
           --size WxH           window size in pixels (default 540x960, at least 270x480)
           --report FILE        write a JSON summary on exit (with --headless it is also the last line printed)
           --no-pause-inactive  keep the game clock running while the window is unfocused or minimised
+          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
           --help               print this text
         """;
 }

@@ -7,6 +7,7 @@ using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
+using Arrowfall.Sdks.Analytics;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -20,6 +21,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
 
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
+        ServiceEvents.Of(world).WritesFile = options.Analytics;
         GameContent.Register(world);
         world.MakeCurrent();
         FeedbackTemplates.Register();
