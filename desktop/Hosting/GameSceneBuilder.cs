@@ -24,6 +24,8 @@ internal sealed class GameSceneBuilder : ISceneBuilder
         world.MakeCurrent();
         FeedbackTemplates.Register();
         MainScene.Build(world, _sounds);
+        // The window's sounds are synthesised on other cores while the first frames are drawn; headless runs never make them.
+        if (!options.Headless) _ = _sounds.LoadAllInBackground();
         if (options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         GameController? game = GameController.Instance;
         FightManager? fight = FightManager.Instance;
