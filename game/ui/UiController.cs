@@ -348,7 +348,7 @@ public class UiController : Component
     /// <summary>Pays the panel's reward × <paramref name="_kof"/>, closes the panel and moves on: the next fight, or after a bonus level the new-location panel.</summary>
     public void GetReward(int _kof)
     {
-        GameController.Instance?.AddMoney(tempReward * _kof);
+        GameController.Instance?.PayReward(tempReward * _kof);
         HideWinOrLosePanel();
         Debug.Log("reward");
         BonusLevelController? bonus = BonusLevelController.Instance;
@@ -410,9 +410,11 @@ public class UiController : Component
         SetActive(CupIco, won);
     }
 
-    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters.
+    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters. The reward is owed
+    // from the moment it is shown, so a game ended at the panel pays it at its next start.
     private void ShowReward()
     {
+        GameController.Instance?.OweReward(tempReward);
         if (RewardLabel.Exists()) RewardLabel.text = tempReward.ToString(CultureInfo.InvariantCulture);
         RefreshProgressBar();
         RefreshUI();
