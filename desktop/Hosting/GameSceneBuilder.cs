@@ -7,6 +7,7 @@ using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
+using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -22,6 +23,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
     {
         GameContent.Register(world);
         world.MakeCurrent();
+        Ads.Network.Mode = AdModeOption.For(options);
         FeedbackTemplates.Register();
         MainScene.Build(world, _sounds);
         if (options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();

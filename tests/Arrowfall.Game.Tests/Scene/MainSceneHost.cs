@@ -75,6 +75,18 @@ internal sealed class MainSceneHost : IDisposable
         Host.Frame();
     }
 
+    /// <summary>
+    /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
+    /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.
+    /// </summary>
+    public void StartALosingDuel()
+    {
+        Host.RunFor(0.5);
+        Host.Tap(ScreenMiddle);
+        Fight.PlayerArcher!.Health = 1f;
+        Fight.EnemyArcher!.Health = 1000f;
+    }
+
     /// <summary>Runs until the end-of-fight panel opens.</summary>
     public void RunUntilPanelOpens(double timeout = 60)
     {
