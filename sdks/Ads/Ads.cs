@@ -9,5 +9,8 @@ public static class Ads
     private static readonly ConditionalWeakTable<World, AdNetwork> s_networks = new();
 
     /// <summary>The current world's stand-in, created in <see cref="AdMode.Instant"/> mode on first use.</summary>
-    public static AdNetwork Network => s_networks.GetValue(World.Current, static world => new AdNetwork(world));
+    public static AdNetwork Network => NetworkOf(World.Current);
+
+    /// <summary><paramref name="world"/>'s stand-in, created in <see cref="AdMode.Instant"/> mode on first use.</summary>
+    public static AdNetwork NetworkOf(World world) => s_networks.GetValue(world, static w => new AdNetwork(w));
 }

@@ -25,16 +25,8 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sounds);
-        World? previous = World.CurrentOrNull;
-        world.MakeCurrent();
-        try
-        {
-            Create(sounds);
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
+        using CurrentWorldScope current = world.Enter();
+        Create(sounds);
     }
 
     private static void Create(SoundLibrary sounds)
