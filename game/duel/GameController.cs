@@ -87,11 +87,12 @@ public class GameController : Component
 
     protected override void Awake()
     {
-        if (Instance is null)
+        GameController? first = gameObject.world.Managers.Find<GameController>();
+        if (first is null)
         {
             Published<GameController>.Value = this;
         }
-        else if (Instance != this)
+        else if (first != this)
         {
             // A second controller would hold a second copy of the progress and could save it over the first's.
             Destroy(gameObject);
