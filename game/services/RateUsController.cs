@@ -1,6 +1,5 @@
 using System.Collections;
 using Arrowfall.Engine.Core;
-using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
@@ -30,7 +29,7 @@ public class RateUsController : Component
     /// <summary>The panel's decline button, which the built-in player presses; set in the scene.</summary>
     public GameObject? _declineButton;
 
-    /// <summary>The store page the rate button opens; set in the scene from the build settings.</summary>
+    /// <summary>The store page the rate button opens, as the build settings give it; set in the scene.</summary>
     public string? _storePageUrl;
 
     /// <summary>Seconds of play counted by the prompt sequence; starts at the scene's value, not stored.</summary>
@@ -44,11 +43,8 @@ public class RateUsController : Component
         // A stored count out of range (an edited or damaged store) reads as the nearest sound one.
         howPanelRateUsShowen = Math.Clamp(Prefs.GetInt(ShownKey, 0), 0, Done);
         if (howPanelRateUsShowen > 1) return;
-        if (string.IsNullOrWhiteSpace(_storePageUrl))
-        {
-            Debug.Log("rate-us: no store page address is set in the build settings, so the rating panel stays closed");
-            return;
-        }
+        // Nowhere to send a player who wants to rate: the panel stays closed (the missing address is logged once).
+        if (ServiceKeys.StorePageUrl.Resolve(_storePageUrl) is null) return;
         StartCoroutine(UpdateTime());
     }
 
@@ -67,7 +63,7 @@ public class RateUsController : Component
     /// <summary>The rate button: opens the store page, and never asks this player again.</summary>
     public void SetRate()
     {
-        if (!string.IsNullOrWhiteSpace(_storePageUrl)) Application.OpenURL(_storePageUrl);
+        if (ServiceKeys.StorePageUrl.IsWellFormed(_storePageUrl)) Application.OpenURL(_storePageUrl!);
         howPanelRateUsShowen = Done;
         Store(Done);
         CloseWindow();

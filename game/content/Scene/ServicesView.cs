@@ -12,10 +12,11 @@ internal static class ServicesView
         var services = new GameObject("Services");
         services.SetActive(false);
         services.AddComponent<AppEventsAnalytics>();
-        services.AddComponent<AttributionInit>()._devKey = ServiceKeys.AttributionDevKey;
+        services.AddComponent<AttributionInit>()._devKey = BuildSettings.Read(ServiceKeys.AttributionDevKey.Name);
         services.AddComponent<NotificationsController>();
-        RateUsController rate = RateUsPanelView.Build(art, ServiceKeys.StorePageUrl);
-        Tervalis.RateUs.RateUs.StorePageUrl = ServiceKeys.StorePageUrl;
+        string? storePage = BuildSettings.Read(ServiceKeys.StorePageUrl.Name);
+        RateUsController rate = RateUsPanelView.Build(art, storePage);
+        Tervalis.RateUs.RateUs.StorePageUrl = ServiceKeys.StorePageUrl.IsWellFormed(storePage) ? storePage : null;
         return [services.transform, rate];
     }
 }

@@ -96,14 +96,15 @@ public class AnalyticsTests
 
         Assert.Equal(starts, Attribution.IsStarted);
         Assert.Equal(starts, AnalyticsFile.Read(scene.DataDirectory).Any(e => e is { Service: Attribution.Service, Event: "initialise" }));
-        Assert.Equal(starts ? 0 : 1, scene.World.Log.Recent.Count(l => l.Text.Contains("attribution: the developer key")));
+        Assert.Equal(starts ? 0 : 1, scene.World.Log.Recent.Count(l => l.Text.Contains("AttributionDevKey")));
         Assert.DoesNotContain(scene.World.Log.Recent, l => key is { Length: > 0 } && l.Text.Contains(key));
     }
 
     [Fact]
-    public void TheBuildsAttributionKey_IsWellFormed()
+    public void TheBuildsAttributionKeyAndStorePage_AreWellFormed()
     {
-        Assert.True(Attribution.IsWellFormed(ServiceKeys.AttributionDevKey));
+        Assert.Equal("ArrowfallLocalDevKey00", ServiceKeys.AttributionDevKey.Value);
+        Assert.Equal("https://store.example/app/com.arrowfall.game", ServiceKeys.StorePageUrl.Value);
     }
 
     private static int Activations(MainSceneHost scene) =>

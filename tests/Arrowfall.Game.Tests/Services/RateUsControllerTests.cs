@@ -125,16 +125,20 @@ public class RateUsControllerTests
         Assert.Equal(askedAgain, RunUntilOpenOrFor(second, again, 20));
     }
 
-    [Fact]
-    public void WithoutAStorePageAddress_ThePanelNeverOpens()
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("market://details?id=com.arrowfall.game")]
+    [InlineData("https://store.example/app/x; rm -rf ~")]
+    public void WithoutAWellFormedStorePageAddress_ThePanelNeverOpens(string? address)
     {
         using MainSceneHost scene = MainSceneHost.Create();
         RateUsController rate = RateUs();
-        rate._storePageUrl = "";
+        rate._storePageUrl = address;
         rate.timer = 500f;
 
         Assert.False(RunUntilOpenOrFor(scene, rate, 10));
-        Assert.True(scene.World.Log.Contains("no store page address"));
+        Assert.Single(scene.World.Log.Recent, l => l.Text.Contains("Build setting StorePageUrl"));
     }
 
     private static RateUsController RateUs() => EngineObject.FindObjectOfType<RateUsController>()!;
