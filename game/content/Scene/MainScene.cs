@@ -43,13 +43,14 @@ public static class MainScene
         MapController map = Map();
         var shop = Manager<Shop>("Shop");
         var ads = Manager<AdsController>("AdsController");
+        var boosters = Manager<BoosterController>("BoosterController");
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 

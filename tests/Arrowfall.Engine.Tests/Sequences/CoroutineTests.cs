@@ -54,7 +54,7 @@ public class CoroutineTests
     {
         using var host = new HeadlessHost();
         var probe = new GameObject("p").AddComponent<Probe>();
-        var steps = new List<int>();
+        var steps = new List<long>();
         IEnumerator Run()
         {
             steps.Add(Engine.Timing.Time.frameCount);
@@ -66,7 +66,7 @@ public class CoroutineTests
         host.Frame();
         probe.StartCoroutine(Run());
         host.RunFrames(3);
-        Assert.Equal(new[] { 1, 2, 3 }, steps);
+        Assert.Equal(new long[] { 1, 2, 3 }, steps);
     }
 
     [Fact]
