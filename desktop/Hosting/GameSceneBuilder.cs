@@ -20,6 +20,8 @@ internal sealed class GameSceneBuilder : ISceneBuilder
     {
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
+        // The window's sounds are synthesised on other cores while the first frames are drawn; headless runs never make them.
+        if (!options.Headless) _ = _sounds.LoadAllInBackground();
         GameController? game = world.Managers.Find<GameController>();
         FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)

@@ -61,7 +61,7 @@ public sealed class Log : IDisposable
     }
 
     /// <summary>The frame number lines are stamped with (set by the world's clock).</summary>
-    public Func<int>? FrameSource { get; set; }
+    public Func<long>? FrameSource { get; set; }
 
     /// <summary>Exceptions logged so far.</summary>
     public int ExceptionCount { get; private set; }

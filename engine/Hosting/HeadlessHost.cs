@@ -36,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Simulated seconds run so far.</summary>
     public double ElapsedSeconds { get; private set; }
 
-    public int Frames => World.Time.frameCount;
+    public long Frames => World.Time.frameCount;
 
     /// <summary>Runs one frame of <see cref="HostOptions.FrameTime"/> seconds.</summary>
     public void Frame()

@@ -16,5 +16,5 @@ public static class Time
     public static float unscaledTime => State.unscaledTime;
     public static float realtimeSinceStartup => State.realtimeSinceStartup;
     public static float fixedTime => State.fixedTime;
-    public static int frameCount => State.frameCount;
+    public static long frameCount => State.frameCount;
 }

@@ -178,7 +178,7 @@ public sealed class LauncherTests : IDisposable
         {
             if (ProgressThrows)
                 throw new InvalidOperationException("the store is gone");
-            var stages = FramesPerStage > 0 ? _world!.Time.frameCount / FramesPerStage : 0;
+            var stages = FramesPerStage > 0 ? (int)(_world!.Time.frameCount / FramesPerStage) : 0;
             return new RunProgress(CountWin: stages, CurLvl: 0, Money: 0, StagesCompleted: stages, DuelsWon: 0, DuelsLost: 0);
         }
     }
