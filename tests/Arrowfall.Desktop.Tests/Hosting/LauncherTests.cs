@@ -160,7 +160,7 @@ public sealed class LauncherTests : IDisposable
         public int ThrowAtFrame { get; init; }
         public bool ThrowWhileBuilding { get; init; }
         public bool ProgressThrows { get; init; }
-        public int[] SaveAtFrames { get; init; } = [];
+        public long[] SaveAtFrames { get; init; } = [];
         public int QuitNotifications { get; set; }
 
         private World? _world;
@@ -195,7 +195,7 @@ public sealed class LauncherTests : IDisposable
                 Application.Quit();
             if (Scene.SaveAtFrames.Contains(Time.frameCount))
             {
-                Prefs.SetInt("frame", Time.frameCount);
+                Prefs.SetInt("frame", (int)Time.frameCount);
                 Prefs.Save();
             }
         }
