@@ -4,6 +4,7 @@ using Arrowfall.Desktop.Interface;
 using Arrowfall.Desktop.Rendering;
 using Arrowfall.Desktop.Windowing;
 using Arrowfall.Engine.Core;
+using Arrowfall.Sdks.Notifications;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Hosting;
@@ -73,6 +74,11 @@ internal sealed class WindowHost : IDisposable
             RaylibInput.Fill(World.Input, _window.Width, _window.Height, pointer: !_pointerIsPlayed);
             World.Step(realDelta);
             _audio?.Update();
+        }
+        else
+        {
+            // The game stands still in the background, but what falls due meanwhile is still shown.
+            NotificationCenter.Of(World).DeliverDue();
         }
 
         var ending = last();

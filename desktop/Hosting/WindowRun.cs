@@ -41,6 +41,7 @@ internal sealed class WindowRun : IGameRun
             ScreenWidth = _options.Width,
             ScreenHeight = _options.Height,
         });
+        DesktopServices.Connect(world);
         var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, pointerIsPlayed: _options.Autoplay);
         if (_signals.QuitRequested)
             return;
