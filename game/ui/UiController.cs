@@ -201,7 +201,8 @@ public class UiController : Component
             Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
         }
         SlideY(ShopBt, 0f, PanelSlide);
-        // TODO(a later issue): bring the tutorial label in and show the shop's purchase badge.
+        SlideY(Tutor.Instance?.TutorRT, Tutor.LabelShownY, PanelSlide);
+        // TODO(a later issue): show the shop's purchase badge.
     }
 
     public void HideTopPanel() => SlideY(TopPanel, TopHiddenY, PanelSlide);

@@ -47,13 +47,13 @@ public static class MainScene
         var fight = Manager<FightManager>("FightManager");
         var aim = Manager<Aim>("Aim");
         var bonus = Manager<BonusLevelController>("BonusLevelController");
-        UiController ui = MainHudView.Build(fight, aim, bonus, art);
+        var tutor = Manager<Tutor>("Tutor");
+        UiController ui = MainHudView.Build(fight, aim, bonus, tutor, art);
         MapController map = Map();
         var shop = Manager<Shop>("Shop");
         var ads = Manager<AdsController>("AdsController");
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
-        var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
 
