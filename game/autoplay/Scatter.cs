@@ -29,6 +29,9 @@ internal sealed class Scatter(int seed)
     /// <summary>A uniform draw from [<paramref name="min"/>, <paramref name="max"/>), such as a reaction time in seconds.</summary>
     public float Between(float min, float max) => min + (max - min) * (float)_random.NextDouble();
 
+    /// <summary>True with probability <paramref name="chance"/>.</summary>
+    public bool Chance(double chance) => _random.NextDouble() < chance;
+
     // Box–Muller: one standard normal draw from two uniform ones.
     private float Normal()
     {

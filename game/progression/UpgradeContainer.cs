@@ -153,17 +153,18 @@ public class UpgradeContainer : Component
         _subscribedTo = game;
     }
 
+    // A tile that lacks its price label or button image is a fault of the scene, which no wait mends: it says so once and stays as it is.
     private IEnumerator DelayRefreshUI()
     {
+        while (GameController.Instance is null) yield return new WaitForSeconds(StartUpPoll);
+        yield return new WaitForSeconds(RedrawDelay);
         if (!PriceLabel.Exists() || !BtUpgradeImage.Exists())
         {
             if (!_missingPartsTold) Debug.LogWarning($"UpgradeContainer '{name}': the tile has no price label or no buy button image; it is not drawn.");
             _missingPartsTold = true;
             yield break;
         }
-        while (GameController.Instance is null) yield return new WaitForSeconds(StartUpPoll);
-        yield return new WaitForSeconds(RedrawDelay);
-        Draw(GameController.Instance);
+        if (GameController.Instance is { } game) Draw(game);
     }
 
     private void Draw(GameController game)
