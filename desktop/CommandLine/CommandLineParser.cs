@@ -62,7 +62,7 @@ internal static class CommandLineParser
         name is "--headless" or "--autoplay" or "--no-pause-inactive";
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report";
+        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads";
 
     private static DesktopOptions WithFlag(DesktopOptions options, string name) => name switch
     {
@@ -102,6 +102,11 @@ internal static class CommandLineParser
                     || !double.IsFinite(seconds) || seconds <= 0)
                     return $"--seconds needs a positive number of seconds, not '{value}'";
                 options = options with { Seconds = seconds };
+                return null;
+            case "--ads":
+                if (AdModeOption.Parse(value) is not { } mode)
+                    return $"--ads needs one of {AdModeOption.Names}, not '{value}'";
+                options = options with { AdMode = mode };
                 return null;
             default:
                 return TryApplySize(ref options, value);

@@ -133,6 +133,8 @@ public class FightManager : Singleton<FightManager>
     {
         CanPlayerRevive = false;
         LastShoot = false;
+        // The loss reward the revive offer showed is not owed once the duel goes on; a bonus level's takings still are.
+        if (!BonusLevelActive) GameController.Instance?.OweReward(0f);
         Level? level = Level.Instance;
         level?.DestroyPlayer();
         level?.InitPlayer();
@@ -185,12 +187,13 @@ public class FightManager : Singleton<FightManager>
         if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
         if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
         AdsController.Instance?.CheckOpportunityShowInterstitial();
+        GameController.Instance?.SaveAtEndOfFrame();
     }
 
-    /// <summary>Moves to the next enemy, wrapping after the last template under "Enemies", and saves the indices.</summary>
+    /// <summary>Moves to the next enemy, wrapping after the last template under "Enemies", and saves the indices with the rest of the progress.</summary>
     public void ChangeEnemy() => Advance(Storage.Saves.EnemyId, "Enemies");
 
-    /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices.</summary>
+    /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices with the rest of the progress.</summary>
     public void ChangeLevel() => Advance(Storage.Saves.LocationId, "Levels");
 
     /// <summary>The finish sequence: hide the HUD panels, then after 2.5 s (win) or 0.5 s (loss) open the end-of-fight panel.</summary>
@@ -232,6 +235,8 @@ public class FightManager : Singleton<FightManager>
                     {
                         ChangeLevel();
                         CountStageWon();
+                        // Owed from now on; the result panel owes the final takings once the last arrow has landed.
+                        GameController.Instance?.OweReward(bonus.TotalReward);
                         yield return new WaitForSeconds(1.5f);
                         OpenSkinProgress();
                         yield break;
@@ -258,6 +263,7 @@ public class FightManager : Singleton<FightManager>
             {
                 Tutor.Instance?.NextStep();
                 CountStageWon();
+                OweWinReward();
                 StartCoroutine(FinishFight(true));
                 ChangeEnemy();
                 UiController.Instance?.HideAllBooster();
@@ -328,6 +334,14 @@ public class FightManager : Singleton<FightManager>
         game.CountWin += 1;
     }
 
+    // The win panel pays twice the base reward; it is owed from the moment the duel is won, so that a game ended
+    // before the panel was taken pays it at its next start.
+    private static void OweWinReward()
+    {
+        GameController? game = GameController.Instance;
+        game?.OweReward(2f * game.HowMuchReward());
+    }
+
     private static void OpenSkinProgress()
     {
         Shop? shop = Shop.Instance;
@@ -339,6 +353,9 @@ public class FightManager : Singleton<FightManager>
     {
         index.value += 1;
         if (index.value >= IndexedTemplates.Count(folder)) index.value = 0;
-        Storage.Saves.Save();
+        // The indices reach the disk together with the stage's counters, raised in the same frame, never before them.
+        GameController? game = GameController.Instance;
+        if (game is not null) game.SaveAtEndOfFrame();
+        else Storage.Saves.Save();
     }
 }

@@ -25,16 +25,8 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sounds);
-        World? previous = World.CurrentOrNull;
-        world.MakeCurrent();
-        try
-        {
-            Create(sounds);
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
+        using CurrentWorldScope current = world.Enter();
+        Create(sounds);
     }
 
     private static void Create(SoundLibrary sounds)
@@ -52,12 +44,13 @@ public static class MainScene
         MapController map = Map();
         var shop = Manager<Shop>("Shop");
         var ads = Manager<AdsController>("AdsController");
+        var boosters = Manager<BoosterController>("BoosterController");
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 

@@ -1,4 +1,5 @@
 using Arrowfall.Desktop.CommandLine;
+using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Desktop.Tests.CommandLine;
 
@@ -85,6 +86,7 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--report=", "--report needs a path")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--ads real", "--ads needs one of card, instant, no-fill, load-fails, display-fails, closed-early, not 'real'")]
     public void Parse_RejectsBadLine_WithMessageNamingTheProblem(string line, string error)
     {
         var result = Parse(line);
@@ -92,5 +94,20 @@ public class CommandLineParserTests
         Assert.Null(result.Options);
         Assert.False(result.HelpRequested);
         Assert.Equal(error, result.Error);
+    }
+
+    [Theory]
+    [InlineData("", AdMode.Card)]
+    [InlineData("--headless", AdMode.Instant)]
+    [InlineData("--autoplay", AdMode.Instant)]
+    [InlineData("--ads card --autoplay", AdMode.Card)]
+    [InlineData("--headless --ads=no-fill", AdMode.NoFill)]
+    [InlineData("--ads LOAD-FAILS", AdMode.LoadFails)]
+    [InlineData("--ads display-fails", AdMode.DisplayFails)]
+    [InlineData("--ads closed-early", AdMode.ClosedEarly)]
+    [InlineData("--ads instant", AdMode.Instant)]
+    public void TheRewardBreakMode_IsTheCardInAWindow_InstantHeadlessOrAutoplayed_UnlessAsked(string line, AdMode mode)
+    {
+        Assert.Equal(mode, AdModeOption.For(Parse(line).Options!));
     }
 }

@@ -4,9 +4,7 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Tests.Duel;
@@ -56,11 +54,8 @@ internal sealed class MainSceneHost : IDisposable
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
-        if (gameContent) GameContent.Register(host.World);
-        else TestTemplates.Register();
-        FeedbackTemplates.Register();
-        MainScene.Build(host.World, s_sounds);
-        if (scriptedAims) Aim.Instance!.gameObject.AddComponent<ScriptedAim>();
+        GameScene.Boot(host.World, s_sounds, templates: gameContent ? null : _ => TestTemplates.Register());
+        if (scriptedAims) host.World.Managers.Find<Aim>()!.gameObject.AddComponent<ScriptedAim>();
         return new MainSceneHost(host, directory);
     }
 
@@ -73,6 +68,18 @@ internal sealed class MainSceneHost : IDisposable
         Rect area = RectTransform.Of(element).screenRect;
         Host.Tap(area.center);
         Host.Frame();
+    }
+
+    /// <summary>
+    /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
+    /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.
+    /// </summary>
+    public void StartALosingDuel()
+    {
+        Host.RunFor(0.5);
+        Host.Tap(ScreenMiddle);
+        Fight.PlayerArcher!.Health = 1f;
+        Fight.EnemyArcher!.Health = 1000f;
     }
 
     /// <summary>Runs until the end-of-fight panel opens.</summary>
