@@ -1,7 +1,6 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
-using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
@@ -59,9 +58,13 @@ public class AutoPlayer : Component
     /// <summary>Seeds the scatter and the reaction times; set it before the first frame (default: the world's seed).</summary>
     public int? Seed { get; set; }
 
+    /// <summary>A hand without scatter or fumbles, so a test sees where the aim itself goes; set it before the first frame.</summary>
+    internal bool SteadyHand { get; set; }
+
     protected override void Start()
     {
-        _scatter = new Scatter(Seed ?? gameObject.world.Options.Seed);
+        int seed = Seed ?? gameObject.world.Options.Seed;
+        _scatter = SteadyHand ? Scatter.Steady(seed) : new Scatter(seed);
         _shopper = new UpgradeShopper(_scatter);
         UiController? ui = UiController.Instance;
         if (ui is null) return;
@@ -192,28 +195,25 @@ public class AutoPlayer : Component
     /// <summary>True when the marker, moving <paramref name="step"/> per frame, is now as near its goal as it will come in this pass.</summary>
     internal static bool IsNearest(float error, float step) => MathF.Abs(error) <= MathF.Abs(step) * 0.5f;
 
-    /// <summary>The point the hand aims at: the enemy's weak point with a hold-over for the arrow's drop, in the bonus level a barrel, in screen pixels.</summary>
+    /// <summary>The point the hand aims at: the enemy's weak point itself, in the bonus level a barrel, in screen pixels.</summary>
     private Vector2 GoalOnScreen(World world)
     {
         var centre = new Vector2(world.Screen.width / 2f, world.Screen.height / 2f);
         Camera? camera = Camera.main;
         if (camera is null) return centre;
-        Vector3? goal = BonusLevelController.Instance is { BonusLevelActivated: true } ? BonusGoal() : WeakPoint(camera);
+        Vector3? goal = BonusLevelController.Instance is { BonusLevelActivated: true } ? BonusGoal() : WeakPoint();
         if (goal is not { } point) return centre;
         Vector3 screen = camera.WorldToScreenPoint(point);
         return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : centre;
     }
 
-    private static Vector3? WeakPoint(Camera camera)
+    // The damage counts from the aim point, and an arrow drops only a few centimetres on its way, well inside every
+    // body part that carries a weak point: a hold-over gains nothing and, over a head, sends the arrow past it.
+    private static Vector3? WeakPoint()
     {
-        FightManager? fight = FightManager.Instance;
-        Archer? enemy = fight?.EnemyArcher;
+        Archer? enemy = FightManager.Instance?.EnemyArcher;
         if (!enemy.Exists()) return null;
-        Vector3 point = enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
-        Arrow? arrow = fight!.PlayerArcher.Exists() ? fight.PlayerArcher.CurrentArrow : null;
-        Rigidbody? body = arrow.Exists() ? arrow.GetComponent<Rigidbody>() : null;
-        if (body is null || body.mass <= 0f) return point;
-        return WeakPointAim.Goal(camera, point, arrow!.transform.position, Arrow.THROW_FORCE / body.mass);
+        return enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
     }
 
     private Vector3? BonusGoal()

@@ -5,8 +5,10 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Services;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
+using Arrowfall.Sdks.Ads;
 using Kind = Arrowfall.Game.Progression.UpgradeContainer.type;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -51,10 +53,11 @@ public class UpgradeTileTests
     }
 
     [Fact]
-    public void ANewGame_ShowsBothTilesAtFiftyAndLevelOne_Unavailable_AndATapOnlyClicks()
+    public void ANewGame_ShowsBothTilesAtFiftyAndLevelOne_Unavailable_EvenWithAVideoReady_AndATapOnlyClicks()
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
+        Assert.True(AdsController.Instance!.CanWatchVideo());
 
         foreach (Kind kind in new[] { Kind.health, Kind.power })
         {
@@ -69,15 +72,17 @@ public class UpgradeTileTests
 
             Assert.Equal((0f, 1, 1), (scene.Game.CurCountMoney, scene.Game.CurLevelHealth, scene.Game.CurLevelPower));
             Assert.Equal(clicks + 1, scene.World.GetSystem<AudioSystem>().PlayCount(click));
+            Assert.False(scene.World.Log.Contains("ads: rewarded video"));
             AssertUnavailable(tile);
         }
         Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
     }
 
     [Fact]
-    public void MoneyWonOnTheMainScreen_LightsTheTileItReaches_AndSpendingItGreysTheTileAgain()
+    public void MoneyWonOnTheMainScreen_LightsTheTileItReaches_AndSpendingItGreysTheTileAgain_WhenNoVideoIsReady()
     {
         using MainSceneHost scene = Stored(money: 90f, health: 1, power: 2);
+        Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
         scene.Host.RunFor(0.5);
         UpgradeContainer health = Tile(scene, Kind.health), power = Tile(scene, Kind.power);
         Assert.True(health.CanBuyIco!.activeSelf);
@@ -97,6 +102,46 @@ public class UpgradeTileTests
         AssertUnavailable(health);
         AssertUnavailable(power);
         Assert.Equal(("3", "150"), (power.LevelLabel!.text, power.PriceLabel!.text));
+    }
+
+    [Fact]
+    public void AnUnaffordableLevelTwoTile_OffersAVideo_WhosePayoutRaisesTheLevelWithoutTakingMoney()
+    {
+        using MainSceneHost scene = Stored(money: 60f, health: 2, power: 1);
+        scene.Host.RunFor(0.5);
+        UpgradeContainer health = Tile(scene, Kind.health);
+        Assert.Same(health.AdsStateBtSprite, health.BtUpgradeImage!.sprite);
+        Assert.False(health.PriceLabel!.gameObject.activeSelf);
+        Assert.False(health.CanBuyIco!.activeSelf);
+        Assert.Same(health.NormalIcoSprite, health.IcoUpgradeImage!.sprite);
+        Assert.Equal((Color)UpgradeContainer.VideoLevelColor, health.LevelLabel!.color);
+        AudioClip upgradeSound = AudioController.Instance!._upgrade!;
+        int upgradeSounds = scene.World.GetSystem<AudioSystem>().PlayCount(upgradeSound);
+
+        scene.TapOn(health.BtUpgradeImage.gameObject);
+        Assert.Equal(AdsController.TypeAdsReward.UpgradeHealth, AdsController.Instance!.curAdsType);
+        scene.Host.RunFor(0.5);
+
+        Assert.Equal((3, 1, 60f), (scene.Game.CurLevelHealth, scene.Game.CurLevelPower, scene.Game.CurCountMoney));
+        Assert.Equal(("3", "150"), (health.LevelLabel.text, health.PriceLabel.text));
+        Assert.Same(health.AdsStateBtSprite, health.BtUpgradeImage.sprite);
+        Assert.Equal(upgradeSounds + 1, scene.World.GetSystem<AudioSystem>().PlayCount(upgradeSound));
+        Assert.Equal(150f, scene.Fight.PlayerArcher!.Health);
+    }
+
+    [Fact]
+    public void AVideoOfferClosedEarly_GrantsNothing()
+    {
+        using MainSceneHost scene = Stored(money: 60f, health: 1, power: 2);
+        scene.Host.RunFor(0.5);
+        Ads.NetworkOf(scene.World).Mode = AdMode.ClosedEarly;
+        UpgradeContainer power = Tile(scene, Kind.power);
+
+        scene.TapOn(power.BtUpgradeImage!.gameObject);
+        scene.Host.RunFor(1);
+
+        Assert.Equal((1, 2, 60f), (scene.Game.CurLevelHealth, scene.Game.CurLevelPower, scene.Game.CurCountMoney));
+        Assert.Equal("2", power.LevelLabel!.text);
     }
 
     [Theory]
