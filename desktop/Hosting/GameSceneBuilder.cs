@@ -5,6 +5,7 @@ using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Sdks.Analytics;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -18,8 +19,11 @@ internal sealed class GameSceneBuilder : ISceneBuilder
 
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
+        ServiceEvents.Of(world).WritesFile = options.Analytics;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
+        // The window's sounds are synthesised on other cores while the first frames are drawn; headless runs never make them.
+        if (!options.Headless) _ = _sounds.LoadAllInBackground();
         GameController? game = world.Managers.Find<GameController>();
         FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)
