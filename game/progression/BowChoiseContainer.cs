@@ -72,5 +72,6 @@ public class BowChoiseContainer : ChoiseContainer
         }
         selected = true;
         SavePrefs();
+        RefreshUI();
     }
 }

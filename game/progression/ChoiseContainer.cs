@@ -126,8 +126,15 @@ public abstract class ChoiseContainer : Component
             CanOpen = true;
             isOpen = true;
         }
-        if (selected && isOpen) SelectedMe();
-        else selected = false;
+        if (selected && isOpen)
+        {
+            SelectedMe();
+        }
+        else if (selected)
+        {
+            selected = false;
+            SavePrefs();
+        }
         RefreshUI();
     }
 

@@ -66,6 +66,7 @@ public class PlayerChoiseContainer : ChoiseContainer
         if (refArcher.Exists()) shop?.CreateMeshAvatar(refArcher, Shop.ShopModelPlace);
         selected = true;
         SavePrefs();
+        RefreshUI();
     }
 
     /// <summary>Puts this skin into the fight: stores it as the player's skin and replaces the player archer at once.</summary>
