@@ -1,9 +1,5 @@
-using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
-using Arrowfall.Game.Autoplay;
-using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using BenchmarkDotNet.Attributes;
 
@@ -27,12 +23,7 @@ public class AutoplayBenchmark
     {
         _host?.Dispose();
         _host = new HeadlessHost(new HostOptions { Seed = 1, FailOnException = false });
-        GameContent.Register(_host.World);
-        _host.World.MakeCurrent();
-        FeedbackTemplates.Register();
-        MainScene.Build(_host.World, _sounds);
-        _host.World.MakeCurrent();
-        new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        GameScene.Boot(_host.World, _sounds, autoplay: true);
         _host.Frame();
     }
 

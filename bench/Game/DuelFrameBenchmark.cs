@@ -1,9 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
@@ -54,10 +52,7 @@ public class DuelFrameBenchmark
     private HeadlessHost BuildScene()
     {
         var host = new HeadlessHost(new HostOptions { Seed = 1, FailOnException = false });
-        GameContent.Register(host.World);
-        host.World.MakeCurrent();
-        FeedbackTemplates.Register();
-        MainScene.Build(host.World, _sounds);
+        GameScene.Boot(host.World, _sounds);
         host.Frame();
         Tutor.Instance!.isFirst = 1;
         return host;

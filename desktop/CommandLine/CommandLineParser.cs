@@ -47,6 +47,9 @@ internal static class CommandLineParser
             if (error is not null)
                 return CommandLineResult.Invalid(error);
         }
+        // A headless run has no window to take a picture of.
+        if (options.Headless && options.ScreenshotPath is not null)
+            return CommandLineResult.Invalid("--screenshot needs a window; it cannot be used with --headless");
         return CommandLineResult.Run(options);
     }
 
@@ -59,15 +62,16 @@ internal static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--headless" or "--autoplay" or "--no-pause-inactive";
+        name is "--headless" or "--autoplay" or "--no-pause-inactive" or "--no-analytics";
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report";
+        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads";
 
     private static DesktopOptions WithFlag(DesktopOptions options, string name) => name switch
     {
         "--headless" => options with { Headless = true },
         "--autoplay" => options with { Autoplay = true },
+        "--no-analytics" => options with { Analytics = false },
         _ => options with { PauseWhenInactive = false },
     };
 
@@ -102,6 +106,11 @@ internal static class CommandLineParser
                     || !double.IsFinite(seconds) || seconds <= 0)
                     return $"--seconds needs a positive number of seconds, not '{value}'";
                 options = options with { Seconds = seconds };
+                return null;
+            case "--ads":
+                if (AdModeOption.Parse(value) is not { } mode)
+                    return $"--ads needs one of {AdModeOption.Names}, not '{value}'";
+                options = options with { AdMode = mode };
                 return null;
             default:
                 return TryApplySize(ref options, value);

@@ -1,3 +1,5 @@
+using Arrowfall.Sdks.Ads;
+
 namespace Arrowfall.Desktop.CommandLine;
 
 /// <summary>How one run of the game was asked to behave, as read from the command line.</summary>
@@ -36,6 +38,12 @@ internal sealed record DesktopOptions
     /// <summary>JSON summary file written on exit; null writes none (headless runs still print it).</summary>
     public string? ReportPath { get; init; }
 
+    /// <summary>How the local reward-break stand-in behaves; null takes the default for the run (see <see cref="AdModeOption.For"/>).</summary>
+    public AdMode? AdMode { get; init; }
+
     /// <summary>Whether the game clock stands still while the window is minimised or unfocused.</summary>
     public bool PauseWhenInactive { get; init; } = true;
+
+    /// <summary>Whether the analytics stand-ins keep their local event file (they always write to the log).</summary>
+    public bool Analytics { get; init; } = true;
 }

@@ -1,12 +1,11 @@
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
-using Arrowfall.Game.Autoplay;
-using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
+using Arrowfall.Sdks.Ads;
+using Arrowfall.Sdks.Analytics;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -20,13 +19,13 @@ internal sealed class GameSceneBuilder : ISceneBuilder
 
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
-        GameContent.Register(world);
-        world.MakeCurrent();
-        FeedbackTemplates.Register();
-        MainScene.Build(world, _sounds);
-        if (options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-        GameController? game = GameController.Instance;
-        FightManager? fight = FightManager.Instance;
+        ServiceEvents.Of(world).WritesFile = options.Analytics;
+        Ads.NetworkOf(world).Mode = AdModeOption.For(options);
+        GameScene.Boot(world, _sounds, options.Autoplay);
+        // The window's sounds are synthesised on other cores while the first frames are drawn; headless runs never make them.
+        if (!options.Headless) _ = _sounds.LoadAllInBackground();
+        GameController? game = world.Managers.Find<GameController>();
+        FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)
         {
             world.Log.Warning("The main scene has no game controller or fight manager; the run report carries no progress.");

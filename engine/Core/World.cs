@@ -34,6 +34,7 @@ public sealed class World : IDisposable
         Input = new InputState();
         Random = new RandomSource(options.Seed);
         Resources = new ResourceRegistry(Log);
+        Managers = new ManagerRegistry(Log);
         Application = new ApplicationState();
         Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
         Lifecycle = new Lifecycle(this);
@@ -58,11 +59,20 @@ public sealed class World : IDisposable
     public InputState Input { get; }
     public RandomSource Random { get; }
     public ResourceRegistry Resources { get; }
+
+    /// <summary>The scene-wide managers of this world, one per type.</summary>
+    public ManagerRegistry Managers { get; }
     public ApplicationState Application { get; }
     public ScreenState Screen { get; }
 
     /// <summary>The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it read no file).</summary>
-    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning);
+    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning, Log.Error);
+
+    /// <summary>Saves of the store that failed so far; 0 when the store was never opened.</summary>
+    public int FailedSaves => _prefs?.FailedSaves ?? 0;
+
+    /// <summary>Why the store's last save failed; null when it succeeded, or nothing was saved yet.</summary>
+    public string? SaveProblem => _prefs?.SaveProblem;
 
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }
@@ -73,6 +83,17 @@ public sealed class World : IDisposable
     public IReadOnlyList<GameObject> Roots => _roots;
 
     public void MakeCurrent() => s_current = this;
+
+    /// <summary>
+    /// Makes this world current on this thread until the returned scope is disposed, then makes current again the world
+    /// that was current before (if any): for code that builds objects into a given world from outside its frames.
+    /// </summary>
+    public CurrentWorldScope Enter()
+    {
+        var scope = new CurrentWorldScope(s_current);
+        MakeCurrent();
+        return scope;
+    }
 
     /// <summary>The system of type <typeparamref name="T"/>, created and attached on first use.</summary>
     public T GetSystem<T>() where T : WorldSystem, new()

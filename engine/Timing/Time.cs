@@ -10,10 +10,11 @@ public static class Time
     public static float deltaTime => State.deltaTime;
     public static float unscaledDeltaTime => State.unscaledDeltaTime;
     public static float timeScale { get => State.timeScale; set => State.timeScale = value; }
+    public static bool clockHeld { get => State.clockHeld; set => State.clockHeld = value; }
     public static float fixedDeltaTime { get => State.fixedDeltaTime; set => State.fixedDeltaTime = value; }
     public static float time => State.time;
     public static float unscaledTime => State.unscaledTime;
     public static float realtimeSinceStartup => State.realtimeSinceStartup;
     public static float fixedTime => State.fixedTime;
-    public static int frameCount => State.frameCount;
+    public static long frameCount => State.frameCount;
 }

@@ -11,6 +11,13 @@ public sealed class TimeState
     private bool _inFixedStep;
     private float _frameDeltaTime;
 
+    /// <summary>
+    /// While true the game clock stands still whatever <see cref="timeScale"/> says: scaled time does not advance, so
+    /// no fixed step, scaled wait, scaled delayed call or scaled tween moves on; unscaled time runs on. Takes effect
+    /// from the next frame.
+    /// </summary>
+    public bool clockHeld { get; set; }
+
     /// <summary>Scaled seconds since the last frame (inside FixedUpdate: the fixed step length).</summary>
     public float deltaTime => _inFixedStep ? _fixedDeltaTime : _frameDeltaTime;
 
@@ -46,8 +53,8 @@ public sealed class TimeState
     public double fixedTimeAsDouble { get; private set; }
     public float fixedTime => (float)fixedTimeAsDouble;
 
-    /// <summary>Frames run so far (the first frame is 1).</summary>
-    public int frameCount { get; private set; }
+    /// <summary>Frames run so far (the first frame is 1); 64 bits, so a run of any length never wraps it.</summary>
+    public long frameCount { get; private set; }
 
     public bool inFixedTimeStep => _inFixedStep;
 
@@ -55,7 +62,7 @@ public sealed class TimeState
     {
         double real = double.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0, MaximumDeltaTime) : 0;
         unscaledDeltaTime = (float)real;
-        _frameDeltaTime = (float)(real * _timeScale);
+        _frameDeltaTime = clockHeld ? 0f : (float)(real * _timeScale);
         timeAsDouble += _frameDeltaTime;
         unscaledTimeAsDouble += real;
         frameCount++;

@@ -48,7 +48,8 @@ public class MapController : Singleton<MapController>
     public void LoadLevel()
     {
         PlaceScenery(IndexedTemplates.Load("Levels/Level_", Storage.Saves.LocationId.value), NormalSkyColor);
-        FansController.Instance?.SetMats();
+        // On creation this runs before the spectators' registry exists; its own first frame dresses them then.
+        gameObject.world.Managers.Find<FansController>()?.SetMats();
     }
 
     /// <summary>Replaces the scenery by the bonus level ("Level_Bonus") and counts one more bonus level loaded.</summary>

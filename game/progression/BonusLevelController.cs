@@ -224,9 +224,12 @@ public class BonusLevelController : Component
 
     public void SavePrefs()
     {
-        Prefs.SetInt("CurBonusLevel", CurBonusLevel);
+        WritePrefs();
         Prefs.Save();
     }
+
+    /// <summary>Writes the bonus level count into the store without flushing it (the progress snapshot flushes).</summary>
+    public void WritePrefs() => Prefs.SetInt("CurBonusLevel", CurBonusLevel);
 
     public void LoadPrefs() => CurBonusLevel = Prefs.GetInt("CurBonusLevel", 0);
 

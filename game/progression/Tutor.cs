@@ -44,9 +44,12 @@ public class Tutor : Component
 
     public void SavePrefs()
     {
-        Prefs.SetInt("isFirst", isFirst);
+        WritePrefs();
         Prefs.Save();
     }
+
+    /// <summary>Writes the finished flag into the store without flushing it (the progress snapshot flushes).</summary>
+    public void WritePrefs() => Prefs.SetInt("isFirst", isFirst);
 
     public void LoadPrefs() => isFirst = Prefs.GetInt("isFirst", 0);
 }

@@ -1,9 +1,11 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
@@ -44,6 +46,9 @@ public partial class UiController : Component
 
     /// <summary>Seconds the black cover stays over the first frames.</summary>
     private const float StartCoverSeconds = 0.2f;
+
+    /// <summary>Seconds from a video's start, close or payout to the lifting of its black cover.</summary>
+    private const float AdsCoverLift = 0.2f;
 
     /// <summary>Seconds the bonus level's bow banner takes to slide in or out.</summary>
     private const float BowBannerSlide = 1f;
@@ -116,6 +121,9 @@ public partial class UiController : Component
 
     /// <summary>The icon of that bow.</summary>
     public Image? GetBowIcoTopPanel;
+
+    /// <summary>Black cover put up at once when a rewarded video is asked for; it keeps taps from the game beneath.</summary>
+    public GameObject? AdsBlackscreen;
 
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
@@ -254,6 +262,22 @@ public partial class UiController : Component
         ShowTopPanel();
     }
 
+    /// <summary>
+    /// The rewarded video's cover: true puts it up at once; false lifts it 0.2 s (scaled time) later, once the video
+    /// has been shown, closed or has paid out.
+    /// </summary>
+    public void HideOpenAdsBlackscreen(bool _state)
+    {
+        if (_state) SetActive(AdsBlackscreen, true);
+        else StartCoroutine(ShowAdsBlackscreen());
+    }
+
+    private IEnumerator ShowAdsBlackscreen()
+    {
+        yield return new WaitForSeconds(AdsCoverLift);
+        SetActive(AdsBlackscreen, false);
+    }
+
     /// <summary>Opens the end-of-fight panel as the win form (twice the base reward) or the loss form (the base reward).</summary>
     public void ShowWinOrLosePanel(bool _PlayerWin)
     {
@@ -351,7 +375,7 @@ public partial class UiController : Component
     /// <summary>Pays the panel's reward × <paramref name="_kof"/>, closes the panel and moves on: the next fight, or after a bonus level the new-location panel.</summary>
     public void GetReward(int _kof)
     {
-        GameController.Instance?.AddMoney(tempReward * _kof);
+        GameController.Instance?.PayReward(tempReward * _kof);
         HideWinOrLosePanel();
         Debug.Log("reward");
         BonusLevelController? bonus = BonusLevelController.Instance;
@@ -419,9 +443,11 @@ public partial class UiController : Component
         SetActive(CupIco, won);
     }
 
-    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters.
+    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters. The reward is owed
+    // from the moment it is shown, so a game ended at the panel pays it at its next start.
     private void ShowReward()
     {
+        GameController.Instance?.OweReward(tempReward);
         if (RewardLabel.Exists()) RewardLabel.text = tempReward.ToString(CultureInfo.InvariantCulture);
         RefreshProgressBar();
         RefreshUI();

@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Hosting;
 
 namespace Tervalis.Tests;
@@ -37,6 +38,22 @@ public class SingletonTests
         Assert.Null(LazyManager.Instance);
         var lazy = new GameObject("lazy").AddComponent<LazyManager>();
         Assert.Same(lazy, LazyManager.Instance);
+    }
+
+    [Fact]
+    public void Instance_WhenNoneIsInTheScene_IsLoggedOnce_NamingTheManagerAndTheCaller()
+    {
+        using var host = new HeadlessHost();
+        AskTwice();
+
+        LogLine line = Assert.Single(host.World.Log.Recent, l => l.Text.StartsWith(ManagerRegistry.MissingManagerWarning));
+        Assert.Contains("SingletonTests.AskTwice expected a Manager", line.Text);
+    }
+
+    private static void AskTwice()
+    {
+        Assert.Null(Manager.Instance);
+        Assert.Null(Manager.Instance);
     }
 
     [Fact]

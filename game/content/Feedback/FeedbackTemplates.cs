@@ -34,11 +34,13 @@ public static class FeedbackTemplates
     /// </summary>
     public static readonly Vector2 EmojiOffset = new(125f, 55f);
 
-    /// <summary>Registers both templates in the current world.</summary>
-    public static void Register()
+    /// <summary>Registers both templates with <paramref name="world"/>'s resources.</summary>
+    public static void Register(World world)
     {
-        Resources.Register(DamageLabelController.TemplatePath, DamageLabel());
-        Resources.Register(EmojiController.TemplatePath, Emoji());
+        ArgumentNullException.ThrowIfNull(world);
+        using CurrentWorldScope current = world.Enter();
+        world.Resources.Register(DamageLabelController.TemplatePath, DamageLabel());
+        world.Resources.Register(EmojiController.TemplatePath, Emoji());
     }
 
     /// <summary>A one-line bold text centred on its point, in <see cref="LabelColor"/> with a dark edge.</summary>

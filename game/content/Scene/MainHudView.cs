@@ -66,6 +66,7 @@ internal static class MainHudView
         BonusHudView.Build(t, ui, bonus, art);
         EndOfFightPanelView.Build(t, ui, fight, art);
         NewLocationPanelView.Build(t, ui, art);
+        AdsCoverView.Build(ui);
         ui.StartBlackScreen = StartCover();
         return ui;
     }

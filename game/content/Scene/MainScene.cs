@@ -26,16 +26,8 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sounds);
-        World? previous = World.CurrentOrNull;
-        world.MakeCurrent();
-        try
-        {
-            Create(sounds);
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
+        using CurrentWorldScope current = world.Enter();
+        Create(sounds);
     }
 
     private static void Create(SoundLibrary sounds)
@@ -54,13 +46,15 @@ public static class MainScene
         ShopButtonView.Build(ui, shop, art);
         SkinProgressView.Build(ui.transform, shop, art);
         var ads = Manager<AdsController>("AdsController");
+        var boosters = Manager<BoosterController>("BoosterController");
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
+        Component[] services = ServicesView.Build(art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings, .. services];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 

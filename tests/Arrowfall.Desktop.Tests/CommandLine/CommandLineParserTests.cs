@@ -1,4 +1,5 @@
 using Arrowfall.Desktop.CommandLine;
+using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Desktop.Tests.CommandLine;
 
@@ -23,13 +24,12 @@ public class CommandLineParserTests
     [Fact]
     public void Parse_ReadsEveryOption_WhenAllAreGiven()
     {
-        var options = Parse("--data-dir /tmp/af --headless --autoplay --seed -7 --stages 4 --seconds 2.5 "
+        var options = Parse("--data-dir /tmp/af --autoplay --seed -7 --stages 4 --seconds 2.5 "
             + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive").Options!;
 
         Assert.Equal(new DesktopOptions
         {
             DataDirectory = "/tmp/af",
-            Headless = true,
             Autoplay = true,
             Seed = -7,
             Stages = 4,
@@ -85,6 +85,9 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--report=", "--report needs a path")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--screenshot=shot.png --autoplay --headless", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--ads real", "--ads needs one of card, instant, no-fill, load-fails, display-fails, closed-early, not 'real'")]
     public void Parse_RejectsBadLine_WithMessageNamingTheProblem(string line, string error)
     {
         var result = Parse(line);
@@ -92,5 +95,20 @@ public class CommandLineParserTests
         Assert.Null(result.Options);
         Assert.False(result.HelpRequested);
         Assert.Equal(error, result.Error);
+    }
+
+    [Theory]
+    [InlineData("", AdMode.Card)]
+    [InlineData("--headless", AdMode.Instant)]
+    [InlineData("--autoplay", AdMode.Instant)]
+    [InlineData("--ads card --autoplay", AdMode.Card)]
+    [InlineData("--headless --ads=no-fill", AdMode.NoFill)]
+    [InlineData("--ads LOAD-FAILS", AdMode.LoadFails)]
+    [InlineData("--ads display-fails", AdMode.DisplayFails)]
+    [InlineData("--ads closed-early", AdMode.ClosedEarly)]
+    [InlineData("--ads instant", AdMode.Instant)]
+    public void TheRewardBreakMode_IsTheCardInAWindow_InstantHeadlessOrAutoplayed_UnlessAsked(string line, AdMode mode)
+    {
+        Assert.Equal(mode, AdModeOption.For(Parse(line).Options!));
     }
 }

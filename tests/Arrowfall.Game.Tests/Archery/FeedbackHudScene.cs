@@ -12,7 +12,7 @@ internal sealed class FeedbackHudScene : IDisposable
     public FeedbackHudScene()
     {
         Host = new HeadlessHost();
-        FeedbackTemplates.Register();
+        FeedbackTemplates.Register(Host.World);
         Hud = new GameObject("Hud");
         Hud.AddComponent<Canvas>();
         (Labels, Emojis) = FeedbackHud.AddControllers(Hud);

@@ -38,6 +38,8 @@ public class ContentInTheDuelTests
         Assert.Equal(ArenaLayout.PlayerSpot, player.transform.position);
         Assert.Equal(ArenaLayout.EnemySpot, opponent.transform.position);
         Assert.True(Vector3.Dot(player.transform.forward, opponent.transform.forward) < -0.99f);
-        Assert.DoesNotContain(content.World.Log.Recent, line => line.Level >= LogLevel.Warning && !line.Text.StartsWith("Prefs: no saved prefs"));
+        // The scene holds the map controller alone: the other managers are missing on purpose.
+        Assert.DoesNotContain(content.World.Log.Recent, line => line.Level >= LogLevel.Warning && !line.Text.StartsWith("Prefs: no saved prefs")
+            && !line.Text.StartsWith(ManagerRegistry.MissingManagerWarning));
     }
 }

@@ -50,7 +50,8 @@ public class ContentRegistrationTests
 
         content.Host.RunFor(1);
 
-        Assert.DoesNotContain(content.World.Log.Recent, line => line.Level >= LogLevel.Warning);
+        // The copies wake in a scene without the game's managers, on purpose.
+        Assert.DoesNotContain(content.World.Log.Recent, line => line.Level >= LogLevel.Warning && !line.Text.StartsWith(ManagerRegistry.MissingManagerWarning));
     }
 
     [Fact]

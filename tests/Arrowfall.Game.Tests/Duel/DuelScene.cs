@@ -60,7 +60,7 @@ internal sealed class DuelScene : IDisposable
     {
         var scene = new DuelScene(new HeadlessHost(new HostOptions { DataDirectory = dataDirectory }));
         TestTemplates.Register(locations, players, enemies, bonusScenery);
-        FeedbackTemplates.Register();
+        FeedbackTemplates.Register(scene.World);
         beforeManagers?.Invoke();
         scene.CreateManagers();
         return scene;

@@ -2,23 +2,12 @@ using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
+using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Game.Tests.Scene;
 
 public class EndOfFightPanelTests
 {
-    /// <summary>
-    /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
-    /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.
-    /// </summary>
-    private static void StartALosingDuel(MainSceneHost scene)
-    {
-        scene.Host.RunFor(0.5);
-        scene.Host.Tap(scene.ScreenMiddle);
-        scene.Fight.PlayerArcher!.Health = 1f;
-        scene.Fight.EnemyArcher!.Health = 1000f;
-    }
-
     private static bool Shown(GameObject? element) => element.Exists() && element.activeInHierarchy;
 
     [Fact]
@@ -52,7 +41,7 @@ public class EndOfFightPanelTests
     public void TheReviveForm_OffersTheRevive_ThenItsRefusal2sLater_WhichPaysTheBaseRewardAndSetsUpTheSameEnemyAgain()
     {
         using MainSceneHost scene = MainSceneHost.Create();
-        StartALosingDuel(scene);
+        scene.StartALosingDuel();
         scene.RunUntilPanelOpens();
         UiController ui = scene.Ui;
 
@@ -73,7 +62,7 @@ public class EndOfFightPanelTests
     public void TheLossFormAfterARevive_ShowsOnlyTheRewardAndItsRefusal_NotTheEarlierRevivesRefusal()
     {
         using MainSceneHost scene = MainSceneHost.Create();
-        StartALosingDuel(scene);
+        scene.StartALosingDuel();
         scene.RunUntilPanelOpens();
         scene.Host.RunFor(2.1);
         UiController ui = scene.Ui;
@@ -93,6 +82,7 @@ public class EndOfFightPanelTests
     public void TheFiveFoldOffer_WithoutAReadyVideo_OnlyClicks_AndThePanelStaysOpen()
     {
         using MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.NoFill;
         scene.Host.RunFor(0.5);
         scene.Host.Tap(scene.ScreenMiddle);
         scene.RunUntilPanelOpens();

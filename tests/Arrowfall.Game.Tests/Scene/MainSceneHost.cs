@@ -4,9 +4,7 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Feedback;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Tests.Duel;
@@ -20,7 +18,7 @@ namespace Arrowfall.Game.Tests.Scene;
 /// </summary>
 internal sealed class MainSceneHost : IDisposable
 {
-    // Synthesising the sounds takes a while; every scene of the test run shares one library.
+    // Every scene of the test run shares one library, so a clip that one test makes is there for the next.
     private static readonly SoundLibrary s_sounds = new();
 
     private MainSceneHost(HeadlessHost host, string dataDirectory)
@@ -50,17 +48,16 @@ internal sealed class MainSceneHost : IDisposable
     /// <summary>
     /// The scene over the test templates, or over the game's own content when <paramref name="gameContent"/> is set. The
     /// archers' aims are scripted (<see cref="ScriptedAim"/>: each at the other's chest, the player's marker stopped at
-    /// once) unless <paramref name="scriptedAims"/> is false, when someone has to play them.
+    /// once) unless <paramref name="scriptedAims"/> is false, when someone has to play them. The sounds are the shared
+    /// library's unless <paramref name="sounds"/> gives the scene its own.
     /// </summary>
-    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false, bool scriptedAims = true)
+    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false, bool scriptedAims = true,
+        SoundLibrary? sounds = null)
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
-        if (gameContent) GameContent.Register(host.World);
-        else TestTemplates.Register();
-        FeedbackTemplates.Register();
-        MainScene.Build(host.World, s_sounds);
-        if (scriptedAims) Aim.Instance!.gameObject.AddComponent<ScriptedAim>();
+        GameScene.Boot(host.World, sounds ?? s_sounds, templates: gameContent ? null : _ => TestTemplates.Register());
+        if (scriptedAims) host.World.Managers.Find<Aim>()!.gameObject.AddComponent<ScriptedAim>();
         return new MainSceneHost(host, directory);
     }
 
@@ -73,6 +70,18 @@ internal sealed class MainSceneHost : IDisposable
         Rect area = RectTransform.Of(element).screenRect;
         Host.Tap(area.center);
         Host.Frame();
+    }
+
+    /// <summary>
+    /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
+    /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.
+    /// </summary>
+    public void StartALosingDuel()
+    {
+        Host.RunFor(0.5);
+        Host.Tap(ScreenMiddle);
+        Fight.PlayerArcher!.Health = 1f;
+        Fight.EnemyArcher!.Health = 1000f;
     }
 
     /// <summary>Runs until the end-of-fight panel opens.</summary>
