@@ -11,16 +11,20 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The main screen's lower part: the pulsing "Tap to shoot" caption of the tutorial, and the bottom panel with the two
-/// upgrade tiles, the shop button and the no-adverts button. On a portrait screen they stand in one row along the
-/// bottom edge under the caption: shop, health, power, no adverts. On a landscape screen the tiles go to the
-/// bottom-right corner and the no-adverts button above the shop in the bottom-left one, so the lane stays clear.
+/// upgrade tiles and the no-adverts button. On a portrait screen they stand in one row along the bottom edge under the
+/// caption, between the shop button in the bottom-left corner (<see cref="SideButton"/> wide) and the no-adverts
+/// button in the bottom-right one. On a landscape screen the tiles go to the bottom-right corner and the no-adverts
+/// button above the shop button, so the lane stays clear.
 /// </summary>
 internal static class BottomPanelView
 {
-    private const float Margin = 24f;
     private const float PanelHeight = 400f;
-    private const float TileWidth = 264f, TileHeight = 330f, TileGap = 28f;
-    private const float SideButton = 170f;
+    private const float TileWidth = 256f, TileHeight = 330f, TileGap = 24f;
+    /// <summary>Width of the shop and no-adverts buttons beside the tiles.</summary>
+    public const float SideButton = 170f;
+
+    /// <summary>Gap between the screen's edge and the panel's buttons and tiles.</summary>
+    public const float Margin = 24f;
 
     /// <summary>Height of the caption's holder above the bottom edge, portrait and landscape: the caption slides within it.</summary>
     private const float CaptionHolderPortrait = 260f, CaptionHolderLandscape = 0f;
@@ -52,8 +56,6 @@ internal static class BottomPanelView
         layout.Add(RectTransform.Of(noAds.gameObject),
             Pose(BottomRight, new Vector2(-Margin, Margin), side),
             Pose(BottomLeft, new Vector2(Margin, 2 * Margin + SideButton + 48f), side));
-
-        ShopButton(canvas, ui, hud, art);
     }
 
     // The caption's holder stands still; the tutorial slides the caption inside it between in view and out of view.
@@ -111,20 +113,6 @@ internal static class BottomPanelView
         Image(button.transform, "Slash", Place.Centre(0, 10, 110, 110), art.Slash, HudPalette.Loss);
         ui.NoAdsBt = button.GetComponent<Image>();
         return button;
-    }
-
-    // The shop button slides on its own (the panel's slides move it further down), so it sits on the canvas.
-    private static void ShopButton(Transform canvas, UiController ui, HudArt hud, MainScreenArt art)
-    {
-        RectTransform holder = Element(canvas, "ShopBt", Place.Centre(0, 0, SideButton, SideButton + Margin));
-        var pose = Pose(BottomLeft, Vector2.Zero, new Vector2(SideButton, SideButton + Margin));
-        pose.Apply(holder);
-        holder.anchoredPosition = new Vector2(Margin, 0f);
-        // TODO(a later issue): the shop screen, which this button opens.
-        Image face = Image(holder.transform, "ShopFace", Place.Centre(0, Margin / 2f, SideButton, SideButton), hud.Disc, HudPalette.Gold);
-        Image(face.transform, "Chest", Place.Centre(0, 16, 96, 96), art.Chest, Color.white);
-        Label(face.transform, "Caption", Place.Centre(0, -50, SideButton, 50), "SHOP", HudPalette.SmallSize, HudPalette.Ink);
-        ui.ShopBt = holder;
     }
 
     private static RectPose Pose(Vector2 anchor, Vector2 position, Vector2 size) => new(anchor, anchor, anchor, position, size);

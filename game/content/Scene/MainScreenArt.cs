@@ -8,7 +8,7 @@ namespace Arrowfall.Game.Content.Scene;
 /// The sprites of the main screen's bottom panel, drawn once per scene in their own colours (the images show them
 /// untinted, since the tiles swap sprites to change their look): the white upgrade card, the buy button in its
 /// affordable, video and unavailable faces, the health and power icons lit and greyed, the can-buy badge, and the
-/// icons of the shop and no-adverts buttons. Sizes are in pixels at one pixel per canvas unit.
+/// slash of the no-adverts button. Sizes are in pixels at one pixel per canvas unit.
 /// </summary>
 internal sealed class MainScreenArt
 {
@@ -40,9 +40,6 @@ internal sealed class MainScreenArt
 
     /// <summary>A green disc with a white arrow pointing up: this upgrade can be bought now.</summary>
     public Sprite CanBuyBadge { get; } = UpBadge();
-
-    /// <summary>A treasure chest in white, for the shop button to tint.</summary>
-    public Sprite Chest { get; } = ChestIcon();
 
     /// <summary>A white stroke from the top-left to the bottom-right, laid over the "AD" of the no-adverts button.</summary>
     public Sprite Slash { get; } = SlashStroke();
@@ -90,17 +87,6 @@ internal sealed class MainScreenArt
         canvas.Fill(p => SignedDistance.Polygon(p, arrow), Color.white);
         return canvas.ToSprite("CanBuy");
     }
-
-    private static Sprite ChestIcon() => Icon("Chest", Color.white, p =>
-    {
-        float body = SignedDistance.RoundedBox(p, new Vector2(0, -0.3f), new Vector2(0.82f, 0.44f), 0.1f);
-        float lid = SignedDistance.RoundedBox(p, new Vector2(0, 0.42f), new Vector2(0.82f, 0.3f), 0.28f);
-        float seam = MathF.Abs(p.Y - 0.12f) - 0.05f;
-        float plate = SignedDistance.RoundedBox(p, new Vector2(0, 0.06f), new Vector2(0.15f, 0.2f), 0.06f);
-        float chest = MathF.Max(MathF.Min(body, lid), -seam);
-        // The lock plate sits in a gap cut around it, so it reads as a part of its own.
-        return MathF.Min(MathF.Max(chest, -(plate - 0.05f)), plate);
-    });
 
     private static Sprite SlashStroke() => Icon("Slash", Color.white, p =>
         SignedDistance.Segment(p, new Vector2(-0.78f, 0.78f), new Vector2(0.78f, -0.78f)) - 0.1f);
