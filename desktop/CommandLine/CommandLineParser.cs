@@ -47,6 +47,9 @@ internal static class CommandLineParser
             if (error is not null)
                 return CommandLineResult.Invalid(error);
         }
+        // A headless run has no window to take a picture of.
+        if (options.Headless && options.ScreenshotPath is not null)
+            return CommandLineResult.Invalid("--screenshot needs a window; it cannot be used with --headless");
         return CommandLineResult.Run(options);
     }
 

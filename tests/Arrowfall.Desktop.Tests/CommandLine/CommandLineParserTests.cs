@@ -25,13 +25,12 @@ public class CommandLineParserTests
     [Fact]
     public void Parse_ReadsEveryOption_WhenAllAreGiven()
     {
-        var options = Parse("--data-dir /tmp/af --headless --autoplay --seed -7 --stages 4 --seconds 2.5 "
+        var options = Parse("--data-dir /tmp/af --autoplay --seed -7 --stages 4 --seconds 2.5 "
             + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --no-analytics").Options!;
 
         Assert.Equal(new DesktopOptions
         {
             DataDirectory = "/tmp/af",
-            Headless = true,
             Autoplay = true,
             Seed = -7,
             Stages = 4,
@@ -88,6 +87,8 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--report=", "--report needs a path")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--screenshot=shot.png --autoplay --headless", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--ads real", "--ads needs one of card, instant, no-fill, load-fails, display-fails, closed-early, not 'real'")]
     public void Parse_RejectsBadLine_WithMessageNamingTheProblem(string line, string error)
     {
