@@ -37,7 +37,7 @@ internal sealed class WindowRun : IGameRun
             ScreenWidth = _options.Width,
             ScreenHeight = _options.Height,
         });
-        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, pointerIsPlayed: _options.Autoplay);
+        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay);
         Progress = _scene.Build(world, _options);
 
         var limits = new RunLimits(_options);
