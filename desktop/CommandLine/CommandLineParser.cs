@@ -48,6 +48,9 @@ internal static class CommandLineParser
             if (error is not null)
                 return CommandLineResult.Invalid(error);
         }
+        // A headless run has no window to take a picture of.
+        if (options.Headless && options.ScreenshotPath is not null)
+            return CommandLineResult.Invalid("--screenshot needs a window; it cannot be used with --headless");
         return CommandLineResult.Run(options);
     }
 
@@ -60,7 +63,7 @@ internal static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--headless" or "--autoplay" or "--no-pause-inactive";
+        name is "--headless" or "--autoplay" or "--no-pause-inactive" or "--no-analytics";
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads" or "--max-fps";
@@ -69,6 +72,7 @@ internal static class CommandLineParser
     {
         "--headless" => options with { Headless = true },
         "--autoplay" => options with { Autoplay = true },
+        "--no-analytics" => options with { Analytics = false },
         _ => options with { PauseWhenInactive = false },
     };
 

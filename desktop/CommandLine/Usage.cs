@@ -21,6 +21,7 @@ internal static class Usage
                                window: an on-screen break that counts down, then pays), instant (pays on the next
                                frame; the default headless and with --autoplay), no-fill (no video is ever ready),
                                load-fails, display-fails, closed-early (scripted faults)
+          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
           --help               print this text
         """;
 }

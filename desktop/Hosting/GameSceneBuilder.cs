@@ -6,6 +6,7 @@ using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Sdks.Analytics;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -19,6 +20,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
 
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
+        ServiceEvents.Of(world).WritesFile = options.Analytics;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
         if (!options.Headless) _ = WindowContent.PrepareInBackground(_sounds);

@@ -1,8 +1,10 @@
 using Arrowfall.Desktop.Audio;
 using Arrowfall.Desktop.Controls;
+using Arrowfall.Desktop.Interface;
 using Arrowfall.Desktop.Rendering;
 using Arrowfall.Desktop.Windowing;
 using Arrowfall.Engine.Core;
+using Arrowfall.Sdks.Notifications;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Hosting;
@@ -34,7 +36,7 @@ internal sealed class WindowHost : IDisposable
         _pointerIsPlayed = pointerIsPlayed;
         _window = new GameWindow(width, height);
         if (!_window.IsReady)
-            throw new InvalidOperationException($"could not open a window: {_window.Problem}; --headless runs without one");
+            throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
         world.Screen.Resize(_window.Width, _window.Height);
         _audioDevice = new AudioOutput(world.Log.Warning);
         if (_audioDevice.IsAvailable)
@@ -47,6 +49,9 @@ internal sealed class WindowHost : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>Why the screenshot could not be saved; null when it was, or none was taken.</summary>
+    public string? ScreenshotProblem { get; private set; }
 
     /// <summary>True once the player asked the window to close.</summary>
     public bool CloseRequested => _window.CloseRequested;
@@ -70,25 +75,49 @@ internal sealed class WindowHost : IDisposable
             World.Step(realDelta);
             _audio?.Update();
         }
+        else
+        {
+            // The game stands still in the background, but what falls due meanwhile is still shown.
+            NotificationCenter.Of(World).DeliverDue();
+        }
 
         var ending = last();
-        Raylib.BeginDrawing();
-        _renderer.Draw(World);
-        if (ending && screenshotPath is not null)
-            SaveScreenshot(screenshotPath);
-        Raylib.EndDrawing();
+        if (_window.IsMinimised)
+            IdleWhileMinimised();
+        else
+            Draw(ending ? screenshotPath : null);
         if (running)
             World.EndFrame();
         return ending;
     }
 
+    private void Draw(string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(World);
+        SaveProblemNotice.Draw(World.SaveProblem, _window.Width);
+        if (screenshotPath is not null)
+            SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    // Nothing is drawn for a minimised window, which nobody sees; the loop goes on taking the window's events, twenty
+    // times a second, so the game still saves, quits on a signal and sees the window come back.
+    private static void IdleWhileMinimised()
+    {
+        Raylib.PollInputEvents();
+        Thread.Sleep(MinimisedFrameMilliseconds);
+    }
+
+    private const int MinimisedFrameMilliseconds = 50;
+
     private void SaveScreenshot(string path)
     {
-        var error = Screenshot.Save(path);
-        if (error is null)
+        ScreenshotProblem = Screenshot.Save(path);
+        if (ScreenshotProblem is null)
             World.Log.Info($"screenshot saved to {path}");
         else
-            World.Log.Error($"could not save the screenshot to '{path}': {error}");
+            World.Log.Error($"could not save the screenshot to '{path}': {ScreenshotProblem}");
     }
 
     public void Dispose()

@@ -6,6 +6,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Autoplay;
@@ -14,7 +15,7 @@ namespace Arrowfall.Game.Autoplay;
 /// A built-in player that plays through the screen, like a person: it taps the open screen to start a duel, stops the
 /// sweeping aim marker when it passes the enemy's weak point on each axis (with a seeded scatter, and now and then a
 /// fumble, so it sometimes misses and sometimes loses), and presses the refusal buttons of the end-of-fight panels to
-/// go on. Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
+/// go on, and the rating panel's "Not now". Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
 /// </summary>
 public class AutoPlayer : Component
 {
@@ -62,6 +63,8 @@ public class AutoPlayer : Component
     protected override void Start()
     {
         _scatter = new Scatter(Seed ?? gameObject.world.Options.Seed);
+        // Asked for a rating, it is never in the mood: "Not now".
+        AddButton(FindObjectOfType<RateUsController>()?._declineButton);
         UiController? ui = UiController.Instance;
         if (ui is null) return;
         AddButton(ui.NoThanksRewardButton);

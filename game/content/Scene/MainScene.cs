@@ -49,8 +49,9 @@ public static class MainScene
         var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
+        Component[] services = ServicesView.Build(art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings, .. services];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 

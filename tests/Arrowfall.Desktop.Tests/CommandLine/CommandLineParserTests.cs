@@ -24,13 +24,12 @@ public class CommandLineParserTests
     [Fact]
     public void Parse_ReadsEveryOption_WhenAllAreGiven()
     {
-        var options = Parse("--data-dir /tmp/af --headless --autoplay --seed -7 --stages 4 --seconds 2.5 "
+        var options = Parse("--data-dir /tmp/af --autoplay --seed -7 --stages 4 --seconds 2.5 "
             + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --max-fps 144").Options!;
 
         Assert.Equal(new DesktopOptions
         {
             DataDirectory = "/tmp/af",
-            Headless = true,
             Autoplay = true,
             Seed = -7,
             Stages = 4,
@@ -99,6 +98,8 @@ public class CommandLineParserTests
     [InlineData("--max-fps -1", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not '-1'")]
     [InlineData("--max-fps 1001", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not '1001'")]
     [InlineData("--max-fps fast", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not 'fast'")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--screenshot=shot.png --autoplay --headless", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--ads real", "--ads needs one of card, instant, no-fill, load-fails, display-fails, closed-early, not 'real'")]
     public void Parse_RejectsBadLine_WithMessageNamingTheProblem(string line, string error)
     {

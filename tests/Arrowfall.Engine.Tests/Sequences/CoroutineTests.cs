@@ -31,6 +31,24 @@ public class CoroutineTests
         Assert.InRange(doneAt!.Value, expectedSeconds - 1e-6, expectedSeconds + 1.0 / 60 + 1e-6);
     }
 
+    [Theory]
+    [InlineData(false, 2.0)]
+    [InlineData(true, 0.5)]
+    public void WaitStartedInSlowMotion_WhenTheClocksNoLongerAgree_TakesItsOwnClocksTime(bool realtime, double expectedRealSeconds)
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        host.World.Time.timeScale = 0.25f;
+        host.RunFor(1);
+        double startedAt = host.World.Time.unscaledTimeAsDouble;
+        double? doneAt = null;
+        object wait = realtime ? new WaitForSecondsRealtime(0.5f) : new WaitForSeconds(0.5f);
+        probe.StartCoroutine(WaitThen(wait, () => doneAt = host.World.Time.unscaledTimeAsDouble));
+        host.RunFor(4);
+        Assert.NotNull(doneAt);
+        Assert.InRange(doneAt!.Value - startedAt, expectedRealSeconds - 1e-6, expectedRealSeconds + 1.0 / 60 + 1e-6);
+    }
+
     [Fact]
     public void Sequence_RunsAtOnceToItsFirstYield_AndYieldNullWaitsOneFrame()
     {

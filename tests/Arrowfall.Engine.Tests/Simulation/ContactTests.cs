@@ -116,4 +116,47 @@ public class ContactTests
         Assert.Same(arrow, Assert.Single(log.Triggers));
         Assert.True(arrow.transform.position.Z < -100f);
     }
+
+    private sealed class Lander : Component
+    {
+        public readonly List<Collision> Collisions = new();
+        public string Reaction = "";
+
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            Collisions.Add(collision);
+            switch (Reaction)
+            {
+                case "switches its collider off": GetComponent<BoxCollider>()!.enabled = false; break;
+                case "is switched off": gameObject.SetActive(false); break;
+                case "is destroyed": Destroy(gameObject); break;
+                case "loses its collider": Destroy(GetComponent<BoxCollider>()); break;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("does nothing", 2)]
+    [InlineData("switches its collider off", 1)]
+    [InlineData("is switched off", 1)]
+    [InlineData("is destroyed", 1)]
+    [InlineData("loses its collider", 1)]
+    public void Collision_WithTwoContactsInOneStep_WhenTheFirstHandlerRemovesTheBody_TheSecondIsNotDelivered(string reaction, int contactsHeard)
+    {
+        using var host = new HeadlessHost();
+        var left = Box("left slab", new Vector3(-1, -0.5f, 0), new Vector3(1.9f, 1, 4));
+        var right = Box("right slab", new Vector3(1, -0.5f, 0), new Vector3(1.9f, 1, 4));
+        var leftLog = left.gameObject.AddComponent<ContactLog>();
+        var rightLog = right.gameObject.AddComponent<ContactLog>();
+        var plank = Box("plank", new Vector3(0, 1, 0), new Vector3(3, 0.2f, 1));
+        Body(plank);
+        var lander = plank.gameObject.AddComponent<Lander>();
+        lander.Reaction = reaction;
+
+        host.RunFor(1.5);
+
+        Assert.Equal(contactsHeard, lander.Collisions.Count);
+        Assert.Equal(contactsHeard, leftLog.Collisions.Count + rightLog.Collisions.Count);
+        Assert.Equal(contactsHeard, lander.Collisions.Select(c => c.collider.name).Distinct().Count());
+    }
 }
