@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.ShopScreen;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Scenery;
@@ -41,7 +42,9 @@ public static class MainScene
         var bonus = Manager<BonusLevelController>("BonusLevelController");
         UiController ui = MainHudView.Build(fight, aim, bonus, art);
         MapController map = Map();
-        var shop = Manager<Shop>("Shop");
+        Shop shop = ShopScreenView.Build(ui, art);
+        ShopButtonView.Build(ui, shop, art);
+        SkinProgressView.Build(ui.transform, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
         AudioController audio = Audio(sounds);
