@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Game.Archery;
@@ -111,6 +112,60 @@ public class CinematicTimingTests
         Assert.Equal(TweenedToOne(0.1f, 2.5f, elapsed), afterASecond, 0.002f);
         Assert.InRange(timeline.Between("slow motion", "the flight ends"), 4.0, 4.0 + Frame);
         Assert.True(scene.Fight.EnemyArcher!.Health > 0, "the super shot was not meant to kill");
+    }
+
+    [Theory]
+    [InlineData("SetNormalCamPos", 0.2f, 0.0, 0.2f)]
+    [InlineData("StartSlowPlayerWin", 0.04f, 0.0, 2.5f)]
+    [InlineData("StopSloMo", 0.5f, 0.0, 0.6f)]
+    [InlineData("StartSloMoPlayerDeath", 0.2f, 0.1, 0.4f)]
+    public void EachWayBackToNormalSpeed_EasesTheTimeScaleToOne_OverItsOwnLength(string operation, float from, double delay, float seconds)
+    {
+        using var scene = new CameraScene();
+        scene.Host.Frame();
+        Time.timeScale = from;
+        double called = scene.Host.World.Time.timeAsDouble;
+        Action start = operation switch
+        {
+            "SetNormalCamPos" => scene.Camera.SetNormalCamPos,
+            "StartSlowPlayerWin" => scene.Camera.StartSlowPlayerWin,
+            "StopSloMo" => scene.Camera.StopSloMo,
+            _ => scene.Camera.StartSloMoPlayerDeath,
+        };
+        start();
+        // A tween made during a frame (after a wait) or between frames first moves on the next frame.
+        if (delay > 0) scene.Host.RunUntil(() => scene.Host.World.Time.timeAsDouble >= called + delay - 1e-9, 1);
+        double tweenStart = scene.Host.World.Time.timeAsDouble;
+        Assert.Equal(from, Time.timeScale);
+
+        scene.Host.RunUntil(() => scene.Host.World.Time.timeAsDouble >= tweenStart + seconds / 2, 5);
+        Assert.Equal(TweenedToOne(from, seconds, scene.Host.World.Time.timeAsDouble - tweenStart), Time.timeScale, 0.001f);
+        scene.Host.RunUntil(() => scene.Host.World.Time.timeAsDouble >= tweenStart + seconds, 5);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("the enemy's weak point", 7f)]
+    [InlineData("the player's bow", 0.8f)]
+    public void EachLookStep_TurnsTheCameraByItsRateTimesTheFrame_TowardsWhatItLooksAt(string lookingAt, float rate)
+    {
+        using var scene = new CameraScene();
+        scene.Host.Frame();
+        bool atTheEnemy = lookingAt == "the enemy's weak point";
+        Vector3 target = atTheEnemy ? scene.Enemy.VulnerablePoint!.transform.position : scene.Player.BowMeshRenderer!.transform.position;
+        // Level with the target and turned 40 degrees away from it: each step is a pure turn about the vertical.
+        scene.View.position = target - new Vector3(0f, 0f, 12f);
+        scene.View.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 40f * MathF.PI / 180f);
+        if (atTheEnemy) scene.Camera.StartSlowPlayerWin();
+        else scene.Camera.StartSloMoPlayerDeath();
+        scene.Host.RunFor(0.25);
+
+        float before = scene.AngleTo(target);
+        scene.Host.Frame();
+        float after = scene.AngleTo(target);
+
+        Assert.InRange(before, 1f, 39f);
+        Assert.Equal(1f - rate / 60f, after / before, 0.0002f);
     }
 
     /// <summary>Tells when a transform first moves after it was watched.</summary>
