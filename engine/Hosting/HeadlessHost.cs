@@ -29,9 +29,14 @@ public sealed class HeadlessHost : IDisposable
             ScreenWidth = _options.ScreenWidth,
             ScreenHeight = _options.ScreenHeight,
         });
+        DeviceClock = new SimulatedDeviceClock(_options.DeviceClockStart ?? DateTimeOffset.UtcNow, () => ElapsedSeconds);
+        World.Application.DeviceClock = DeviceClock;
     }
 
     public World World { get; }
+
+    /// <summary>The world's device clock: it moves on with the simulated clock, and a test may set it forward or back.</summary>
+    public SimulatedDeviceClock DeviceClock { get; }
 
     /// <summary>Simulated seconds run so far.</summary>
     public double ElapsedSeconds { get; private set; }

@@ -67,6 +67,8 @@ public class FightManager : Singleton<FightManager>
 
     protected override void Start()
     {
+        // The stage the run opens on starts here; later ones start in NextFight.
+        GAController.Instance?.LevelStart(GameController.Instance?.CountWin ?? 0);
         if ((GameController.Instance?.CurLvl ?? 0) < 3)
         {
             if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
@@ -234,6 +236,7 @@ public class FightManager : Singleton<FightManager>
                     if (bonus.CurCountArrows <= 0)
                     {
                         ChangeLevel();
+                        GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                         CountStageWon();
                         // Owed from now on; the result panel owes the final takings once the last arrow has landed.
                         GameController.Instance?.OweReward(bonus.TotalReward);
@@ -262,12 +265,13 @@ public class FightManager : Singleton<FightManager>
             if (EnemyArcher.Exists() && EnemyArcher.IsDead)
             {
                 Tutor.Instance?.NextStep();
+                // Reported under the name the stage started with, before the win raises the count.
+                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                 CountStageWon();
                 OweWinReward();
                 StartCoroutine(FinishFight(true));
                 ChangeEnemy();
                 UiController.Instance?.HideAllBooster();
-                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                 yield return new WaitForSeconds(1f);
                 OpenSkinProgress();
             }

@@ -32,7 +32,7 @@ public class StageTests
         Assert.False(oldEnemy.Exists());
         Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
         Assert.False(scene.Aim.CameraIsReady);
-        Assert.True(scene.World.Log.Contains("analytics: start level-1"));
+        Assert.True(scene.World.Log.Contains("progression start level-1"));
         Assert.Single(EngineObject.FindObjectsOfType<Level>());
     }
 
