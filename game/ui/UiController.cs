@@ -19,7 +19,7 @@ namespace Arrowfall.Game.Ui;
 /// end-of-fight panel in its win, loss, revive and bonus-result forms, the bonus level's bow banner and the new-location panel. Positions are anchored
 /// positions on the canvas; every slide uses the default ease.
 /// </summary>
-public class UiController : Component
+public partial class UiController : Component
 {
     /// <summary>Which booster button an operation concerns.</summary>
     public enum TypeBooster
@@ -134,6 +134,7 @@ public class UiController : Component
     {
         Published<UiController>.Value = this;
         if (StartBlackScreen.Exists()) Destroy(StartBlackScreen, StartCoverSeconds);
+        if (LocAnimator.Exists()) LocAnimator.enabled = false;
     }
 
     // The bar is drawn here too, so that it shows the stored stage from the first frame rather than the scene's numbers.
@@ -209,7 +210,8 @@ public class UiController : Component
             Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
         }
         SlideY(ShopBt, 0f, PanelSlide);
-        // TODO(a later issue): bring the tutorial label in and show the shop's purchase badge.
+        SlideY(Tutor.Instance?.TutorRT, Tutor.LabelShownY, PanelSlide);
+        if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
     }
 
     public void HideTopPanel() => SlideY(TopPanel, TopHiddenY, PanelSlide);
@@ -339,12 +341,13 @@ public class UiController : Component
 
     /// <summary>
     /// Closes the end-of-fight panel and lifts the dimming. The extra-arrow refusal, which sits on the panel outside its
-    /// offer, goes with it, so that no later form shows it.
+    /// offer, goes with it, so that no later form shows it, and so does the skin progress window shown with the panel.
     /// </summary>
     public void HideWinOrLosePanel()
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
+        Shop.Instance?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
@@ -385,8 +388,7 @@ public class UiController : Component
         }
         GameController? game = GameController.Instance;
         if (game is not null && game.CurLvl > 3) game.CurLvl = 0;
-        // TODO(a later issue): the bow reveal after a jackpot, which clears the flag as it opens.
-        bonus.CanGetNewBow = false;
+        if (bonus.CanGetNewBow) StartCoroutine(Coroutine_ShowNewBow());
         OpenGetLocPanel();
         HideBottomPanel();
         HideTopPanel();
@@ -402,14 +404,20 @@ public class UiController : Component
             if (location >= 0 && location < AllLocIco.Count) NextLocIco.sprite = AllLocIco[location];
             else Debug.LogWarning($"UiController: there is no location icon for location {location}; the panel keeps its icon.");
         }
-        // TODO(a later issue): the panel's "GetLocPanel" animation.
         SetActive(GetLocPanel, true);
+        if (LocAnimator.Exists())
+        {
+            LocAnimator.enabled = true;
+            LocAnimator.Play("GetLocPanel", 0, 0f);
+        }
     }
 
-    /// <summary>Slides in the banner with the next bow to win (1 s).</summary>
+    /// <summary>Slides in the banner with the icon of the next bow to win (1 s); once every bow has been won there is no banner.</summary>
     public void ShowTopGetBowPanel()
     {
-        // TODO(a later issue): the icon of the next bow from the shop.
+        Sprite? next = Shop.Instance?.GetBowIco();
+        if (next is null) return;
+        if (GetBowIcoTopPanel.Exists()) GetBowIcoTopPanel.sprite = next;
         SlideY(GetBowTopPanel, BowBannerShownY, BowBannerSlide);
     }
 
@@ -421,6 +429,7 @@ public class UiController : Component
     {
         SetActive(GetLocPanel, false);
         FightManager.Instance?.NextFight();
+        if (LocAnimator.Exists()) LocAnimator.enabled = false;
     }
 
     private void ShowProgressFill()
