@@ -18,6 +18,7 @@ public class CommandLineParserTests
         Assert.Equal(new DesktopOptions { DataDirectory = DefaultDir }, options);
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.True(options.PauseWhenInactive);
+        Assert.True(options.Analytics);
         Assert.False(options.Headless);
     }
 
@@ -25,7 +26,7 @@ public class CommandLineParserTests
     public void Parse_ReadsEveryOption_WhenAllAreGiven()
     {
         var options = Parse("--data-dir /tmp/af --autoplay --seed -7 --stages 4 --seconds 2.5 "
-            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --max-fps 144").Options!;
+            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --max-fps 144 --no-analytics").Options!;
 
         Assert.Equal(new DesktopOptions
         {
@@ -40,6 +41,7 @@ public class CommandLineParserTests
             ReportPath = "/tmp/r.json",
             PauseWhenInactive = false,
             MaxFps = 144,
+            Analytics = false,
         }, options);
     }
 
