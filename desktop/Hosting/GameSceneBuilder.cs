@@ -1,6 +1,7 @@
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
@@ -22,8 +23,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
         ServiceEvents.Of(world).WritesFile = options.Analytics;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
-        // The window's sounds are synthesised on other cores while the first frames are drawn; headless runs never make them.
-        if (!options.Headless) _ = _sounds.LoadAllInBackground();
+        if (!options.Headless) _ = WindowContent.PrepareInBackground(_sounds);
         GameController? game = world.Managers.Find<GameController>();
         FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)

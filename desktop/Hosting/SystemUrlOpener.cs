@@ -15,27 +15,34 @@ internal sealed class SystemUrlOpener(Log log, string? opener)
 
     public void Open(string url)
     {
+        if (StartInfoFor(url) is not { } start) return;
+        try
+        {
+            using Process? process = Process.Start(start);
+            log.Info($"OpenURL: {start.ArgumentList[0]} handed to {opener}");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warning($"OpenURL: {opener} could not be started ({e.Message}); the page would be {start.ArgumentList[0]}");
+        }
+    }
+
+    /// <summary>How the opener is started for <paramref name="url"/>; null (after a log line) when it is not.</summary>
+    internal ProcessStartInfo? StartInfoFor(string url)
+    {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
         {
             log.Warning($"OpenURL: '{url}' is not a web address; it is not opened");
-            return;
+            return null;
         }
         if (opener is null)
         {
             log.Info($"OpenURL: no system URL opener (xdg-open) here; the page would be {address.AbsoluteUri}");
-            return;
+            return null;
         }
-        try
-        {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            start.ArgumentList.Add(address.AbsoluteUri);
-            using Process? process = Process.Start(start);
-            log.Info($"OpenURL: {address.AbsoluteUri} handed to {opener}");
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            log.Warning($"OpenURL: {opener} could not be started ({e.Message}); the page would be {address.AbsoluteUri}");
-        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        return start;
     }
 
     private static string? FindOnPath(string program)

@@ -20,19 +20,19 @@ internal sealed class WindowHost : IDisposable
     private readonly AudioPlayer? _audio;
     private readonly SceneRenderer _renderer;
     private readonly ActivityNotifier _activity;
-    private readonly bool _uncapped;
+    private readonly int? _maxFps;
     private readonly bool _pointerIsPlayed;
 
     /// <param name="world">The world to show; the host does not dispose it.</param>
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
-    /// <param name="uncapped">Draw as fast as possible, whatever the game's target frame rate (for measuring).</param>
+    /// <param name="maxFps">The player's frame-rate cap over the game's own target: 0 draws as fast as possible, null keeps the game's.</param>
     /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, bool uncapped = false, bool pointerIsPlayed = false)
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false)
     {
         World = world;
-        _uncapped = uncapped;
+        _maxFps = maxFps;
         _pointerIsPlayed = pointerIsPlayed;
         _window = new GameWindow(width, height);
         if (!_window.IsReady)
@@ -44,8 +44,8 @@ internal sealed class WindowHost : IDisposable
         _renderer = new SceneRenderer(world.Log.Warning);
         _renderer.Attach(world);
         _activity = new ActivityNotifier(world, pauseWhenInactive);
-        if (uncapped)
-            Raylib.SetTargetFPS(0);
+        if (maxFps is { } cap)
+            Raylib.SetTargetFPS(cap);
     }
 
     public World World { get; }
@@ -64,7 +64,7 @@ internal sealed class WindowHost : IDisposable
     public bool Frame(double realDelta, Func<bool> last, string? screenshotPath = null)
     {
         _window.HandleFullscreenKeys();
-        if (!_uncapped)
+        if (_maxFps is null)
             _window.ApplyFrameRateCap(World.Application.targetFrameRate);
         World.Screen.Resize(_window.Width, _window.Height);
         var running = _activity.Update(_window.IsFocused, _window.IsMinimised);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
@@ -52,6 +53,7 @@ public class RateUsController : Component
     {
         if (panelRateUs.Exists()) panelRateUs.SetActive(true);
         howPanelRateUsShowen += 1;
+        Debug.Log($"rate-us: the panel opens ({howPanelRateUsShowen} of {Done}) after {timer:0} s of play");
         Store(howPanelRateUsShowen);
     }
 
@@ -64,13 +66,18 @@ public class RateUsController : Component
     public void SetRate()
     {
         if (ServiceKeys.StorePageUrl.IsWellFormed(_storePageUrl)) Application.OpenURL(_storePageUrl!);
+        Debug.Log("rate-us: rated; never asked again");
         howPanelRateUsShowen = Done;
         Store(Done);
         CloseWindow();
     }
 
     /// <summary>The decline button.</summary>
-    public void NotSetRate() => CloseWindow();
+    public void NotSetRate()
+    {
+        Debug.Log("rate-us: not now");
+        CloseWindow();
+    }
 
     private IEnumerator UpdateTime()
     {

@@ -210,7 +210,7 @@ public partial class UiController : Component
             Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
         }
         SlideY(ShopBt, 0f, PanelSlide);
-        // TODO(a later issue): bring the tutorial label in.
+        SlideY(Tutor.Instance?.TutorRT, Tutor.LabelShownY, PanelSlide);
         if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
     }
 

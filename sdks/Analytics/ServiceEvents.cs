@@ -55,7 +55,7 @@ public sealed class ServiceEvents : WorldSystem, IDisposable
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", World.Application.DeviceClock.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("time", World.Application.DeviceClock.GetUtcNow().UtcDateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteString("service", service);
             json.WriteString("event", name);
             foreach ((string key, string value) in fields) json.WriteString(key, value);

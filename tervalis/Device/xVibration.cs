@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Arrowfall.Engine.Core;
 using Arrowfall.Sdks.Haptics;
 
 namespace Tervalis.Device;
@@ -12,8 +14,16 @@ public static class xVibration
         Heavy = 2,
     }
 
-    /// <summary>The gate of every vibration: false at start, set by the settings module's redraw.</summary>
-    public static bool VibroOn { get; set; }
+    private static readonly ConditionalWeakTable<World, StrongBox<bool>> s_gates = new();
+
+    /// <summary>The gate of every vibration: false at the start of each game, set by the settings module's redraw.</summary>
+    public static bool VibroOn
+    {
+        get => Gate.Value;
+        set => Gate.Value = value;
+    }
+
+    private static StrongBox<bool> Gate => s_gates.GetValue(World.Current, static _ => new StrongBox<bool>(false));
 
     /// <summary>Whether the device supports haptic feedback.</summary>
     public static bool HasHaptic => Haptics.SupportsHaptics;

@@ -40,7 +40,8 @@ public static class MainScene
         var fight = Manager<FightManager>("FightManager");
         var aim = Manager<Aim>("Aim");
         var bonus = Manager<BonusLevelController>("BonusLevelController");
-        UiController ui = MainHudView.Build(fight, aim, bonus, art);
+        var tutor = Manager<Tutor>("Tutor");
+        UiController ui = MainHudView.Build(fight, aim, bonus, tutor, art);
         MapController map = Map();
         Shop shop = ShopScreenView.Build(ui, art);
         ShopButtonView.Build(ui, shop, art);
@@ -50,7 +51,6 @@ public static class MainScene
         var boosters = Manager<BoosterController>("BoosterController");
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
-        var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
         Component[] services = ServicesView.Build(art);

@@ -23,11 +23,13 @@ internal static class ShopButtonView
         if (ui.BottomPanel is { } bottom) slot.transform.SetSiblingIndex(bottom.transform.GetSiblingIndex() + 1);
         ui.ShopBt = slot;
 
-        Button button = Button(slot.transform, "ShopButton", Place.Centre(150, 300, 200, 200), art.Disc, HudPalette.Switch, shop.OpenShop);
-        Image(button.transform, "Bow", Place.Centre(0, 18, 130, 130), BowIcon.Of(BowCatalog.Bows[2]), Color.white);
-        Label(button.transform, "Caption", Place.Centre(0, -72, 200, 60), "SHOP", HudPalette.SmallSize, HudPalette.Ink);
+        // It keeps to the corner beside the bottom panel's upgrade tiles, in line with them.
+        const float size = BottomPanelView.SideButton, centre = BottomPanelView.Margin + size / 2f;
+        Button button = Button(slot.transform, "ShopButton", Place.Centre(centre, centre, size, size), art.Disc, HudPalette.Switch, shop.OpenShop);
+        Image(button.transform, "Bow", Place.Centre(0, 14, 110, 110), BowIcon.Of(BowCatalog.Bows[2]), Color.white);
+        Label(button.transform, "Caption", Place.Centre(0, -58, size, 56), "SHOP", HudPalette.SmallSize, HudPalette.Ink);
 
-        Image badge = Image(button.transform, "IndicatorvailablePurchases", Place.Centre(72, 72, 66, 66), art.Dot, HudPalette.Loss);
+        Image badge = Image(button.transform, "IndicatorvailablePurchases", Place.Centre(62, 62, 60, 60), art.Dot, HudPalette.Loss);
         Label(badge.transform, "Mark", Place.Centre(0, 2, 66, 60), "!", HudPalette.SmallSize, HudPalette.Ink);
         badge.gameObject.SetActive(false);
         ui.IndicatorvailablePurchases = badge.gameObject;

@@ -80,6 +80,43 @@ public class AnalyticsTests
         Assert.Single(AnalyticsFile.Read(scene.DataDirectory), e => e is { Service: AppEvents.Service, Event: "initialise" });
     }
 
+    [Fact]
+    public void ASocialServiceThatWillNotInitialise_IsLogged_AndAskedAgainAtTheNextReturnOfFocus()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        AppEvents.RefusesToInitialise = true;
+        scene.Host.RunFor(1);
+        Assert.Single(scene.World.Log.Recent, l => l.Text == "Failed to Initialize the social SDK");
+        Assert.Equal(0, Activations(scene));
+
+        AppEvents.RefusesToInitialise = false;
+        scene.Host.RunFor(30);
+        Assert.Equal(0, Activations(scene));
+        scene.Host.Focus(false);
+        scene.Host.Focus(true);
+        scene.Host.RunFor(1);
+
+        Assert.Equal(1, Activations(scene));
+        Assert.Single(scene.World.Log.Recent, l => l.Text == "Failed to Initialize the social SDK");
+    }
+
+    [Fact]
+    public void TheLocalFile_IsMovedAsideWhenFull_SoItNeverHoldsMoreThanTwiceItsLimit()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        ServiceEvents events = ServiceEvents.Of(host.World);
+        string detail = new('x', 200);
+
+        for (int i = 0; i < 12_000; i++) events.Record("test", "event", ("n", detail));
+        events.Dispose();
+
+        var file = new FileInfo(events.FilePath);
+        var old = new FileInfo(events.FilePath + ".old");
+        Assert.True(old.Exists);
+        Assert.InRange(old.Length, 1024 * 1024, 1024 * 1024 + 1024);
+        Assert.InRange(file.Length, 1, 1024 * 1024);
+    }
+
     [Theory]
     [InlineData("ArrowfallLocalDevKey00", true)]
     [InlineData("ArrowfallLocalDevKey0", false)]
