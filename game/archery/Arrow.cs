@@ -371,7 +371,9 @@ public class Arrow : Component
         if (playerShot && Shop.Instance?.GetMeshArrow() is { } mesh && shell.GetComponentInChildren<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
         Transform holder = struck.transform;
         shell.transform.SetParent(holder, true);
-        shell.transform.rotation = _preHitRotation;
+        StuckShell? stuck = shell.GetComponent<StuckShell>();
+        if (stuck.Exists()) stuck.Hold(_preHitRotation);
+        else shell.transform.rotation = _preHitRotation;
         // The shell keeps its size in the world whatever the scale of the object it sticks in.
         Vector3 holderScale = holder.lossyScale;
         shell.transform.localScale = new Vector3(ShellScale / NonZero(holderScale.X), ShellScale / NonZero(holderScale.Y), ShellScale / NonZero(holderScale.Z));
