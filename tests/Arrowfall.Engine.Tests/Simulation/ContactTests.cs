@@ -28,16 +28,16 @@ public class ContactTests
         Assert.Null(seenByBall.rigidbody);
         Assert.Same(floor.gameObject, seenByBall.gameObject);
         Assert.True(seenByBall.contactCount >= 1);
-        AssertNear(new Vector3(1, 0, 0), seenByBall.GetContact(0).point, 0.05f);
-        AssertNear(Vector3.UnitY, seenByBall.GetContact(0).normal, 1e-3f);
+        Near(new Vector3(1, 0, 0), seenByBall.GetContact(0).point, 0.05f);
+        Near(Vector3.UnitY, seenByBall.GetContact(0).normal, 1e-3f);
         Assert.Same(sphere, seenByBall.GetContact(0).thisCollider);
         Assert.InRange(seenByBall.relativeVelocity.Y, 5.5f, 6.6f); // the floor rises at the ball at about √(2 g 1.75)
 
         Collision seenByFloor = Assert.Single(floorLog.Collisions);
         Assert.Same(sphere, seenByFloor.collider);
         Assert.Same(body, seenByFloor.rigidbody);
-        AssertNear(-Vector3.UnitY, seenByFloor.contacts[0].normal, 1e-3f);
-        AssertNear(-seenByBall.relativeVelocity, seenByFloor.relativeVelocity, 1e-4f);
+        Near(-Vector3.UnitY, seenByFloor.contacts[0].normal, 1e-3f);
+        Near(-seenByBall.relativeVelocity, seenByFloor.relativeVelocity, 1e-4f);
     }
 
     [Fact]
