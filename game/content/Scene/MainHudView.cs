@@ -63,6 +63,7 @@ internal static class MainHudView
         Label(hint.transform, "Caption", Place.Centre(0, 2, 560, 104), "TAP TO START", HudPalette.HintSize, HudPalette.Ink);
 
         FeedbackHud.AddControllers(root);
+        BoosterButtonsView.Build(t, ui, art);
         BonusHudView.Build(t, ui, bonus, art);
         EndOfFightPanelView.Build(t, ui, fight, art);
         NewLocationPanelView.Build(t, ui, art);

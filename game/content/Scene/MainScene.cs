@@ -44,13 +44,14 @@ public static class MainScene
         var shop = Manager<Shop>("Shop");
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
+        RewardBreakCard rewardBreak = RewardBreakCardView.Build(art);
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, rewardBreak, audio, analytics, tutor, fans, settings];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 
