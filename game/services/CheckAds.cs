@@ -38,7 +38,8 @@ public class CheckAds : Component
         var wait = new WaitForSeconds(CheckInterval);
         while (true)
         {
-            Show(AdsController.Instance is { } ads && ads.CanWatchVideo());
+            // Quiet lookup: the buttons come up before the ads controller at start-up.
+            Show(gameObject.world.Managers.Find<AdsController>() is { } ads && ads.CanWatchVideo());
             yield return wait;
         }
     }

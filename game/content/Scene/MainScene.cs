@@ -51,7 +51,7 @@ public static class MainScene
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, rewardBreak, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 
