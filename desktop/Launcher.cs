@@ -10,7 +10,7 @@ internal static class Launcher
 
     /// <remarks>
     /// The usage text and a headless run's report go to <paramref name="output"/>;
-    /// what was wrong with a bad command line goes to <paramref name="error"/>.
+    /// what was wrong with a bad command line, or with the run, goes to <paramref name="error"/>.
     /// </remarks>
     public static int Run(IReadOnlyList<string> args, ISceneBuilder scene, TextWriter output, TextWriter error)
     {
@@ -26,6 +26,6 @@ internal static class Launcher
             error.WriteLine("Run with --help to see every option.");
             return BadCommandLine;
         }
-        return GameRun.Execute(result.Options, scene, output);
+        return GameRun.Execute(result.Options, scene, output, error);
     }
 }

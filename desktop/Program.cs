@@ -1,8 +1,13 @@
 using Arrowfall.Desktop.Hosting;
+using Arrowfall.Desktop.Windowing;
 
 namespace Arrowfall.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => Launcher.Run(args, new GameSceneBuilder(), Console.Out, Console.Error);
+    private static int Main(string[] args)
+    {
+        ShutdownSignals.TakeBackInterrupt();
+        return Launcher.Run(args, new GameSceneBuilder(), Console.Out, Console.Error);
+    }
 }

@@ -23,7 +23,7 @@ public class WindowFrameBenchmark
     {
         _dataDirectory = Path.Combine(Path.GetTempPath(), "arrowfall-bench-" + Guid.NewGuid().ToString("N"));
         _world = new World(new WorldOptions { DataDirectory = _dataDirectory, LogToFile = false, ScreenWidth = 540, ScreenHeight = 960 });
-        _host = new WindowHost(_world, 540, 960, pauseWhenInactive: false, uncapped: true);
+        _host = new WindowHost(_world, 540, 960, pauseWhenInactive: false, maxFps: 0);
         RenderBenchScene.Build();
         // Uploads, font atlases and list growth happen in the first frames.
         for (var i = 0; i < 120; i++)

@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Audio;
@@ -7,6 +8,8 @@ namespace Arrowfall.Desktop.Audio;
 /// <summary>
 /// Makes the world's sounds audible: takes the audio system's playback events after every frame and turns them into Raylib
 /// sounds (one-shots and plain clips) and streams (looping clips). While suspended every voice holds still.
+/// A clip whose samples are still being made waits without holding up the frame: a loop starts once they are there,
+/// a one-shot too unless it would come so late that it no longer goes with what made it.
 /// </summary>
 internal sealed class AudioPlayer : IDisposable
 {
@@ -14,7 +17,12 @@ internal sealed class AudioPlayer : IDisposable
     private readonly SoundBank _bank = new();
     private readonly Dictionary<int, PooledSound> _sounds = new();
     private readonly Dictionary<int, LoopingVoice> _loops = new();
+    private readonly List<WaitingVoice> _waiting = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _suspended;
+
+    /// <summary>The longest a one-shot may wait for its samples before it is dropped, in real seconds.</summary>
+    public const double LatestOneShotSeconds = 0.25;
 
     public AudioPlayer(World world)
     {
@@ -26,6 +34,7 @@ internal sealed class AudioPlayer : IDisposable
     public void Update()
     {
         ReleaseFinished();
+        StartWaiting();
         while (_system.TryDequeue(out var playback))
             Apply(playback);
         foreach (var loop in _loops.Values)
@@ -65,7 +74,10 @@ internal sealed class AudioPlayer : IDisposable
                 Stop(playback.Voice);
                 break;
             case AudioPlaybackKind.Volume:
-                if (_sounds.TryGetValue(playback.Voice, out var pooled))
+                int waiting = WaitingIndex(playback.Voice);
+                if (waiting >= 0)
+                    _waiting[waiting] = _waiting[waiting] with { Volume = playback.Volume };
+                else if (_sounds.TryGetValue(playback.Voice, out var pooled))
                     Raylib.SetSoundVolume(pooled.Sound, playback.Volume);
                 else if (_loops.TryGetValue(playback.Voice, out var loop))
                     loop.SetVolume(playback.Volume);
@@ -77,6 +89,13 @@ internal sealed class AudioPlayer : IDisposable
     {
         if (clip.samples == 0)
             return;
+        if (!clip.isLoaded)
+        {
+            _waiting.Add(new WaitingVoice(voice, clip, volume, loop, _clock.Elapsed.TotalSeconds));
+            // Made on first use when nobody is making it already; a clip that cannot be made keeps its fault and is not played.
+            _ = Task.Run(clip.LoadAudioData);
+            return;
+        }
         if (loop)
         {
             _loops[voice] = new LoopingVoice(clip, volume);
@@ -88,8 +107,41 @@ internal sealed class AudioPlayer : IDisposable
         _sounds[voice] = pooled;
     }
 
+    private void StartWaiting()
+    {
+        if (_suspended)
+            return;
+        double now = _clock.Elapsed.TotalSeconds;
+        for (var i = _waiting.Count - 1; i >= 0; i--)
+        {
+            WaitingVoice waiting = _waiting[i];
+            bool stale = !waiting.Loop && now - waiting.Since > LatestOneShotSeconds;
+            if (!waiting.Clip.isLoaded && !stale)
+                continue;
+            _waiting.RemoveAt(i);
+            if (!stale)
+                Start(waiting.Voice, waiting.Clip, waiting.Volume, waiting.Loop);
+        }
+    }
+
+    private int WaitingIndex(int voice)
+    {
+        for (var i = 0; i < _waiting.Count; i++)
+        {
+            if (_waiting[i].Voice == voice)
+                return i;
+        }
+        return -1;
+    }
+
     private void Stop(int voice)
     {
+        int waiting = WaitingIndex(voice);
+        if (waiting >= 0)
+        {
+            _waiting.RemoveAt(waiting);
+            return;
+        }
         if (_sounds.Remove(voice, out var pooled))
         {
             Raylib.StopSound(pooled.Sound);
@@ -122,6 +174,7 @@ internal sealed class AudioPlayer : IDisposable
             loop.Dispose();
         _loops.Clear();
         _sounds.Clear();
+        _waiting.Clear();
         _bank.Dispose();
     }
 }

@@ -8,6 +8,7 @@ internal static class CommandLineParser
     public const int MinimumWidth = 270;
     public const int MinimumHeight = 480;
     private const int MaximumSide = 16384;
+    private const int MaximumFps = 1000;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args, string defaultDataDirectory)
     {
@@ -47,6 +48,9 @@ internal static class CommandLineParser
             if (error is not null)
                 return CommandLineResult.Invalid(error);
         }
+        // A headless run has no window to take a picture of.
+        if (options.Headless && options.ScreenshotPath is not null)
+            return CommandLineResult.Invalid("--screenshot needs a window; it cannot be used with --headless");
         return CommandLineResult.Run(options);
     }
 
@@ -59,15 +63,16 @@ internal static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--headless" or "--autoplay" or "--no-pause-inactive";
+        name is "--headless" or "--autoplay" or "--no-pause-inactive" or "--no-analytics";
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads";
+        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads" or "--max-fps";
 
     private static DesktopOptions WithFlag(DesktopOptions options, string name) => name switch
     {
         "--headless" => options with { Headless = true },
         "--autoplay" => options with { Autoplay = true },
+        "--no-analytics" => options with { Analytics = false },
         _ => options with { PauseWhenInactive = false },
     };
 
@@ -96,6 +101,11 @@ internal static class CommandLineParser
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var stages) || stages < 1)
                     return $"--stages needs a whole number of at least 1, not '{value}'";
                 options = options with { Stages = stages };
+                return null;
+            case "--max-fps":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var maxFps) || maxFps > MaximumFps)
+                    return $"--max-fps needs a whole number of frames per second from 0 (no cap) to {MaximumFps}, not '{value}'";
+                options = options with { MaxFps = maxFps };
                 return null;
             case "--seconds":
                 if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)

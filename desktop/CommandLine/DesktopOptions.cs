@@ -29,6 +29,9 @@ internal sealed record DesktopOptions
     /// <summary>PNG file that receives the last frame on exit; null takes no screenshot.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The most frames the window draws per second, over the game's own target: 0 for as many as it can, null for the game's.</summary>
+    public int? MaxFps { get; init; }
+
     /// <summary>Window width in pixels.</summary>
     public int Width { get; init; } = DefaultWidth;
 
@@ -43,4 +46,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Whether the game clock stands still while the window is minimised or unfocused.</summary>
     public bool PauseWhenInactive { get; init; } = true;
+
+    /// <summary>Whether the analytics stand-ins keep their local event file (they always write to the log).</summary>
+    public bool Analytics { get; init; } = true;
 }

@@ -14,12 +14,14 @@ internal static class Usage
           --seconds S          quit after S seconds of game time
           --screenshot FILE    save a PNG of the window on exit
           --size WxH           window size in pixels (default 540x960, at least 270x480)
+          --max-fps N          draw at most N frames a second (default: the game's 60); 0 draws as fast as it can
           --report FILE        write a JSON summary on exit (with --headless it is also the last line printed)
           --no-pause-inactive  keep the game clock running while the window is unfocused or minimised
           --ads MODE           the local reward-break stand-in (the game has no adverts): card (the default in a
                                window: an on-screen break that counts down, then pays), instant (pays on the next
                                frame; the default headless and with --autoplay), no-fill (no video is ever ready),
                                load-fails, display-fails, closed-early (scripted faults)
+          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
           --help               print this text
         """;
 }

@@ -1,10 +1,12 @@
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Sdks.Analytics;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -18,8 +20,10 @@ internal sealed class GameSceneBuilder : ISceneBuilder
 
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
+        ServiceEvents.Of(world).WritesFile = options.Analytics;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
+        if (!options.Headless) _ = WindowContent.PrepareInBackground(_sounds);
         GameController? game = world.Managers.Find<GameController>();
         FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)

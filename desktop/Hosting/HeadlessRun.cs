@@ -26,10 +26,14 @@ internal sealed class HeadlessRun : IGameRun
 
     public IRunProgressSource Progress { get; private set; } = NoRunProgress.Instance;
 
+    public string? ScreenshotProblem => null;
+
     public double PlayingSeconds { get; private set; }
 
     public void Run()
     {
+        if (_signals.QuitRequested)
+            return;
         _host = new HeadlessHost(new HostOptions
         {
             Seed = _options.Seed ?? System.Random.Shared.Next(),
@@ -39,6 +43,7 @@ internal sealed class HeadlessRun : IGameRun
             FailOnException = false,
         });
         Progress = _scene.Build(_host.World, _options);
+        // A signal that came while the scene was built ends the run here, before its first frame (the quit still saves).
         var limits = new RunLimits(_options);
         var playing = Stopwatch.StartNew();
         while (!_signals.QuitRequested && !limits.Reached(_host.World, Progress))

@@ -1,8 +1,10 @@
 using Arrowfall.Desktop.Audio;
 using Arrowfall.Desktop.Controls;
+using Arrowfall.Desktop.Interface;
 using Arrowfall.Desktop.Rendering;
 using Arrowfall.Desktop.Windowing;
 using Arrowfall.Engine.Core;
+using Arrowfall.Sdks.Notifications;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Hosting;
@@ -18,23 +20,23 @@ internal sealed class WindowHost : IDisposable
     private readonly AudioPlayer? _audio;
     private readonly SceneRenderer _renderer;
     private readonly ActivityNotifier _activity;
-    private readonly bool _uncapped;
+    private readonly int? _maxFps;
     private readonly bool _pointerIsPlayed;
 
     /// <param name="world">The world to show; the host does not dispose it.</param>
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
-    /// <param name="uncapped">Draw as fast as possible, whatever the game's target frame rate (for measuring).</param>
+    /// <param name="maxFps">The player's frame-rate cap over the game's own target: 0 draws as fast as possible, null keeps the game's.</param>
     /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, bool uncapped = false, bool pointerIsPlayed = false)
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false)
     {
         World = world;
-        _uncapped = uncapped;
+        _maxFps = maxFps;
         _pointerIsPlayed = pointerIsPlayed;
         _window = new GameWindow(width, height);
         if (!_window.IsReady)
-            throw new InvalidOperationException($"could not open a window: {_window.Problem}; --headless runs without one");
+            throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
         world.Screen.Resize(_window.Width, _window.Height);
         _audioDevice = new AudioOutput(world.Log.Warning);
         if (_audioDevice.IsAvailable)
@@ -42,11 +44,14 @@ internal sealed class WindowHost : IDisposable
         _renderer = new SceneRenderer(world.Log.Warning);
         _renderer.Attach(world);
         _activity = new ActivityNotifier(world, pauseWhenInactive);
-        if (uncapped)
-            Raylib.SetTargetFPS(0);
+        if (maxFps is { } cap)
+            Raylib.SetTargetFPS(cap);
     }
 
     public World World { get; }
+
+    /// <summary>Why the screenshot could not be saved; null when it was, or none was taken.</summary>
+    public string? ScreenshotProblem { get; private set; }
 
     /// <summary>True once the player asked the window to close.</summary>
     public bool CloseRequested => _window.CloseRequested;
@@ -59,7 +64,7 @@ internal sealed class WindowHost : IDisposable
     public bool Frame(double realDelta, Func<bool> last, string? screenshotPath = null)
     {
         _window.HandleFullscreenKeys();
-        if (!_uncapped)
+        if (_maxFps is null)
             _window.ApplyFrameRateCap(World.Application.targetFrameRate);
         World.Screen.Resize(_window.Width, _window.Height);
         var running = _activity.Update(_window.IsFocused, _window.IsMinimised);
@@ -70,25 +75,49 @@ internal sealed class WindowHost : IDisposable
             World.Step(realDelta);
             _audio?.Update();
         }
+        else
+        {
+            // The game stands still in the background, but what falls due meanwhile is still shown.
+            NotificationCenter.Of(World).DeliverDue();
+        }
 
         var ending = last();
-        Raylib.BeginDrawing();
-        _renderer.Draw(World);
-        if (ending && screenshotPath is not null)
-            SaveScreenshot(screenshotPath);
-        Raylib.EndDrawing();
+        if (_window.IsMinimised)
+            IdleWhileMinimised();
+        else
+            Draw(ending ? screenshotPath : null);
         if (running)
             World.EndFrame();
         return ending;
     }
 
+    private void Draw(string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(World);
+        SaveProblemNotice.Draw(World.SaveProblem, _window.Width);
+        if (screenshotPath is not null)
+            SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    // Nothing is drawn for a minimised window, which nobody sees; the loop goes on taking the window's events, twenty
+    // times a second, so the game still saves, quits on a signal and sees the window come back.
+    private static void IdleWhileMinimised()
+    {
+        Raylib.PollInputEvents();
+        Thread.Sleep(MinimisedFrameMilliseconds);
+    }
+
+    private const int MinimisedFrameMilliseconds = 50;
+
     private void SaveScreenshot(string path)
     {
-        var error = Screenshot.Save(path);
-        if (error is null)
+        ScreenshotProblem = Screenshot.Save(path);
+        if (ScreenshotProblem is null)
             World.Log.Info($"screenshot saved to {path}");
         else
-            World.Log.Error($"could not save the screenshot to '{path}': {error}");
+            World.Log.Error($"could not save the screenshot to '{path}': {ScreenshotProblem}");
     }
 
     public void Dispose()

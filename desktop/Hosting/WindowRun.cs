@@ -26,10 +26,14 @@ internal sealed class WindowRun : IGameRun
 
     public IRunProgressSource Progress { get; private set; } = NoRunProgress.Instance;
 
+    public string? ScreenshotProblem => _host?.ScreenshotProblem;
+
     public double PlayingSeconds { get; private set; }
 
     public void Run()
     {
+        if (_signals.QuitRequested)
+            return;
         var world = _world = new World(new WorldOptions
         {
             DataDirectory = _options.DataDirectory,
@@ -37,14 +41,18 @@ internal sealed class WindowRun : IGameRun
             ScreenWidth = _options.Width,
             ScreenHeight = _options.Height,
         });
-        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, pointerIsPlayed: _options.Autoplay);
+        DesktopServices.Connect(world);
+        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay);
+        if (_signals.QuitRequested)
+            return;
         Progress = _scene.Build(world, _options);
 
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
         var frameClock = Stopwatch.StartNew();
         var playing = Stopwatch.StartNew();
-        var ended = false;
+        // A signal that came while the scene was built ends the run before its first frame (the quit still saves).
+        var ended = _signals.QuitRequested;
         while (!ended)
         {
             // The frame's real length reaches the game only while it runs (see WindowHost.Frame),

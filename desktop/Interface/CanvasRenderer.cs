@@ -39,11 +39,14 @@ internal sealed class CanvasRenderer
     public void MeasureWithFont(World world) =>
         world.GetSystem<UISystem>().TextMeasurer = new FontTextMeasurer(_fonts.Advances);
 
-    public void Draw(World world, int frame)
+    public void Draw(World world, int frame) => Draw(world, frame, int.MinValue, int.MaxValue);
+
+    /// <summary>Draws the canvases whose sorting order is above <paramref name="aboveOrder"/> and at most <paramref name="upToOrder"/>.</summary>
+    public void Draw(World world, int frame, int aboveOrder, int upToOrder)
     {
         if (world.FindSystem<UISystem>() is not { } ui)
             return;
-        ui.CollectDrawItems(_items);
+        ui.CollectDrawItems(_items, aboveOrder, upToOrder);
         if (_items.Count == 0)
             return;
         var screenHeight = world.Screen.height;

@@ -6,8 +6,8 @@ using Color = Arrowfall.Engine.Mathematics.Color;
 namespace Arrowfall.Desktop.Rendering;
 
 /// <summary>
-/// Our lit shader for meshes: one directional light plus ambient, vertex colour times material colour and texture,
-/// emission, fog and alpha.
+/// Our lit shader for meshes: one directional light, up to <see cref="MaxPointLights"/> point lights and ambient,
+/// vertex colour times material colour and texture, emission, fog and alpha.
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
@@ -17,6 +17,13 @@ internal sealed class LightingShader : IDisposable
     private readonly int _lightColor;
     private readonly int _ambientColor;
     private readonly int _emissionColor;
+    private readonly int _pointLightCount;
+    private readonly int[] _pointPositions = new int[MaxPointLights];
+    private readonly int[] _pointColors = new int[MaxPointLights];
+    private readonly int[] _pointRanges = new int[MaxPointLights];
+
+    /// <summary>The most point lights a mesh is lit by (the shader's array size).</summary>
+    public const int MaxPointLights = 4;
 
     public LightingShader()
     {
@@ -25,6 +32,13 @@ internal sealed class LightingShader : IDisposable
         _lightColor = _program.Location("lightColor");
         _ambientColor = _program.Location("ambientColor");
         _emissionColor = _program.Location("emissionColor");
+        _pointLightCount = _program.Location("pointLightCount");
+        for (var i = 0; i < MaxPointLights; i++)
+        {
+            _pointPositions[i] = _program.Location($"pointLightPositions[{i}]");
+            _pointColors[i] = _program.Location($"pointLightColors[{i}]");
+            _pointRanges[i] = _program.Location($"pointLightRanges[{i}]");
+        }
     }
 
     public Shader Shader => _program.Shader;
@@ -41,6 +55,20 @@ internal sealed class LightingShader : IDisposable
         _program.Set(_lightDirection, normalised);
         _program.Set(_lightColor, color);
         _program.Set(_ambientColor, ambient);
+    }
+
+    /// <summary>How many point lights light the next meshes (0 to <see cref="MaxPointLights"/>); the first ones set by <see cref="SetPointLight"/>.</summary>
+    public void SetPointLightCount(int count) => _program.Set(_pointLightCount, Math.Clamp(count, 0, MaxPointLights));
+
+    /// <param name="index">0 to <see cref="MaxPointLights"/> − 1.</param>
+    /// <param name="position">World position.</param>
+    /// <param name="color">Light colour times intensity.</param>
+    /// <param name="range">Distance, world units, at which the light has faded out.</param>
+    public void SetPointLight(int index, Vector3 position, Vector3 color, float range)
+    {
+        _program.Set(_pointPositions[index], position);
+        _program.Set(_pointColors[index], color);
+        _program.Set(_pointRanges[index], range);
     }
 
     /// <inheritdoc cref="FogUniforms.Set"/>

@@ -13,8 +13,9 @@ namespace Arrowfall.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of a world: every enabled camera in depth order (its background, then opaque meshes lit by the
-/// world's directional light and ambient, then transparent meshes, strips and particles back to front, all in fog),
-/// then the canvases on top. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
+/// world's directional light, its point lights and ambient, then transparent meshes, strips and particles back to
+/// front, all in fog), then the canvases on top; a camera drawn over a canvas order comes between the canvases up to
+/// that order and those above it. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -59,15 +60,52 @@ internal sealed class SceneRenderer : IDisposable
         var scene = world.FindSystem<RenderScene>();
         if (scene is null || scene.Cameras.IsEmpty)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (scene is not null)
+        if (scene is null)
+        {
+            _canvases.Draw(world, _frame);
+        }
+        else
         {
             _batcher.Update(scene.MeshRenderers, _frame);
-            foreach (var camera in scene.Cameras)
-                DrawCamera(camera, scene);
+            DrawLayered(world, scene);
         }
-        _canvases.Draw(world, _frame);
         _meshes.ReleaseIdle(_frame);
         _textures.ReleaseIdle(_frame);
+    }
+
+    // The world's cameras first; then, canvas order by canvas order, the canvases up to each order and the cameras
+    // drawn over them; then the canvases above the last such camera.
+    private void DrawLayered(World world, RenderScene scene)
+    {
+        foreach (var camera in scene.Cameras)
+        {
+            if (camera.drawAfterCanvasOrder is null)
+                DrawCamera(camera, scene);
+        }
+        var drawnUpTo = int.MinValue;
+        while (NextOverlayOrder(scene, drawnUpTo) is { } order)
+        {
+            _canvases.Draw(world, _frame, drawnUpTo, order);
+            foreach (var camera in scene.Cameras)
+            {
+                if (camera.drawAfterCanvasOrder == order)
+                    DrawCamera(camera, scene);
+            }
+            drawnUpTo = order;
+        }
+        _canvases.Draw(world, _frame, drawnUpTo, int.MaxValue);
+    }
+
+    /// <summary>The lowest canvas order above <paramref name="drawnUpTo"/> that a camera draws over, if any.</summary>
+    private static int? NextOverlayOrder(RenderScene scene, int drawnUpTo)
+    {
+        int? next = null;
+        foreach (var camera in scene.Cameras)
+        {
+            if (camera.drawAfterCanvasOrder is { } order && (drawnUpTo == int.MinValue || order > drawnUpTo) && (next is null || order < next))
+                next = order;
+        }
+        return next;
     }
 
     private void DrawCamera(Camera camera, RenderScene scene)
@@ -155,6 +193,14 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         _shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
+        var points = 0;
+        foreach (var candidate in scene.Lights)
+        {
+            if (candidate.type != LightType.Point || points == LightingShader.MaxPointLights)
+                continue;
+            _shader.SetPointLight(points++, candidate.transform.position, LightingShader.ToVector(candidate.color) * candidate.intensity, candidate.range);
+        }
+        _shader.SetPointLightCount(points);
         _shader.SetFog(scene.Settings, cameraPosition);
         _unlit.SetFog(scene.Settings, cameraPosition);
     }

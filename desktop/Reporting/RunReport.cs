@@ -24,7 +24,10 @@ internal sealed record RunReport
     /// <summary>Exceptions logged during the run, an escaped one included.</summary>
     [JsonPropertyName("exceptions")] public int Exceptions { get; init; }
 
-    public static RunReport From(RunProgress progress, long frames, double gameSeconds, double wallSeconds, int exceptions) => new()
+    /// <summary>Saves of the progress that failed during the run (the log says why).</summary>
+    [JsonPropertyName("saveFailures")] public int SaveFailures { get; init; }
+
+    public static RunReport From(RunProgress progress, long frames, double gameSeconds, double wallSeconds, int exceptions, int saveFailures) => new()
     {
         CountWin = progress.CountWin,
         CurLvl = progress.CurLvl,
@@ -36,5 +39,6 @@ internal sealed record RunReport
         GameSeconds = gameSeconds,
         WallSeconds = wallSeconds,
         Exceptions = exceptions,
+        SaveFailures = saveFailures,
     };
 }

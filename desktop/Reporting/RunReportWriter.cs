@@ -8,9 +8,13 @@ internal static class RunReportWriter
     public static string ToJson(RunReport report) =>
         JsonSerializer.Serialize(report, RunReportJsonContext.Default.RunReport);
 
-    /// <summary>Writes the report wherever it was asked for; a file that cannot be written is reported on stderr.</summary>
-    public static void Write(RunReport report, string? path, TextWriter? console)
+    /// <summary>
+    /// Writes the report wherever it was asked for; a file that cannot be written is said on <paramref name="error"/>
+    /// and answered with false.
+    /// </summary>
+    public static bool Write(RunReport report, string? path, TextWriter? console, TextWriter error)
     {
+        var written = true;
         var json = ToJson(report);
         if (path is not null)
         {
@@ -23,7 +27,8 @@ internal static class RunReportWriter
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"could not write the run report to '{path}': {e.Message}");
+                error.WriteLine($"Arrowfall: could not write the run report to '{path}': {e.Message}");
+                written = false;
             }
         }
         if (console is not null)
@@ -31,5 +36,6 @@ internal static class RunReportWriter
             console.WriteLine(json);
             console.Flush();
         }
+        return written;
     }
 }

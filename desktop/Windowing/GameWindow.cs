@@ -12,7 +12,9 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Without AlwaysRunWindow Raylib waits inside its event poll for as long as the window is minimised: the game
+        // would neither save on minimising nor hear a signal until the window came back.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         // Raylib crashes when it cannot open a window, so ask first whether there is a display.
         Problem = DisplayProbe.WhyNoDisplay();
         if (Problem is not null)

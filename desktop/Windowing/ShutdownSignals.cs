@@ -3,8 +3,12 @@ using System.Runtime.InteropServices;
 namespace Arrowfall.Desktop.Windowing;
 
 /// <summary>Turns SIGINT and SIGTERM into a polite quit request, so the game ends (and saves) as if its window were closed.</summary>
-internal sealed class ShutdownSignals : IDisposable
+internal sealed partial class ShutdownSignals : IDisposable
 {
+    private const int SigInt = 2;
+    private static readonly nint s_default = 0;
+    private static readonly nint s_ignore = 1;
+
     private readonly PosixSignalRegistration[] _registrations;
     private volatile bool _requested;
 
@@ -15,6 +19,20 @@ internal sealed class ShutdownSignals : IDisposable
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
         ];
+    }
+
+    /// <summary>
+    /// Takes SIGINT back from an "ignore" inherited from the parent (a game started with &amp; from a script, or under a
+    /// timing tool): the runtime keeps an inherited ignore, and Ctrl+C or kill -INT would never reach the game. Must run
+    /// first thing in the process, before anything touches the console, which is when the runtime reads it.
+    /// </summary>
+    public static void TakeBackInterrupt()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return;
+        var inherited = signal(SigInt, s_default);
+        if (inherited != s_ignore)
+            signal(SigInt, inherited);
     }
 
     /// <summary>True once a termination signal has arrived; read by the frame loop.</summary>
@@ -32,4 +50,7 @@ internal sealed class ShutdownSignals : IDisposable
         foreach (var registration in _registrations)
             registration.Dispose();
     }
+
+    [LibraryImport("libc")]
+    private static partial nint signal(int signalNumber, nint handler);
 }

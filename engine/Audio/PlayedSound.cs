@@ -17,4 +17,4 @@ public readonly record struct PlayedSound(
     AudioSource Source,
     double GameTime,
     double RealTime,
-    int Frame);
+    long Frame);

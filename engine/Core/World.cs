@@ -66,7 +66,13 @@ public sealed class World : IDisposable
     public ScreenState Screen { get; }
 
     /// <summary>The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it read no file).</summary>
-    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning);
+    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning, Log.Error);
+
+    /// <summary>Saves of the store that failed so far; 0 when the store was never opened.</summary>
+    public int FailedSaves => _prefs?.FailedSaves ?? 0;
+
+    /// <summary>Why the store's last save failed; null when it succeeded, or nothing was saved yet.</summary>
+    public string? SaveProblem => _prefs?.SaveProblem;
 
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Arrowfall.Engine.Diagnostics;
 
 /// <summary>
@@ -19,49 +17,19 @@ public sealed class Log : IDisposable
 
     private readonly Queue<LogLine> _recent = new();
     private readonly bool _verbose;
-    private readonly string? _filePath;
-    private readonly long _maxFileBytes;
-    private StreamWriter? _file;
-    private long _fileBytes;
+    private readonly BoundedTextFile? _file;
 
     public Log(string? filePath, bool verbose) : this(filePath, verbose, MaxFileBytes) { }
 
     internal Log(string? filePath, bool verbose, long maxFileBytes)
     {
         _verbose = verbose;
-        _filePath = filePath;
-        _maxFileBytes = maxFileBytes;
-        OpenFile();
-    }
-
-    private void OpenFile()
-    {
-        if (_filePath is null) return;
-        try
-        {
-            var existing = new FileInfo(_filePath);
-            if (existing.Exists && existing.Length >= _maxFileBytes) File.Move(_filePath, _filePath + ".old", overwrite: true);
-            var stream = new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _fileBytes = stream.Length;
-            _file = new StreamWriter(stream, new UTF8Encoding(false), 16 * 1024);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _file = null;
-            Console.Error.WriteLine($"arrowfall: cannot open the log file {_filePath}: {e.Message}");
-        }
-    }
-
-    private void StartNewFileWhenFull()
-    {
-        if (_file is null || _fileBytes < _maxFileBytes) return;
-        _file.Dispose();
-        _file = null;
-        OpenFile();
+        if (filePath is not null)
+            _file = new BoundedTextFile(filePath, maxFileBytes, problem => Console.Error.WriteLine($"arrowfall: {problem}"));
     }
 
     /// <summary>The frame number lines are stamped with (set by the world's clock).</summary>
-    public Func<int>? FrameSource { get; set; }
+    public Func<long>? FrameSource { get; set; }
 
     /// <summary>Exceptions logged so far.</summary>
     public int ExceptionCount { get; private set; }
@@ -107,35 +75,12 @@ public sealed class Log : IDisposable
         var line = new LogLine(level, FrameSource?.Invoke() ?? 0, text);
         if (_recent.Count == Capacity) _recent.Dequeue();
         _recent.Enqueue(line);
-        try
-        {
-            if (_file is not null)
-            {
-                string written = line.ToString();
-                _file.WriteLine(written);
-                _fileBytes += written.Length + 1;
-                if (level >= LogLevel.Error) _file.Flush();
-                StartNewFileWhenFull();
-            }
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
-        {
-            _file = null;
-        }
+        _file?.WriteLine(line.ToString(), flush: level >= LogLevel.Error);
         if (_verbose || level >= LogLevel.Exception) Console.Error.WriteLine(line.ToString());
         LineWritten?.Invoke(line);
     }
 
-    public void Flush()
-    {
-        try { _file?.Flush(); }
-        catch (IOException) { }
-    }
+    public void Flush() => _file?.Flush();
 
-    public void Dispose()
-    {
-        Flush();
-        _file?.Dispose();
-        _file = null;
-    }
+    public void Dispose() => _file?.Dispose();
 }

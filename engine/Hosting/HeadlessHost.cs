@@ -29,14 +29,19 @@ public sealed class HeadlessHost : IDisposable
             ScreenWidth = _options.ScreenWidth,
             ScreenHeight = _options.ScreenHeight,
         });
+        DeviceClock = new SimulatedDeviceClock(_options.DeviceClockStart ?? DateTimeOffset.UtcNow, () => ElapsedSeconds);
+        World.Application.DeviceClock = DeviceClock;
     }
 
     public World World { get; }
 
+    /// <summary>The world's device clock: it moves on with the simulated clock, and a test may set it forward or back.</summary>
+    public SimulatedDeviceClock DeviceClock { get; }
+
     /// <summary>Simulated seconds run so far.</summary>
     public double ElapsedSeconds { get; private set; }
 
-    public int Frames => World.Time.frameCount;
+    public long Frames => World.Time.frameCount;
 
     /// <summary>Runs one frame of <see cref="HostOptions.FrameTime"/> seconds.</summary>
     public void Frame()

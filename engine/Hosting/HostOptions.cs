@@ -17,6 +17,9 @@ public sealed record HostOptions
     /// <summary>Throw from the run methods as soon as a frame logged an exception (what tests want).</summary>
     public bool FailOnException { get; init; } = true;
 
+    /// <summary>What the device clock reads when the host starts; null takes the real time then.</summary>
+    public DateTimeOffset? DeviceClockStart { get; init; }
+
     /// <summary>Echo the log to the console.</summary>
     public bool Verbose { get; init; }
 }

@@ -10,6 +10,8 @@ public static class Application
     public static string identifier => State.identifier;
     public static string productName => State.productName;
     public static string version => State.version;
+    /// <summary>The device's wall clock (see <see cref="ApplicationState.DeviceClock"/>).</summary>
+    public static TimeProvider DeviceClock => State.DeviceClock;
     public static bool isFocused => State.isFocused;
     public static bool isPlaying => true;
     public static int targetFrameRate { get => State.targetFrameRate; set => State.targetFrameRate = value; }

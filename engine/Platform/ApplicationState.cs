@@ -25,6 +25,12 @@ public sealed class ApplicationState
     /// <summary>Set when the game asks to quit; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// The device's wall clock, for what counts time outside the game (a time-away stamp, when a notification is due):
+    /// the system clock unless the host gives another (the headless host's follows its simulated clock).
+    /// </summary>
+    public TimeProvider DeviceClock { get; set; } = TimeProvider.System;
+
     /// <summary>What the host does to open an address (default: nothing but a log line).</summary>
     public Action<string>? UrlOpener { get; set; }
 

@@ -73,6 +73,14 @@ public sealed class Camera : Component
     /// <summary>Bit n set: objects on layer n are drawn by this camera (default: every layer).</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// Null (default): the camera draws the world under every canvas. A number: the camera draws over the canvases of
+    /// that sorting order or lower, and under the canvases of higher order, as a model shown on a UI panel is; such a
+    /// camera usually wipes depth only (<see cref="CameraClearFlags.Depth"/>), so the canvases under it show through.
+    /// Cameras over the same canvases draw among themselves by <see cref="depth"/>.
+    /// </summary>
+    public int? drawAfterCanvasOrder { get; set; }
+
     /// <summary>Draw order: cameras of lower depth draw first, later ones draw over them.</summary>
     public float depth
     {

@@ -17,7 +17,7 @@ public sealed class Coroutine : Content.IRuntimeHandle
     internal double ResumeAt;
     internal Func<bool>? Condition;
     internal Coroutine? Awaited;
-    internal int LastStepFrame;
+    internal long LastStepFrame;
 
     internal Coroutine(Component owner, IEnumerator routine)
     {

@@ -33,7 +33,7 @@ internal sealed class CoroutineScheduler
     /// <summary>Resumes every sequence whose wait is over, once per frame; one started or resumed earlier this frame waits for the next.</summary>
     public void ResumeFrame()
     {
-        int frame = _world.Time.frameCount;
+        long frame = _world.Time.frameCount;
         for (int i = 0; i < _running.Count; i++)
         {
             Coroutine c = _running[i];
@@ -49,7 +49,7 @@ internal sealed class CoroutineScheduler
     }
 
     /// <summary>A sequence waiting on another goes on in the same frame the other one ends.</summary>
-    private void ResumeWaitersOfFinished(int frame)
+    private void ResumeWaitersOfFinished(long frame)
     {
         bool resumed = true;
         for (int round = 0; resumed && round < 16; round++)

@@ -82,7 +82,8 @@ internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShap
         {
             Pending p = _pending[i];
             Collider c1 = p.Shape1.Collider, c2 = p.Shape2.Collider;
-            if (!c1.Exists() || !c2.Exists()) continue;
+            // An earlier handler of this step may have switched a side off or asked for it to be destroyed: it takes no more contacts.
+            if (!InPlay(c1) || !InPlay(c2)) continue;
             // The solver pushes body 2 along the normal, so body 1 is pushed against it.
             if (EventReceivers.AnyForCollision(p.Shape1))
                 EventReceivers.SendCollision(world, p.Shape1, new Collision(c2, -p.RelativeVelocity, Points(p, c1, c2, -1f)));
@@ -91,6 +92,14 @@ internal sealed class ContactTracker(World world, Dictionary<ulong, ColliderShap
         }
         _pending.Clear();
         _samples.Clear();
+    }
+
+    private static bool InPlay(Collider collider)
+    {
+        if (!collider.Exists() || !collider.isActiveAndEnabled || collider.DestroyRequested) return false;
+        for (Transform? t = collider.transform; t is not null; t = t.parent)
+            if (t.gameObject.DestroyRequested) return false;
+        return true;
     }
 
     private ContactPoint[] Points(in Pending p, Collider self, Collider other, float normalSign)

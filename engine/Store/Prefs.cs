@@ -35,5 +35,5 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <inheritdoc cref="PrefsStore.Save"/>
-    public static void Save() => Store.Save();
+    public static bool Save() => Store.Save();
 }

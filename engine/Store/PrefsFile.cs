@@ -25,6 +25,11 @@ internal sealed class PrefsFile
     public static bool TryRead(string path, out Dictionary<string, object> values, out string problem)
     {
         values = new Dictionary<string, object>();
+        if (FileKind.WhyNotRegular(path) is { } notRegular)
+        {
+            problem = $"the path is not a file to read ({notRegular})";
+            return false;
+        }
         if (!File.Exists(path))
         {
             problem = "the file is missing";
@@ -46,23 +51,51 @@ internal sealed class PrefsFile
     }
 
     /// <summary>
-    /// Writes <paramref name="contents"/> so that the file is always either the old or the new save:
-    /// the temp file is flushed to disk first, then renamed over the file. With
-    /// <paramref name="keepBackup"/> the old file becomes the backup; otherwise the backup is left as it is.
-    /// Throws the IO error when the write fails.
+    /// Writes <paramref name="contents"/> as the file, then as the backup, each through a temp file that is flushed to
+    /// disk and renamed over it, so each is always either its old or its new save and the backup holds the last save
+    /// too. Throws the IO error when the file cannot be written; a backup that cannot be written does not undo the save
+    /// and is returned as the problem (null when it was written).
     /// </summary>
-    public void WriteAtomically(byte[] contents, bool keepBackup)
+    public string? WriteAtomically(byte[] contents)
     {
         System.IO.Directory.CreateDirectory(Directory);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        Replace(MainPath, contents);
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            Replace(BackupPath, contents);
+            return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
 
-        if (keepBackup && File.Exists(MainPath))
-            File.Replace(TempPath, MainPath, BackupPath);
-        else
-            File.Move(TempPath, MainPath, overwrite: true);
+    private void Replace(string path, byte[] contents) => File.Move(WriteTemp(contents), path, overwrite: true);
+
+    // A stale temp file that cannot be overwritten (left read-only, or a directory in its place) must not block
+    // every save: the write then goes through a temp file of this process's own.
+    private string WriteTemp(byte[] contents)
+    {
+        try
+        {
+            WriteFlushed(TempPath, contents);
+            return TempPath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!File.Exists(TempPath) && !System.IO.Directory.Exists(TempPath))
+                throw;
+            var own = $"{TempPath}.{Environment.ProcessId}";
+            WriteFlushed(own, contents);
+            return own;
+        }
+    }
+
+    private static void WriteFlushed(string path, byte[] contents)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(contents);
+        stream.Flush(flushToDisk: true);
     }
 }

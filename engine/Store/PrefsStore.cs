@@ -10,23 +10,29 @@ public sealed class PrefsStore
 {
     private readonly PrefsFile _file;
     private readonly Action<string> _log;
+    private readonly Action<string> _error;
     private readonly Dictionary<string, object> _values;
     private bool _dirty;
 
-    // Only a file known to hold a good save is worth keeping as the backup; a damaged one
-    // must not push out the backup it was recovered from.
-    private bool _mainFileIsSound;
-
     /// <summary>
     /// Opens the store kept in <paramref name="directory"/> and loads it. A missing, cut-short or damaged
-    /// file is logged and replaced by its backup, or by an empty store when the backup is no good either.
+    /// file (or anything there that is not a regular file) is logged and replaced by its backup, or by an empty store
+    /// when the backup is no good either. Problems go to <paramref name="log"/>; a save that fails goes to
+    /// <paramref name="error"/> (to <paramref name="log"/> when none is given).
     /// </summary>
-    public PrefsStore(string directory, Action<string> log)
+    public PrefsStore(string directory, Action<string> log, Action<string>? error = null)
     {
         _file = new PrefsFile(directory);
         _log = log;
+        _error = error ?? log;
         _values = Load();
     }
+
+    /// <summary>Saves that failed so far (a failed backup alone does not count: the save itself stands).</summary>
+    public int FailedSaves { get; private set; }
+
+    /// <summary>Why the last save failed; null once a save has succeeded again, and before any failure.</summary>
+    public string? SaveProblem { get; private set; }
 
     /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it holds none.</summary>
     public int GetInt(string key, int defaultValue = 0) => TryGet(key, out var value) && value is int i ? i : defaultValue;
@@ -66,37 +72,41 @@ public sealed class PrefsStore
     }
 
     /// <summary>
-    /// Writes every value to disk, atomically: after a crash at any moment the file holds either this save
-    /// or the previous one, and the previous one is kept as the backup. Does nothing when nothing changed since
-    /// the last save. When the write fails it is logged, the values stay in memory and the next call tries again.
+    /// Writes every value to disk, atomically, and the same save to the backup: after a crash at any moment the
+    /// file holds either this save or the previous one. Does nothing when nothing changed since the last save.
+    /// When the write fails it is logged as an error, counted in <see cref="FailedSaves"/>, the values stay in memory
+    /// and the next call tries again; returns whether the values are on disk.
     /// </summary>
-    public void Save()
+    public bool Save()
     {
         if (!_dirty)
-            return;
+            return true;
 
         try
         {
-            _file.WriteAtomically(PrefsFormat.Write(_values), keepBackup: _mainFileIsSound);
-            _mainFileIsSound = true;
+            var backupProblem = _file.WriteAtomically(PrefsFormat.Write(_values));
             _dirty = false;
+            SaveProblem = null;
+            if (backupProblem is not null)
+                _log($"Prefs: saved {_file.MainPath}, but could not refresh the backup {_file.BackupPath} ({backupProblem}).");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log($"Prefs: could not save {_file.MainPath} ({e.Message}); the values stay in memory.");
+            FailedSaves++;
+            SaveProblem = e.Message;
+            _error($"Prefs: could not save {_file.MainPath} ({e.Message}); the values stay in memory.");
+            return false;
         }
     }
 
     private Dictionary<string, object> Load()
     {
         if (PrefsFile.TryRead(_file.MainPath, out var values, out var mainProblem))
-        {
-            _mainFileIsSound = true;
             return values;
-        }
 
-        var hasBackup = File.Exists(_file.BackupPath);
-        if (!File.Exists(_file.MainPath) && !hasBackup)
+        var hasBackup = Exists(_file.BackupPath);
+        if (!Exists(_file.MainPath) && !hasBackup)
         {
             _log($"Prefs: no saved prefs at {_file.MainPath}; starting with empty prefs.");
             return values;
@@ -116,6 +126,8 @@ public sealed class PrefsStore
             : $"Prefs: there is no backup at {_file.BackupPath}; starting with empty prefs.");
         return values;
     }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     private bool TryGet(string key, out object value)
     {

@@ -13,8 +13,11 @@ public static class Time
     public static bool clockHeld { get => State.clockHeld; set => State.clockHeld = value; }
     public static float fixedDeltaTime { get => State.fixedDeltaTime; set => State.fixedDeltaTime = value; }
     public static float time => State.time;
+
+    /// <summary>Scaled seconds since the start, in double precision: the clock that scaled waits count on.</summary>
+    public static double timeAsDouble => State.timeAsDouble;
     public static float unscaledTime => State.unscaledTime;
     public static float realtimeSinceStartup => State.realtimeSinceStartup;
     public static float fixedTime => State.fixedTime;
-    public static int frameCount => State.frameCount;
+    public static long frameCount => State.frameCount;
 }

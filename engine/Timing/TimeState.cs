@@ -53,8 +53,8 @@ public sealed class TimeState
     public double fixedTimeAsDouble { get; private set; }
     public float fixedTime => (float)fixedTimeAsDouble;
 
-    /// <summary>Frames run so far (the first frame is 1).</summary>
-    public int frameCount { get; private set; }
+    /// <summary>Frames run so far (the first frame is 1); 64 bits, so a run of any length never wraps it.</summary>
+    public long frameCount { get; private set; }
 
     public bool inFixedTimeStep => _inFixedStep;
 

@@ -38,7 +38,7 @@ public abstract class Tween : Content.IRuntimeHandle
     private protected World World { get; }
 
     /// <summary>The frame the tween was created in; the runner first advances it on the next one.</summary>
-    internal int CreatedFrame { get; }
+    internal long CreatedFrame { get; }
 
     /// <summary>The sequence that drives this tween, or null when the runner does.</summary>
     internal TweenSequence? Parent { get; set; }

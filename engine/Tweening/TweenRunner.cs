@@ -20,7 +20,7 @@ public sealed class TweenRunner : WorldSystem
     /// <inheritdoc />
     public override void Run()
     {
-        int frame = World.Time.frameCount;
+        long frame = World.Time.frameCount;
         float scaled = World.Time.deltaTime;
         float unscaled = World.Time.unscaledDeltaTime;
         int kept = 0;

@@ -41,11 +41,21 @@ public sealed class UISystem : WorldSystem
     /// Fills <paramref name="into"/> with every graphic to draw this frame, back to front: canvases in draw order, and in
     /// each canvas parents before children and earlier siblings before later ones. Inactive objects and disabled graphics are left out.
     /// </summary>
-    public void CollectDrawItems(List<UIDrawItem> into)
+    public void CollectDrawItems(List<UIDrawItem> into) => CollectDrawItems(into, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// Like <see cref="CollectDrawItems(List{UIDrawItem})"/>, for the root canvases whose sorting order is above
+    /// <paramref name="aboveOrder"/> and at most <paramref name="upToOrder"/>: the canvases between two cameras drawn over canvases.
+    /// </summary>
+    public void CollectDrawItems(List<UIDrawItem> into, int aboveOrder, int upToOrder)
     {
         into.Clear();
         GetCanvasesInDrawOrder(_drawOrder);
-        foreach (Canvas canvas in _drawOrder) Collect(canvas.gameObject, false, default, into);
+        foreach (Canvas canvas in _drawOrder)
+        {
+            if ((aboveOrder == int.MinValue || canvas.sortingOrder > aboveOrder) && canvas.sortingOrder <= upToOrder)
+                Collect(canvas.gameObject, false, default, into);
+        }
     }
 
     /// <summary>The topmost graphic under <paramref name="screenPoint"/> (pixels, origin bottom-left) that takes the pointer, or null.</summary>

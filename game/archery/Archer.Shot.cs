@@ -103,11 +103,13 @@ public partial class Archer
         fight?.CurrentArcher is { } current && current.Exists() ? current == fight.PlayerArcher : isPlayer;
 
     // The player's shot is predicted to finish the enemy: slow motion, the camera rides on the arrow and turns to the
-    // weak point, the player cheers; at last the camera looks at the player's bow.
+    // weak point, the player cheers; at last the camera looks at the player's bow. A shot that does not kill after
+    // all ends the cinematic at once and hands the duel back as it was.
     private IEnumerator FinishingShot(FightManager fight)
     {
         yield return WaitForRelease();
         Arrow? arrow = _currentArrow;
+        var kill = new PredictedKill(arrow, fight.EnemyArcher, transform.position);
         if (arrow.Exists())
         {
             if (_bowPoints.Bow.Exists()) arrow.LookAt(_bowPoints.Bow.position);
@@ -129,16 +131,31 @@ public partial class Archer
         fight.LastShoot = true;
         if (_bowPowerEffect.Exists()) _bowPowerEffect.gameObject.SetActive(true);
 
-        yield return new WaitForSeconds(0.13f);
+        yield return kill.WaitUnlessFailed(0.13f);
         CameraController? cameraController = CameraController.Instance;
+        if (kill.Failed)
+        {
+            EndFailedFinishingShot(fight, kill.Arrow, cameraController);
+            yield break;
+        }
         cameraController?.StartFollowToObject(arrow.Exists() && arrow.PivotForCam.Exists() ? arrow.PivotForCam.transform : null);
 
-        yield return new WaitForSeconds(0.2f);
+        yield return kill.WaitUnlessFailed(0.2f);
+        if (kill.Failed)
+        {
+            EndFailedFinishingShot(fight, kill.Arrow, cameraController);
+            yield break;
+        }
         cameraController?.StartSlowPlayerWin();
         CanPlayVibro = true;
         StartCoroutine(DeathVibro());
 
-        yield return new WaitForSeconds(1.2f);
+        yield return kill.WaitUnlessFailed(1.2f);
+        if (kill.Failed)
+        {
+            EndFailedFinishingShot(fight, kill.Arrow, cameraController);
+            yield break;
+        }
         Debug.Log("asd");
         if (BowMeshRenderer.Exists()) BowMeshRenderer.gameObject.SetActive(false);
         if (cameraController is not null) cameraController.CanShowSlowmoForPlayer = false;
@@ -152,6 +169,43 @@ public partial class Archer
         TweenTimeScale(1f, 0.2f);
         LookAtPlayer(cameraController);
         CanPlaySlowMo = false;
+    }
+
+    // The finishing shot missed or did not kill: time runs at normal speed at once, the camera glides back to the
+    // overview, the player stops cheering and can be hit again, and the arrow still in flight counts as a miss now.
+    private void EndFailedFinishingShot(FightManager fight, Arrow? arrow, CameraController? cameraController)
+    {
+        Debug.Log("The finishing shot did not kill; the duel goes on.");
+        fight.LastShoot = false;
+        CanPlayVibro = false;
+        CanPlaySlowMo = false;
+        if (_bowPowerEffect.Exists()) _bowPowerEffect.gameObject.SetActive(false);
+        if (arrow.Exists())
+        {
+            if (arrow.PivotForCamAnimator.Exists()) arrow.PivotForCamAnimator.enabled = false;
+            if (arrow._TrailRenderer.Exists()) arrow._TrailRenderer.enabled = false;
+            arrow.EndTurnAsMiss();
+        }
+        Archer? player = fight.PlayerArcher;
+        if (player.Exists())
+        {
+            player.ResetWinAnim();
+            player.SwithColliderState(true);
+            if (player.BowMeshRenderer.Exists()) player.BowMeshRenderer.gameObject.SetActive(true);
+        }
+        RestoreNormalSpeed(cameraController);
+    }
+
+    // Ends any cinematic now: the flag goes down, the camera's flight stops and it glides back to the overview, and
+    // time runs at normal speed from this frame on.
+    private static void RestoreNormalSpeed(CameraController? cameraController)
+    {
+        if (cameraController is not null)
+        {
+            cameraController.ResetCam();
+            cameraController.SetNormalCamPos();
+        }
+        Time.timeScale = 1f;
     }
 
     // The player's super shot that does not finish the enemy: a scripted camera flight in slow motion.
@@ -176,7 +230,8 @@ public partial class Archer
         CanPlaySlowMo = false;
     }
 
-    // The enemy's shot is predicted to kill the player (no shield): slow motion, the enemy cheers, the camera looks at the player's bow.
+    // The enemy's shot is predicted to kill the player (no shield): slow motion, the enemy cheers, the camera looks at
+    // the player's bow. A shot that misses after all ends the slow motion at once, and the enemy does not cheer.
     private IEnumerator DefeatCheck(FightManager? fight, Collider? aimTarget)
     {
         Archer? player = fight?.PlayerArcher;
@@ -185,22 +240,43 @@ public partial class Archer
             && fight is { EnemyTurn: true } && player.Exists() && _attackDamageSize >= player.Health;
         if (!applies) yield break;
 
+        var kill = new PredictedKill(_currentArrow, player, transform.position);
         CanPlayVibro = true;
         StartCoroutine(DeathVibro());
         Time.timeScale = 0.2f;
 
-        yield return new WaitForSeconds(1f);
+        yield return kill.WaitUnlessFailed(1f);
         CameraController? cameraController = CameraController.Instance;
+        if (kill.Failed)
+        {
+            EndFailedDefeat(cameraController);
+            yield break;
+        }
         LookAtPlayer(cameraController);
         PlayAnimation(AnimationType.Victory);
         CanPlayVibro = false;
 
-        yield return new WaitForSeconds(1f);
+        yield return kill.WaitUnlessFailed(1f);
+        if (kill.Failed)
+        {
+            EndFailedDefeat(cameraController);
+            ResetWinAnim();
+            yield break;
+        }
         if (_bowLine.Exists()) _bowLine.gameObject.SetActive(false);
         cameraController?.ResetCam();
         cameraController?.SetNormalCamPos();
         TweenTimeScale(1f, 0.1f);
         CanPlaySlowMo = false;
+    }
+
+    private void EndFailedDefeat(CameraController? cameraController)
+    {
+        Debug.Log("The enemy's shot did not kill; the duel goes on.");
+        CanPlayVibro = false;
+        CanPlaySlowMo = false;
+        if (_currentArrow.Exists() && !_currentArrow.Hitted && !_currentArrow.TouchedSomething) _currentArrow.EndTurnAsMiss();
+        RestoreNormalSpeed(cameraController);
     }
 
     // Looks every 0.05 s until the release has started, or until this turn's arrow has already landed or is gone

@@ -151,7 +151,7 @@ public partial class Archer : Component
     protected override void Start()
     {
         if (VulnerablePoint.Exists()) VulnerablePoint.SetActive(false);
-        // TODO(a later issue): select the shop's active bow tile again, which puts the selected bow into the player archer's hands.
+        Shop.Instance?.ActiveBowContainer?.SelectedMe();
     }
 
     protected override void LateUpdate()

@@ -104,6 +104,9 @@ public class Arrow : Component
     /// <summary>The turn of this arrow is over; the fight loop waits for it.</summary>
     public bool Hitted { get; private set; }
 
+    /// <summary>The arrow has touched something since its release, counted or not.</summary>
+    public bool TouchedSomething => _touched;
+
     public Status MyStatus { get; set; } = Status.Created;
 
     protected override void Awake()
@@ -186,9 +189,12 @@ public class Arrow : Component
         Debug.Log(aimTarget.Exists() ? aimTarget.gameObject.name : "no aim target");
         if (MyStatus == Status.Throwed) _touched = true;
 
-        // An aim that met no collider leaves no target: the arrow's first contact then counts, as a miss.
+        // An aim that met no collider leaves no target: the arrow's first contact then counts, as a miss. A limb of
+        // the archer being shot at always counts, whichever limb the aim met: an arrow that dips under the aimed
+        // limb into the next one is a hit there, never a shot that flies on through the body.
         bool aimless = !aimTarget.Exists();
-        bool counted = MyStatus == Status.Throwed && !Hitted && !struck.CompareTag("Arrow") && (struck == aimTarget || aimless);
+        bool counted = MyStatus == Status.Throwed && !Hitted && !struck.CompareTag("Arrow")
+            && (struck == aimTarget || aimless || IsLimbOfTarget(struck));
         Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         if (!counted)
         {
@@ -197,6 +203,25 @@ public class Arrow : Component
             return;
         }
         Resolve(collision, struck, point, aimless);
+    }
+
+    /// <summary>
+    /// Ends the turn of an arrow still in flight as a miss: the miss is shown at once, and the arrow goes 3 s later.
+    /// The finishing shot calls it when its arrow has flown past the enemy.
+    /// </summary>
+    public void EndTurnAsMiss()
+    {
+        if (Hitted) return;
+        Hitted = true;
+        if (_TrailRenderer.Exists()) _TrailRenderer.enabled = false;
+        Miss(FightManager.Instance, BonusLevelActive);
+        Destroy(gameObject, TurnEndDelay);
+    }
+
+    private static bool IsLimbOfTarget(Collider struck)
+    {
+        Archer? target = FightManager.Instance?.CurrentTarget;
+        return target.Exists() && struck is CapsuleCollider limb && target.AllCollider.Contains(limb);
     }
 
     private void Resolve(Collision collision, Collider struck, Vector3 point, bool aimless)
@@ -346,7 +371,9 @@ public class Arrow : Component
         if (playerShot && Shop.Instance?.GetMeshArrow() is { } mesh && shell.GetComponentInChildren<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
         Transform holder = struck.transform;
         shell.transform.SetParent(holder, true);
-        shell.transform.rotation = _preHitRotation;
+        StuckShell? stuck = shell.GetComponent<StuckShell>();
+        if (stuck.Exists()) stuck.Hold(_preHitRotation);
+        else shell.transform.rotation = _preHitRotation;
         // The shell keeps its size in the world whatever the scale of the object it sticks in.
         Vector3 holderScale = holder.lossyScale;
         shell.transform.localScale = new Vector3(ShellScale / NonZero(holderScale.X), ShellScale / NonZero(holderScale.Y), ShellScale / NonZero(holderScale.Z));

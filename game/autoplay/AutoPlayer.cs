@@ -6,6 +6,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Autoplay;
@@ -13,8 +14,9 @@ namespace Arrowfall.Game.Autoplay;
 /// <summary>
 /// A built-in player that plays through the screen, like a person: it taps the open screen to start a duel, stops the
 /// sweeping aim marker when it passes the enemy's weak point on each axis (with a seeded scatter, and now and then a
-/// fumble, so it sometimes misses and sometimes loses), and presses the refusal buttons of the end-of-fight panels to
-/// go on. Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
+/// fumble, so it sometimes misses and sometimes loses), presses the refusal buttons of the end-of-fight panels to go
+/// on and the rating panel's "Not now", and on the main screen spends its money on upgrades before it starts the next
+/// duel. Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
 /// </summary>
 public class AutoPlayer : Component
 {
@@ -39,9 +41,6 @@ public class AutoPlayer : Component
     /// <summary>Height above an enemy's feet aimed at when it shows no weak point, world units.</summary>
     private const float ChestHeight = 1.3f;
 
-    /// <summary>How far above the weak point it aims, world units: an arrow drops a little on its way, and a player learns to hold over.</summary>
-    internal const float HoldOver = 0.12f;
-
     /// <summary>Where on the screen (fractions of its size) it tries to tap the open tap zone, in order.</summary>
     private static readonly Vector2[] s_tapSpots = [new(0.5f, 0.5f), new(0.5f, 0.62f), new(0.5f, 0.38f), new(0.3f, 0.5f), new(0.7f, 0.5f)];
 
@@ -50,6 +49,7 @@ public class AutoPlayer : Component
     private readonly List<GameObject> _goOnButtons = new();
     private Scatter _scatter = null!;
     private OfferTaker _offers = null!;
+    private UpgradeShopper _shopper = null!;
     private GameObject? _awaited;
     private float _awaitedFor;
     private float _reaction;
@@ -60,14 +60,21 @@ public class AutoPlayer : Component
     /// <summary>Seeds the scatter and the reaction times; set it before the first frame (default: the world's seed).</summary>
     public int? Seed { get; set; }
 
+    /// <summary>A hand without scatter or fumbles, so a test sees where the aim itself goes; set it before the first frame.</summary>
+    internal bool SteadyHand { get; set; }
+
     protected override void Start()
     {
         int seed = Seed ?? gameObject.world.Options.Seed;
-        _scatter = new Scatter(seed);
+        _scatter = SteadyHand ? Scatter.Steady(seed) : new Scatter(seed);
+        _shopper = new UpgradeShopper(_scatter);
         // Its own sequence, so taking offers leaves the aim's scatter as it was.
         _offers = new OfferTaker(unchecked(seed * 31 + 7));
+        // Asked for a rating, it is never in the mood: "Not now".
+        AddButton(FindObjectOfType<RateUsController>()?._declineButton);
         UiController? ui = UiController.Instance;
         if (ui is null) return;
+        _shopper.FindTiles(ui.BottomPanel?.gameObject);
         AddButton(ui.NoThanksRewardButton);
         AddButton(ui.NoThanksReviveButton);
         AddButton(ui.NoThanksExtraShootForBonusButton);
@@ -87,6 +94,7 @@ public class AutoPlayer : Component
         if (TakeOffer(world, seconds)) return;
         if (PressGoOnButton(world, seconds)) return;
         if (StopMarker(world, seconds)) return;
+        if (SpendMoney(world, seconds)) return;
         StartDuel(world, seconds);
     }
 
@@ -166,6 +174,27 @@ public class AutoPlayer : Component
         return true;
     }
 
+    /// <summary>On the main screen, once its bottom panel is in view, presses the buy button it chooses next; true while it has one to press.</summary>
+    private bool SpendMoney(World world, float seconds)
+    {
+        UiController? ui = UiController.Instance;
+        bool mainScreen = GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle }
+            && ui is not null && ui.BottomPanel.Exists() && ui.BottomPanel.anchoredPosition.Y >= 0f
+            && (!ui.TapZone.Exists() || ui.TapZone.activeInHierarchy);
+        if (!mainScreen)
+        {
+            _shopper.LeftMainScreen();
+            return false;
+        }
+        if (_shopper.NextButton() is not var (button, video)) return false;
+        Vector2 centre = RectTransform.Of(button).screenRect.center;
+        if (!Hits(world, centre, button)) return false;
+        if (!React(button, seconds)) return true;
+        _finger.Tap(world, centre);
+        if (video) _shopper.TookVideo();
+        return true;
+    }
+
     /// <summary>Taps the open screen to start the duel, a reaction time after the start screen appeared.</summary>
     private void StartDuel(World world, float seconds)
     {
@@ -194,7 +223,7 @@ public class AutoPlayer : Component
     /// <summary>True when the marker, moving <paramref name="step"/> per frame, is now as near its goal as it will come in this pass.</summary>
     internal static bool IsNearest(float error, float step) => MathF.Abs(error) <= MathF.Abs(step) * 0.5f;
 
-    /// <summary>The point the hand aims at: just above the enemy's weak point, in the bonus level a barrel, in screen pixels.</summary>
+    /// <summary>The point the hand aims at: the enemy's weak point itself, in the bonus level a barrel, in screen pixels.</summary>
     private Vector2 GoalOnScreen(World world)
     {
         var centre = new Vector2(world.Screen.width / 2f, world.Screen.height / 2f);
@@ -206,12 +235,13 @@ public class AutoPlayer : Component
         return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : centre;
     }
 
+    // The damage counts from the aim point, and an arrow drops only a few centimetres on its way, well inside every
+    // body part that carries a weak point: a hold-over gains nothing and, over a head, sends the arrow past it.
     private static Vector3? WeakPoint()
     {
         Archer? enemy = FightManager.Instance?.EnemyArcher;
         if (!enemy.Exists()) return null;
-        Vector3 point = enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
-        return point + HoldOver * Vector3.UnitY;
+        return enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
     }
 
     private Vector3? BonusGoal()

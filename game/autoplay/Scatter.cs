@@ -4,7 +4,7 @@ namespace Arrowfall.Game.Autoplay;
 /// A hand's unsteadiness, from its own seeded random sequence (the game's random is left alone): a normal spread
 /// around the aim, and now and then a fumble that lands well away from it.
 /// </summary>
-internal sealed class Scatter(int seed)
+internal sealed class Scatter(int seed, float spread = Scatter.Spread, double fumbleChance = Scatter.FumbleChance)
 {
     /// <summary>Standard deviation of an ordinary stop, canvas units.</summary>
     public const float Spread = 14f;
@@ -17,17 +17,23 @@ internal sealed class Scatter(int seed)
 
     private readonly System.Random _random = new(seed);
 
+    /// <summary>A hand that stops exactly where it means to (its reaction times still vary).</summary>
+    public static Scatter Steady(int seed) => new(seed, 0f, 0.0);
+
     /// <summary>How far one stop lands from where the hand meant it, canvas units, either side.</summary>
     public float NextOffset()
     {
-        float offset = Spread * Normal();
-        if (_random.NextDouble() >= FumbleChance) return offset;
+        float offset = spread * Normal();
+        if (_random.NextDouble() >= fumbleChance) return offset;
         float side = _random.NextDouble() < 0.5 ? -1f : 1f;
         return offset + side * FumbleDistance * (1f + (float)_random.NextDouble());
     }
 
     /// <summary>A uniform draw from [<paramref name="min"/>, <paramref name="max"/>), such as a reaction time in seconds.</summary>
     public float Between(float min, float max) => min + (max - min) * (float)_random.NextDouble();
+
+    /// <summary>True with probability <paramref name="chance"/>.</summary>
+    public bool Chance(double chance) => _random.NextDouble() < chance;
 
     // Box–Muller: one standard normal draw from two uniform ones.
     private float Normal()

@@ -67,6 +67,8 @@ public class FightManager : Singleton<FightManager>
 
     protected override void Start()
     {
+        // The stage the run opens on starts here; later ones start in NextFight.
+        GAController.Instance?.LevelStart(GameController.Instance?.CountWin ?? 0);
         if ((GameController.Instance?.CurLvl ?? 0) < 3)
         {
             if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
@@ -133,6 +135,8 @@ public class FightManager : Singleton<FightManager>
     {
         CanPlayerRevive = false;
         LastShoot = false;
+        // The loss reward the revive offer showed is not owed once the duel goes on; a bonus level's takings still are.
+        if (!BonusLevelActive) GameController.Instance?.OweReward(0f);
         Level? level = Level.Instance;
         level?.DestroyPlayer();
         level?.InitPlayer();
@@ -185,12 +189,13 @@ public class FightManager : Singleton<FightManager>
         if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
         if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
         AdsController.Instance?.CheckOpportunityShowInterstitial();
+        GameController.Instance?.SaveAtEndOfFrame();
     }
 
-    /// <summary>Moves to the next enemy, wrapping after the last template under "Enemies", and saves the indices.</summary>
+    /// <summary>Moves to the next enemy, wrapping after the last template under "Enemies", and saves the indices with the rest of the progress.</summary>
     public void ChangeEnemy() => Advance(Storage.Saves.EnemyId, "Enemies");
 
-    /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices.</summary>
+    /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices with the rest of the progress.</summary>
     public void ChangeLevel() => Advance(Storage.Saves.LocationId, "Levels");
 
     /// <summary>The finish sequence: hide the HUD panels, then after 2.5 s (win) or 0.5 s (loss) open the end-of-fight panel.</summary>
@@ -231,7 +236,10 @@ public class FightManager : Singleton<FightManager>
                     if (bonus.CurCountArrows <= 0)
                     {
                         ChangeLevel();
+                        GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                         CountStageWon();
+                        // Owed from now on; the result panel owes the final takings once the last arrow has landed.
+                        GameController.Instance?.OweReward(bonus.TotalReward);
                         yield return new WaitForSeconds(1.5f);
                         OpenSkinProgress();
                         yield break;
@@ -257,11 +265,13 @@ public class FightManager : Singleton<FightManager>
             if (EnemyArcher.Exists() && EnemyArcher.IsDead)
             {
                 Tutor.Instance?.NextStep();
+                // Reported under the name the stage started with, before the win raises the count.
+                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                 CountStageWon();
+                OweWinReward();
                 StartCoroutine(FinishFight(true));
                 ChangeEnemy();
                 UiController.Instance?.HideAllBooster();
-                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
                 yield return new WaitForSeconds(1f);
                 OpenSkinProgress();
             }
@@ -328,6 +338,14 @@ public class FightManager : Singleton<FightManager>
         game.CountWin += 1;
     }
 
+    // The win panel pays twice the base reward; it is owed from the moment the duel is won, so that a game ended
+    // before the panel was taken pays it at its next start.
+    private static void OweWinReward()
+    {
+        GameController? game = GameController.Instance;
+        game?.OweReward(2f * game.HowMuchReward());
+    }
+
     private static void OpenSkinProgress()
     {
         Shop? shop = Shop.Instance;
@@ -339,6 +357,9 @@ public class FightManager : Singleton<FightManager>
     {
         index.value += 1;
         if (index.value >= IndexedTemplates.Count(folder)) index.value = 0;
-        Storage.Saves.Save();
+        // The indices reach the disk together with the stage's counters, raised in the same frame, never before them.
+        GameController? game = GameController.Instance;
+        if (game is not null) game.SaveAtEndOfFrame();
+        else Storage.Saves.Save();
     }
 }

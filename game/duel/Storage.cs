@@ -1,3 +1,4 @@
+using Arrowfall.Engine.Store;
 using Tervalis.Saves.Variables;
 
 namespace Arrowfall.Game.Duel;
@@ -22,15 +23,30 @@ public static class Storage
         /// <summary>Index of the next enemy: selects "Enemies/Enemy_{0}".</summary>
         public static sint EnemyId => s_slots.Value.EnemyId;
 
-        /// <summary>Saves the location, the skin and the enemy, in this order (each flushes the store).</summary>
+        /// <summary>Saves the location, the skin and the enemy together, with one flush of the store.</summary>
         public static void Save()
         {
-            LocationId.Save();
-            PlayerId.Save();
-            EnemyId.Save();
+            WriteWithoutSaving();
+            Prefs.Save();
         }
 
-        private static Slots Load() => new(new sint("LocationId", 0), new sint("PlayerId", 0), new sint("EnemyId", 0));
+        /// <summary>Writes the three indices into the store without flushing it (the progress snapshot flushes).</summary>
+        public static void WriteWithoutSaving()
+        {
+            LocationId.WriteWithoutSaving();
+            PlayerId.WriteWithoutSaving();
+            EnemyId.WriteWithoutSaving();
+        }
+
+        private static Slots Load() => new(Loaded("LocationId"), Loaded("PlayerId"), Loaded("EnemyId"));
+
+        // An index past the templates falls back to the first template when loaded; one below zero is taken as 0.
+        private static sint Loaded(string key)
+        {
+            var index = new sint(key, 0);
+            index.value = StoredRange.Clamp(key, index.value, 0, int.MaxValue);
+            return index;
+        }
 
         private sealed record Slots(sint LocationId, sint PlayerId, sint EnemyId);
     }

@@ -87,7 +87,7 @@ public class Barrel : Component
 
     private void RaiseBow()
     {
-        if (!BowRenderer.Exists()) return;
+        if (!BowRenderer.Exists() || BonusLevelController.Instance is not { CanGetNewBow: true }) return;
         BowRenderer.gameObject.SetActive(true);
         Mesh? won = Shop.Instance?.GetMeshBow();
         if (won is not null) BowRenderer.sharedMesh = won;

@@ -170,14 +170,16 @@ public class BonusLevelController : Component
     }
 
     /// <summary>
-    /// The jackpot barrel was hit: the next bow of the shop becomes unlockable (stored at once), the banner comes in
-    /// and the top effect lights for 5 s.
+    /// The jackpot barrel was hit: the next bow of the shop becomes unlockable (stored at once) and the bow reveal
+    /// follows the reward, the banner comes in and the top effect lights for 5 s. Once every bow has been won the
+    /// jackpot pays its money only.
     /// </summary>
     public void GetJackpot()
     {
-        CanGetNewBow = true;
+        Shop? shop = Shop.Instance;
+        CanGetNewBow = shop is not null && shop.HasBowToWin;
         UiController.Instance?.ShowTopGetBowPanel();
-        Shop.Instance?.MarkBowUnlockable(Shop.Instance.CurMaxIdOpenedBow + 1);
+        shop?.MarkNextBowUnlockable();
         if (PS_top_panel.Exists()) PS_top_panel.SetActive(true);
         Invoke(nameof(HideVfx), JackpotEffectSeconds);
     }
@@ -222,9 +224,12 @@ public class BonusLevelController : Component
 
     public void SavePrefs()
     {
-        Prefs.SetInt("CurBonusLevel", CurBonusLevel);
+        WritePrefs();
         Prefs.Save();
     }
+
+    /// <summary>Writes the bonus level count into the store without flushing it (the progress snapshot flushes).</summary>
+    public void WritePrefs() => Prefs.SetInt("CurBonusLevel", CurBonusLevel);
 
     public void LoadPrefs() => CurBonusLevel = Prefs.GetInt("CurBonusLevel", 0);
 

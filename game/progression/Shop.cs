@@ -1,58 +1,578 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
+using Arrowfall.Engine.Tweening;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Progression;
 
-/// <summary>The shop of bows and skins, and the skin progress track that each won stage advances.</summary>
+/// <summary>
+/// The shop of archer skins and bows: the shop screen with its two lists of tiles and the selected archer shown as a
+/// model, the selected bow's meshes for the player's bow and arrows, and the two unlock tracks. Every won stage and
+/// every finished bonus level adds a quarter to the skin track, and a full track offers the next skin for a video; the
+/// bonus level's jackpot makes the next bow unlockable. Both tracks run in shop order and stop at the last item. The
+/// track's position is stored under "CurIdSkin", "ProgressCurSkin" and "CurMaxIdOpenedBow" whenever it moves.
+/// </summary>
 public class Shop : Component
 {
-    /// <summary>Index of the last bow of the leading run of unlockable bows; the next bow to win is the one after it. Stored under "CurMaxIdOpenedBow".</summary>
-    public int CurMaxIdOpenedBow;
+    /// <summary>The place of <see cref="CreateMeshAvatar"/> for the shop's archer model.</summary>
+    public const int ShopModelPlace = 1;
+
+    /// <summary>The place of <see cref="CreateMeshAvatar"/> for the skin reveal's model.</summary>
+    public const int RevealModelPlace = 2;
+
+    /// <summary>The render layer of the models; only the shop's and the reveals' cameras draw it.</summary>
+    public const int ModelLayer = 8;
+
+    /// <summary>Progress one won stage (or one progress video) adds to the skin track.</summary>
+    private const float ProgressStep = 0.25f;
+
+    /// <summary>Seconds the progress fill takes to reach its new value.</summary>
+    private const float FillSeconds = 1f;
+
+    /// <summary>Seconds the reveal's model takes to grow to its size.</summary>
+    private const float RevealGrowSeconds = 1f;
 
     public static Shop? Instance => Published<Shop>.Value;
+
+    public RectTransform? ShopPanel;
+    public List<GameObject> AllPlayerPrefabs = new();
+    public List<PlayerChoiseContainer> AllContainer = new();
+    public List<BowChoiseContainer> AllContainerBows = new();
+
+    /// <summary>The skin tile template and the bow tile template.</summary>
+    public GameObject? Container, ContainerBow;
+
+    /// <summary>The scroll contents that hold the skin tiles and the bow tiles.</summary>
+    public RectTransform? ContainerPlace, ContainerPlaceForBow;
+
+    /// <summary>The selected skin's tile.</summary>
+    public PlayerChoiseContainer? ActiveContainer;
+
+    /// <summary>The skin tile that a pending rewarded video opens.</summary>
+    public PlayerChoiseContainer? ContainerOpenAfterAds;
+
+    /// <summary>The selected bow's tile.</summary>
+    public BowChoiseContainer? ActiveBowContainer;
+
+    /// <summary>The bow tile that the bow reveal offers.</summary>
+    public BowChoiseContainer? BowContainerOpenAfterAds;
+
+    /// <summary>The shop's backdrop, under its model.</summary>
+    public GameObject? Background;
+
+    /// <summary>Where the shop's archer model stands, and where the skin reveal's model stands.</summary>
+    public GameObject? PivotForMeshAvatar, PivotForMeshAvatarForLootBox;
+
+    /// <summary>The one model now shown: the shop's archer or the reveal's skin.</summary>
+    public GameObject? CurrentMeshAvatar;
+
+    /// <summary>The main screen's interface, hidden while the shop is open.</summary>
+    public GameObject? MainInterface;
+
+    /// <summary>The camera that draws the shop's model over its panel.</summary>
+    public GameObject? AdditionalCam;
+
+    /// <summary>Per bow, in shop order: its icon, its mesh, its arrows' mesh and the dark shell that outlines it.</summary>
+    public List<Sprite> AllBowsIco = new();
+    public List<Mesh> AllBowsMesh = new();
+    public List<Mesh> AllArrowMesh = new();
+    public List<Mesh> AllBowsOutlineMesh = new();
+
+    /// <summary>The two tab buttons, skins and bows, and their active and inactive looks.</summary>
+    public Image? HeroBt, BowBt;
+    public Sprite? BowNormalState, BowNoActiveState, HeroNormalState, HeroNoActiveState;
+
+    public ScrollRect? _scroll;
+
+    /// <summary>Per skin, a shop model for a <see cref="CreateMeshAvatar"/> given none.</summary>
+    public List<GameObject> AllSkin = new();
+
+    /// <summary>Per skin, the model of the skin reveal.</summary>
+    public List<GameObject> AllSkinForLootbox = new();
+
+    /// <summary>The skin progress window, its video button and its continue button.</summary>
+    public GameObject? SkinPanel, SkinAddProgAdsBt, SkinNextBt;
+
+    /// <summary>The window's close button: the way out without a video.</summary>
+    public GameObject? SkinCloseBt;
+
+    /// <summary>The window's portrait of the archer being won.</summary>
+    public Image? SkinTargetIco;
+
+    /// <summary>The window's caption once every skin has been won; the progress parts it replaces.</summary>
+    public GameObject? SkinTrackDoneLabel, SkinTrackProgress;
+
+    /// <summary>False once a progress video has paid out.</summary>
+    public bool canAddProgress = true;
+
+    public TextLabel? ProgressLabel;
+    public TextLabel? LabelOnBt;
+    public Image? ProgressFill;
+
+    /// <summary>The white flash over the shop's model.</summary>
+    public Image? SkinFlash;
+
+    /// <summary>The shop's archer stand, shown while the shop is open.</summary>
+    public GameObject? ShopArcherPivot;
+
+    /// <summary>The skin track's position: the target is the skin tile at this index (id + 1).</summary>
+    public int CurIdSkin = 1;
+
+    /// <summary>Progress towards the target skin, in quarters; 1 is complete.</summary>
+    private float ProgressCurSkin = 0.2f;
+
+    /// <summary>Index of the last bow of the leading run of unlockable bows; the next bow to win is the one after it.</summary>
+    public int CurMaxIdOpenedBow;
+
+    private Coroutine? _modelFlash;
+
+    /// <summary>Progress towards the target skin, in quarters; 1 is complete.</summary>
+    public float SkinProgress => ProgressCurSkin;
+
+    /// <summary>The shop screen is open.</summary>
+    public bool IsOpen => ShopPanel.Exists() && ShopPanel.gameObject.activeSelf;
+
+    /// <summary>True while some bow is left for the jackpot to win.</summary>
+    public bool HasBowToWin => CurMaxIdOpenedBow + 1 < AllContainerBows.Count;
+
+    /// <summary>True once every skin has been the track's target: the track has ended.</summary>
+    public bool SkinTrackEnded => CurIdSkin >= AllContainer.Count;
 
     protected override void Awake()
     {
         Published<Shop>.Value = this;
-        CurMaxIdOpenedBow = Prefs.GetInt("CurMaxIdOpenedBow", 0);
+        LoadPrefs();
+        CreateContainer();
+        RecountBowRun();
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        SavePrefs();
+        SavePrefs();
+    }
+
+    protected override void OnApplicationQuit() => SavePrefs();
+
+    /// <summary>Runs the tile creation again.</summary>
+    public void Init() => CreateContainer();
+
+    /// <summary>Opens the shop screen on the skins tab, with the model over its backdrop, and hides the main interface.</summary>
+    public void OpenShop()
+    {
+        SetActive(ShopArcherPivot, true);
+        if (ShopPanel.Exists()) ShopPanel.gameObject.SetActive(true);
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        SetActive(MainInterface, false);
+        SetActive(AdditionalCam, true);
+        SetActive(Background, true);
+        ShowPanelArcher();
+        RefreshBadge();
+    }
+
+    /// <summary>Closes the shop screen and brings the main interface back.</summary>
+    public void CloseShop()
+    {
+        SetActive(ShopArcherPivot, false);
+        if (ShopPanel.Exists()) ShopPanel.gameObject.SetActive(false);
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        SetActive(MainInterface, true);
+        SetActive(AdditionalCam, false);
+        SetActive(Background, false);
+        RefreshBadge();
+    }
+
+    /// <summary>The skins tab: the skin tiles shown from the top, the bow tiles hidden.</summary>
+    public void ShowPanelArcher() => ShowTab(ContainerPlace, ContainerPlaceForBow, skins: true);
+
+    /// <summary>The bows tab: the bow tiles shown from the top, the skin tiles hidden.</summary>
+    public void ShowPanelBow() => ShowTab(ContainerPlaceForBow, ContainerPlace, skins: false);
+
+    /// <summary>True while some bow, else some skin, is unlockable but not yet owned.</summary>
+    public bool CheckAvailablePurchases()
+    {
+        foreach (BowChoiseContainer bow in AllContainerBows)
+        {
+            if (bow.Exists() && bow.CanOpen && !bow.isOpen) return true;
+        }
+        foreach (PlayerChoiseContainer skin in AllContainer)
+        {
+            if (skin.Exists() && skin.CanOpen && !skin.isOpen) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The arrow mesh of the selected bow, for the player's arrows and the shells they leave; null without a selected bow.</summary>
+    public Mesh? GetMeshArrow() => ActiveBowContainer.Exists() ? ActiveBowContainer.selfArrowMesh : null;
+
+    /// <summary>
+    /// The bow just won: moves the bow track to the end of the leading run of unlockable bows (stored at once), offers
+    /// that bow in the reveal, and answers its mesh.
+    /// </summary>
+    public Mesh? GetMeshBow()
+    {
+        RecountBowRun();
+        SavePrefs();
+        BowContainerOpenAfterAds = CurMaxIdOpenedBow < AllContainerBows.Count ? AllContainerBows[CurMaxIdOpenedBow] : null;
+        return CurMaxIdOpenedBow < AllBowsMesh.Count ? AllBowsMesh[CurMaxIdOpenedBow] : null;
+    }
+
+    /// <summary>The icon of the next bow to win, for the bonus level's banner; null once every bow has been won.</summary>
+    public Sprite? GetBowIco()
+    {
+        Debug.Log("GetBowIco " + CurMaxIdOpenedBow.ToString(CultureInfo.InvariantCulture) + "1");
+        int next = CurMaxIdOpenedBow + 1;
+        return HasBowToWin && next < AllBowsIco.Count ? AllBowsIco[next] : null;
     }
 
     /// <summary>
-    /// Makes the bow at shop index <paramref name="index"/> (tile id index + 1) unlockable and stores its flag at once,
-    /// under "CanOpenBow" followed by the tile id.
+    /// The jackpot: makes the next bow unlockable and stores its flags at once. False, with nothing changed, once every
+    /// bow has been won.
     /// </summary>
-    // TODO(a later issue): set CanOpen on the bow tile itself once the shop builds its tiles.
-    public void MarkBowUnlockable(int index)
+    public bool MarkNextBowUnlockable()
     {
-        Prefs.SetInt("CanOpenBow" + (index + 1).ToString(CultureInfo.InvariantCulture), 1);
+        if (!HasBowToWin) return false;
+        BowChoiseContainer next = AllContainerBows[CurMaxIdOpenedBow + 1];
+        next.CanOpen = true;
+        next.SavePrefs();
+        return true;
+    }
+
+    /// <summary>The bow reveal's claim button: offers the won bow for a video, then closes the reveal.</summary>
+    public void GetBowWithAds()
+    {
+        if (BowContainerOpenAfterAds.Exists()) BowContainerOpenAfterAds.ClickMe();
+        UiController.Instance?.CloseGetBowPanel();
+    }
+
+    /// <summary>Puts <paramref name="_BowChoiseContainer"/>'s bow into the player's hands and the shop model's, and shapes the super-shot flames on it.</summary>
+    public void InitBow(BowChoiseContainer _BowChoiseContainer)
+    {
+        Debug.Log("InitBow");
+        Mesh? mesh = _BowChoiseContainer.selfBowMesh;
+        if (mesh is null) return;
+        Mesh outline = OutlineOf(_BowChoiseContainer) ?? mesh;
+        Archer? player = FightManager.Instance?.PlayerArcher;
+        if (player.Exists())
+        {
+            Hold(player, mesh, outline);
+            if (player.SuperShootParticle.Exists())
+            {
+                ShapeModule shape = player.SuperShootParticle.shape;
+                shape.enabled = true;
+                shape.shapeType = ParticleSystemShapeType.Mesh;
+                shape.mesh = mesh;
+            }
+        }
+        if (CurrentMeshAvatar.Exists() && CurrentMeshAvatar.GetComponent<Archer>() is { } model) Hold(model, mesh, outline);
+    }
+
+    /// <summary>
+    /// Shows a model: at <see cref="ShopModelPlace"/> the archer <paramref name="_avatar"/> on the shop's stand, with
+    /// the selected bow and a flash; at <see cref="RevealModelPlace"/> the reveal's model of the skin just claimed,
+    /// growing in. Without a model the skin track's own model is taken.
+    /// </summary>
+    public void CreateMeshAvatar(GameObject? _avatar, int _place)
+    {
+        if (CurrentMeshAvatar.Exists()) Destroy(CurrentMeshAvatar);
+        CurrentMeshAvatar = null;
+        if (_modelFlash is not null) StopCoroutine(_modelFlash);
+        _modelFlash = null;
+        GameObject? template = _avatar ?? TrackModel(_place == ShopModelPlace ? AllSkin : AllSkinForLootbox);
+        GameObject? pivot = _place == ShopModelPlace ? PivotForMeshAvatar : PivotForMeshAvatarForLootBox;
+        if (template is null)
+        {
+            Debug.LogWarning($"Shop: there is no model of skin {CurIdSkin} for place {_place}; nothing is shown.");
+            return;
+        }
+        if (!pivot.Exists()) return;
+        GameObject model = Instantiate(template, pivot.transform);
+        CurrentMeshAvatar = model;
+        model.transform.localPosition = Vector3.Zero;
+        model.transform.localRotation = Quaternion.Identity;
+        PutOnLayer(model.transform, ModelLayer);
+        if (_place != ShopModelPlace)
+        {
+            model.transform.localScale = Vector3.Zero;
+            model.transform.ScaleTo(1f, RevealGrowSeconds);
+            _modelFlash = StartCoroutine(DelayShowSkin([model], _place));
+            return;
+        }
+        Archer? archer = model.GetComponent<Archer>();
+        List<GameObject> meshes = archer?.SelfMesh ?? [];
+        if (archer is not null && ActiveBowContainer.Exists() && ActiveBowContainer.selfBowMesh is { } bow) Hold(archer, bow, OutlineOf(ActiveBowContainer) ?? bow);
+        foreach (GameObject part in meshes)
+        {
+            if (part.Exists()) part.SetActive(false);
+        }
+        _modelFlash = StartCoroutine(DelayShowSkin(meshes, _place));
+    }
+
+    /// <summary>The model flash: the model appears 0.1 s later (the shop's with the selected bow), and a white flash passes over it.</summary>
+    public IEnumerator DelayShowSkin(List<GameObject> _skin, int _place)
+    {
+        yield return new WaitForSeconds(0.1f);
+        foreach (GameObject part in _skin)
+        {
+            if (part.Exists()) part.SetActive(true);
+        }
+        if (_place == ShopModelPlace && ActiveBowContainer.Exists()) ActiveBowContainer.ClickMe();
+        yield return new WaitForSeconds(1.2f);
+        if (SkinFlash.Exists()) SkinFlash.color = new Color(0f, 0f, 0f, 0f);
+        yield return new WaitForSeconds(0.2f);
+        if (SkinFlash.Exists()) SkinFlash.ColorTo(Color.white, 0.2f);
+        yield return new WaitForSeconds(0.3f);
+        if (SkinFlash.Exists()) SkinFlash.ColorTo(new Color(0f, 0f, 0f, 0f), 3f);
+    }
+
+    /// <summary>The shop model of the skin at index <see cref="CurIdSkin"/> − 1.</summary>
+    public GameObject? GetMeshSkin() => TrackModel(AllSkin);
+
+    /// <summary>
+    /// Opens the skin progress window. A finished skin that was not claimed stays unlockable in the shop and the track
+    /// moves on to the next; once every skin has been the target the window says so and offers only the way on.
+    /// </summary>
+    public void OpenSkinProgressWind()
+    {
+        SetActive(SkinPanel, true);
+        if (ProgressCurSkin >= 1f) ResetSkinProgress();
+        if (SkinTrackEnded)
+        {
+            ShowTrackEnded();
+            return;
+        }
+        SetActive(SkinTrackProgress, true);
+        SetActive(SkinTrackDoneLabel, false);
+        if (ProgressFill.Exists()) ProgressFill.fillAmount = ProgressCurSkin;
+        if (SkinTargetIco.Exists()) SkinTargetIco.sprite = AllContainer[CurIdSkin].CharacterIco?.sprite;
+    }
+
+    /// <summary>
+    /// Adds a quarter to the skin track (stored at once) and draws it: the percentage, the fill over 1 s, and the
+    /// button's offer, "Claim Skin" once the skin is complete (it becomes unlockable) or a video for another quarter.
+    /// Once the track has ended nothing is added.
+    /// </summary>
+    public void AddSkinProgress()
+    {
+        if (SkinTrackEnded)
+        {
+            ShowTrackEnded();
+            return;
+        }
+        ProgressCurSkin += ProgressStep;
+        SavePrefs();
+        if (ProgressLabel.Exists()) ProgressLabel.text = (ProgressCurSkin * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        if (ProgressFill.Exists()) ProgressFill.FillTo(ProgressCurSkin, FillSeconds);
+        if (ProgressCurSkin >= 1f)
+        {
+            if (LabelOnBt.Exists()) LabelOnBt.text = "Claim Skin";
+            PlayerChoiseContainer target = AllContainer[CurIdSkin];
+            target.CanOpen = true;
+            target.SavePrefs();
+        }
+        else if (LabelOnBt.Exists())
+        {
+            LabelOnBt.text = "Get +25 \n Progress";
+        }
+        ShowSkinNextBt(false);
+    }
+
+    /// <summary>Below a complete skin: true swaps the video button for the continue button, false the reverse.</summary>
+    public void ShowSkinNextBt(bool _state)
+    {
+        if (ProgressCurSkin >= 1f) return;
+        SetActive(SkinAddProgAdsBt, !_state);
+        SetActive(SkinNextBt, _state);
+    }
+
+    /// <summary>The window's video button: claims a complete skin for a video (the reveal follows the payout), or asks a video for another quarter.</summary>
+    public void SkinClickBt()
+    {
+        if (CurIdSkin < AllContainer.Count) ContainerOpenAfterAds = AllContainer[CurIdSkin];
+        AdsController? ads = AdsController.Instance;
+        if (ads is null || !ads.CanWatchVideo()) return;
+        if (ProgressCurSkin >= 1f)
+        {
+            ads.curAdsType = AdsController.TypeAdsReward.OpenNewPlayerFromWinWind;
+            ads.ShowVideoReward();
+            CloseSkinProgressWind();
+            ResetSkinProgress();
+            return;
+        }
+        ads.curAdsType = AdsController.TypeAdsReward.AddSkinProgress;
+        ads.ShowVideoReward();
+    }
+
+    /// <summary>Closes the skin progress window (its continue and close buttons).</summary>
+    public void CloseSkinProgressWind() => SetActive(SkinPanel, false);
+
+    /// <summary>Moves the skin track on to the next skin at 0 progress (stored at once); the labels keep their text until the next step.</summary>
+    public void ResetSkinProgress()
+    {
+        if (ProgressFill.Exists()) ProgressFill.fillAmount = 0f;
+        CurIdSkin += 1;
+        ProgressCurSkin = 0f;
+        SavePrefs();
+    }
+
+    /// <summary>The payout of a progress video: another quarter, and the continue button in place of the video button.</summary>
+    public void AddProgressForAds()
+    {
+        AddSkinProgress();
+        canAddProgress = false;
+        ShowSkinNextBt(true);
+    }
+
+    /// <summary>The payout of a skin video: the skin waiting for it is owned (and stored); it is chosen by a tap, or by the reveal's claim.</summary>
+    public void OpenSkinForAds()
+    {
+        if (!ContainerOpenAfterAds.Exists()) return;
+        ContainerOpenAfterAds.isOpen = true;
+        ContainerOpenAfterAds.RefreshUI();
+    }
+
+    /// <summary>The payout of a bow video: the bow waiting for it is owned, chosen and put into the player's hands.</summary>
+    public void OpenBowForAds()
+    {
+        if (!BowContainerOpenAfterAds.Exists()) return;
+        BowContainerOpenAfterAds.isOpen = true;
+        BowContainerOpenAfterAds.ClickMe();
+        BowContainerOpenAfterAds.RefreshUI();
+    }
+
+    /// <summary>Writes the skin track and the bow track to the store and saves it.</summary>
+    public void SavePrefs()
+    {
+        Prefs.SetInt("CurMaxIdOpenedBow", CurMaxIdOpenedBow);
+        Prefs.SetInt("CurIdSkin", CurIdSkin);
+        Prefs.SetFloat("ProgressCurSkin", ProgressCurSkin);
         Prefs.Save();
     }
 
-    /// <summary>The mesh of the bow just won; null keeps the model the caller already shows.</summary>
-    public Mesh? GetMeshBow()
+    // A stored position outside the track (a damaged store) starts the track at its beginning rather than off its ends.
+    private void LoadPrefs()
     {
-        // TODO(a later issue): recount the leading run of unlockable bows and answer that bow's mesh.
-        return null;
+        CurMaxIdOpenedBow = Math.Max(0, Prefs.GetInt("CurMaxIdOpenedBow", 0));
+        CurIdSkin = Prefs.GetInt("CurIdSkin", 1);
+        ProgressCurSkin = Prefs.GetFloat("ProgressCurSkin", 0f);
+        if (CurIdSkin < 1)
+        {
+            Debug.LogWarning($"Shop: the stored skin track position {CurIdSkin} is before the first skin to win; it starts at 1.");
+            CurIdSkin = 1;
+        }
+        if (!(ProgressCurSkin >= 0f && ProgressCurSkin <= 1f))
+        {
+            Debug.LogWarning($"Shop: the stored skin progress {ProgressCurSkin} is not between 0 and 1; it starts at 0.");
+            ProgressCurSkin = 0f;
+        }
     }
 
-    /// <summary>The arrow mesh of the selected bow; null keeps the arrow template's own mesh.</summary>
-    public Mesh? GetMeshArrow()
+    // One tile per skin and per bow, each loading its stored flags; the first of each is selected when none is.
+    private void CreateContainer()
     {
-        // TODO(a later issue): the arrow mesh of the bow selected in the shop.
-        return null;
+        foreach (PlayerChoiseContainer old in AllContainer) if (old.Exists()) Destroy(old.gameObject);
+        foreach (BowChoiseContainer old in AllContainerBows) if (old.Exists()) Destroy(old.gameObject);
+        AllContainer.Clear();
+        AllContainerBows.Clear();
+        ActiveContainer = null;
+        ActiveBowContainer = null;
+        if (Container is null || ContainerBow is null || !ContainerPlace.Exists() || !ContainerPlaceForBow.Exists()) return;
+        for (int i = 0; i < AllPlayerPrefabs.Count; i++)
+        {
+            PlayerChoiseContainer? tile = Instantiate(Container, ContainerPlace.transform).GetComponent<PlayerChoiseContainer>();
+            if (tile is null) continue;
+            GameObject archer = AllPlayerPrefabs[i];
+            tile.Init(archer.GetComponent<Archer>()?._archerIcon, i + 1, archer);
+            AllContainer.Add(tile);
+        }
+        for (int i = 0; i < AllBowsMesh.Count; i++)
+        {
+            BowChoiseContainer? tile = Instantiate(ContainerBow, ContainerPlaceForBow.transform).GetComponent<BowChoiseContainer>();
+            if (tile is null) continue;
+            tile.Init(i + 1, AllBowsMesh[i], i < AllArrowMesh.Count ? AllArrowMesh[i] : null, i < AllBowsIco.Count ? AllBowsIco[i] : null);
+            AllContainerBows.Add(tile);
+        }
+        if (!ActiveContainer.Exists() && AllContainer.Count > 0) AllContainer[0].SelectedMe();
+        if (!ActiveBowContainer.Exists() && AllContainerBows.Count > 0) AllContainerBows[0].SelectedMe();
     }
 
-    /// <summary>Opens the skin progress window.</summary>
-    public void OpenSkinProgressWind()
+    /// <summary>Sets <see cref="CurMaxIdOpenedBow"/> to the last index of the leading run of unlockable bows.</summary>
+    private void RecountBowRun()
     {
-        // TODO(a later issue): open the skin progress window (moving on past a finished, unclaimed skin).
+        if (AllContainerBows.Count == 0) return;
+        CurMaxIdOpenedBow = 0;
+        for (int i = 0; i < AllContainerBows.Count; i++)
+        {
+            if (!AllContainerBows[i].CanOpen) break;
+            CurMaxIdOpenedBow = i;
+        }
     }
 
-    /// <summary>Advances the skin progress track by a quarter.</summary>
-    public void AddSkinProgress()
+    private void ShowTab(RectTransform? shown, RectTransform? hidden, bool skins)
     {
-        // TODO(a later issue): advance, store and draw the skin progress.
+        if (hidden.Exists()) hidden.gameObject.SetActive(false);
+        if (shown.Exists()) shown.gameObject.SetActive(true);
+        if (BowBt.Exists()) BowBt.sprite = skins ? BowNoActiveState : BowNormalState;
+        if (HeroBt.Exists()) HeroBt.sprite = skins ? HeroNormalState : HeroNoActiveState;
+        if (_scroll.Exists())
+        {
+            _scroll.content = shown;
+            _scroll.verticalNormalizedPosition = 1f;
+        }
+    }
+
+    // The track has ended: the window says so, and offers only the continue button.
+    private void ShowTrackEnded()
+    {
+        SetActive(SkinTrackProgress, false);
+        SetActive(SkinTrackDoneLabel, true);
+        SetActive(SkinAddProgAdsBt, false);
+        SetActive(SkinNextBt, true);
+    }
+
+    private void RefreshBadge()
+    {
+        GameObject? badge = UiController.Instance?.IndicatorvailablePurchases;
+        if (badge.Exists()) badge.SetActive(CheckAvailablePurchases());
+    }
+
+    private GameObject? TrackModel(List<GameObject> models)
+    {
+        int index = CurIdSkin - 1;
+        return index >= 0 && index < models.Count ? models[index] : null;
+    }
+
+    private Mesh? OutlineOf(BowChoiseContainer tile)
+    {
+        int index = tile.id - 1;
+        return index >= 0 && index < AllBowsOutlineMesh.Count ? AllBowsOutlineMesh[index] : null;
+    }
+
+    private static void Hold(Archer archer, Mesh bow, Mesh outline)
+    {
+        if (archer.BowMeshRenderer.Exists()) archer.BowMeshRenderer.sharedMesh = bow;
+        if (archer.OutLineBowMeshRenderer.Exists()) archer.OutLineBowMeshRenderer.sharedMesh = outline;
+    }
+
+    private static void PutOnLayer(Transform root, int layer)
+    {
+        root.gameObject.layer = layer;
+        for (int i = 0; i < root.childCount; i++) PutOnLayer(root.GetChild(i), layer);
+    }
+
+    private static void SetActive(GameObject? target, bool value)
+    {
+        if (target.Exists()) target.SetActive(value);
     }
 }

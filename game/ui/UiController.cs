@@ -19,7 +19,7 @@ namespace Arrowfall.Game.Ui;
 /// end-of-fight panel in its win, loss, revive and bonus-result forms, the bonus level's bow banner and the new-location panel. Positions are anchored
 /// positions on the canvas; every slide uses the default ease.
 /// </summary>
-public class UiController : Component
+public partial class UiController : Component
 {
     /// <summary>Which booster button an operation concerns.</summary>
     public enum TypeBooster
@@ -137,6 +137,7 @@ public class UiController : Component
     {
         Published<UiController>.Value = this;
         if (StartBlackScreen.Exists()) Destroy(StartBlackScreen, StartCoverSeconds);
+        if (LocAnimator.Exists()) LocAnimator.enabled = false;
     }
 
     // The bar is drawn here too, so that it shows the stored stage from the first frame rather than the scene's numbers.
@@ -212,7 +213,8 @@ public class UiController : Component
             Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
         }
         SlideY(ShopBt, 0f, PanelSlide);
-        // TODO(a later issue): bring the tutorial label in and show the shop's purchase badge.
+        SlideY(Tutor.Instance?.TutorRT, Tutor.LabelShownY, PanelSlide);
+        if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
     }
 
     public void HideTopPanel() => SlideY(TopPanel, TopHiddenY, PanelSlide);
@@ -342,12 +344,13 @@ public class UiController : Component
 
     /// <summary>
     /// Closes the end-of-fight panel and lifts the dimming. The extra-arrow refusal, which sits on the panel outside its
-    /// offer, goes with it, so that no later form shows it.
+    /// offer, goes with it, so that no later form shows it, and so does the skin progress window shown with the panel.
     /// </summary>
     public void HideWinOrLosePanel()
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
+        Shop.Instance?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
@@ -375,7 +378,7 @@ public class UiController : Component
     /// <summary>Pays the panel's reward × <paramref name="_kof"/>, closes the panel and moves on: the next fight, or after a bonus level the new-location panel.</summary>
     public void GetReward(int _kof)
     {
-        GameController.Instance?.AddMoney(tempReward * _kof);
+        GameController.Instance?.PayReward(tempReward * _kof);
         HideWinOrLosePanel();
         Debug.Log("reward");
         BonusLevelController? bonus = BonusLevelController.Instance;
@@ -388,8 +391,7 @@ public class UiController : Component
         }
         GameController? game = GameController.Instance;
         if (game is not null && game.CurLvl > 3) game.CurLvl = 0;
-        // TODO(a later issue): the bow reveal after a jackpot, which clears the flag as it opens.
-        bonus.CanGetNewBow = false;
+        if (bonus.CanGetNewBow) StartCoroutine(Coroutine_ShowNewBow());
         OpenGetLocPanel();
         HideBottomPanel();
         HideTopPanel();
@@ -405,14 +407,20 @@ public class UiController : Component
             if (location >= 0 && location < AllLocIco.Count) NextLocIco.sprite = AllLocIco[location];
             else Debug.LogWarning($"UiController: there is no location icon for location {location}; the panel keeps its icon.");
         }
-        // TODO(a later issue): the panel's "GetLocPanel" animation.
         SetActive(GetLocPanel, true);
+        if (LocAnimator.Exists())
+        {
+            LocAnimator.enabled = true;
+            LocAnimator.Play("GetLocPanel", 0, 0f);
+        }
     }
 
-    /// <summary>Slides in the banner with the next bow to win (1 s).</summary>
+    /// <summary>Slides in the banner with the icon of the next bow to win (1 s); once every bow has been won there is no banner.</summary>
     public void ShowTopGetBowPanel()
     {
-        // TODO(a later issue): the icon of the next bow from the shop.
+        Sprite? next = Shop.Instance?.GetBowIco();
+        if (next is null) return;
+        if (GetBowIcoTopPanel.Exists()) GetBowIcoTopPanel.sprite = next;
         SlideY(GetBowTopPanel, BowBannerShownY, BowBannerSlide);
     }
 
@@ -424,6 +432,7 @@ public class UiController : Component
     {
         SetActive(GetLocPanel, false);
         FightManager.Instance?.NextFight();
+        if (LocAnimator.Exists()) LocAnimator.enabled = false;
     }
 
     private void ShowProgressFill()
@@ -437,9 +446,11 @@ public class UiController : Component
         SetActive(CupIco, won);
     }
 
-    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters.
+    // The reward in its shortest plain form (100, 62.5), then the stage bar and the counters. The reward is owed
+    // from the moment it is shown, so a game ended at the panel pays it at its next start.
     private void ShowReward()
     {
+        GameController.Instance?.OweReward(tempReward);
         if (RewardLabel.Exists()) RewardLabel.text = tempReward.ToString(CultureInfo.InvariantCulture);
         RefreshProgressBar();
         RefreshUI();

@@ -8,7 +8,7 @@ namespace Arrowfall.Sdks.Ads;
 /// </summary>
 internal sealed class AdEventPump : WorldSystem
 {
-    private readonly List<(int Frame, Action Deliver)> _queue = new();
+    private readonly List<(long Frame, Action Deliver)> _queue = new();
     private readonly List<Action> _due = new();
 
     public override FramePhase Phase => FramePhase.Input;
@@ -18,8 +18,8 @@ internal sealed class AdEventPump : WorldSystem
     public override void Run()
     {
         if (_queue.Count == 0) return;
-        int frame = World.Time.frameCount;
-        foreach ((int queuedAt, Action deliver) in _queue)
+        long frame = World.Time.frameCount;
+        foreach ((long queuedAt, Action deliver) in _queue)
             if (queuedAt < frame) _due.Add(deliver);
         _queue.RemoveAll(e => e.Frame < frame);
         foreach (Action deliver in _due)

@@ -11,4 +11,6 @@ public enum HapticType
     MediumImpact,
     /// <summary>A heavy thud.</summary>
     HeavyImpact,
+    /// <summary>The device's standard vibration.</summary>
+    Vibration,
 }

@@ -21,10 +21,16 @@ public static class Haptics
         set => Device.HapticsEnabled = value;
     }
 
+    /// <summary>Whether the device can play haptic feedback: the desktop has no motor, so false (pulses are still recorded).</summary>
+    public static bool SupportsHaptics => false;
+
     public static void Selection() => Play(HapticType.Selection);
     public static void LightImpact() => Play(HapticType.LightImpact);
     public static void MediumImpact() => Play(HapticType.MediumImpact);
     public static void HeavyImpact() => Play(HapticType.HeavyImpact);
+
+    /// <summary>The device's standard vibration, longer than an impact.</summary>
+    public static void Vibrate() => Play(HapticType.Vibration);
 
     private static void Play(HapticType type) => Device.Play(type, World.Current.Time.time);
 }

@@ -19,11 +19,11 @@ namespace Arrowfall.Game.Content.Archers;
 internal static class ArcherBow
 {
     /// <summary>Radius of the limbs' arc and the angle it spans; together they make a bow about 1.15 m from tip to tip.</summary>
-    private const float ArcRadius = 0.7f;
-    private const float ArcDegrees = 110f;
+    public const float ArcRadius = 0.7f;
+    public const float ArcDegrees = 110f;
 
     /// <summary>How far the outline shell stands off the bow's surface, metres.</summary>
-    private const float OutlineWidth = 0.007f;
+    public const float OutlineWidth = 0.007f;
 
     private static readonly float s_tipHeight = ArcRadius * MathF.Sin(ArcDegrees / 2 * MathF.PI / 180);
     private static readonly float s_stringOffset = ArcRadius * MathF.Cos(ArcDegrees / 2 * MathF.PI / 180) - ArcRadius;

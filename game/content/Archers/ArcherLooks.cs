@@ -9,7 +9,7 @@ internal static class ArcherLooks
     private static readonly Engine.Mathematics.Color s_tan = Hex("#D9A06E");
     private static readonly Engine.Mathematics.Color s_brown = Hex("#A86B45");
 
-    /// <summary>The player's skins: the green ranger first, then the knight and the scout.</summary>
+    /// <summary>The player's skins in shop order: the green ranger first, then the knight, the scout, the amazon, the sultan and the snow queen.</summary>
     public static readonly IReadOnlyList<ArcherLook> Players =
     [
         new()
@@ -29,6 +29,24 @@ internal static class ArcherLooks
             Name = "Scout", Skin = s_tan, Hair = Hex("#2E2018"), Tunic = Hex("#F08A24"), Trim = Hex("#FFFFFF"), Sleeves = Hex("#C96A12"),
             Trousers = Hex("#4E3B2A"), Leather = Hex("#5C3B24"), Headgear = Headgear.Hood, HeadgearColor = Hex("#F08A24"),
             BowWood = Hex("#6D4A2C"), Feathers = Hex("#29B6F6"),
+        },
+        new()
+        {
+            Name = "Amazon", Skin = s_brown, Hair = Hex("#1E1410"), Tunic = Hex("#C2185B"), Trim = Hex("#FFD54F"), Sleeves = Hex("#880E4F"),
+            Trousers = Hex("#4A2C3A"), Leather = Hex("#6B3A24"), Headgear = Headgear.Ponytail, HeadgearColor = Hex("#FFD54F"),
+            BowWood = Hex("#8E5A2E"), Feathers = Hex("#FFD54F"), IsFemale = true,
+        },
+        new()
+        {
+            Name = "Sultan", Skin = s_tan, Hair = Hex("#2E2018"), Tunic = Hex("#6A1B9A"), Trim = Hex("#FFC93C"), Sleeves = Hex("#F3E5F5"),
+            Trousers = Hex("#F3E5F5"), Leather = Hex("#8D6E63"), Headgear = Headgear.Turban, HeadgearColor = Hex("#FFFFFF"),
+            BowWood = Hex("#B9783F"), Feathers = Hex("#AB47BC"), Beard = Hex("#2E2018"), Cape = Hex("#FFC93C"),
+        },
+        new()
+        {
+            Name = "Snow queen", Skin = Hex("#F3DDD2"), Hair = Hex("#ECEFF1"), Tunic = Hex("#E3F2FD"), Trim = Hex("#40C4FF"), Sleeves = Hex("#90CAF9"),
+            Trousers = Hex("#5C6BC0"), Leather = Hex("#3949AB"), Headgear = Headgear.LongHair, HeadgearColor = Hex("#40C4FF"),
+            BowWood = Hex("#B3E5FC"), Feathers = Hex("#40C4FF"), Cape = Hex("#1E88E5"), IsFemale = true,
         },
     ];
 

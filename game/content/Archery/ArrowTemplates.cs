@@ -65,6 +65,7 @@ internal static class ArrowTemplates
     public static GameObject Shell(string name, ArrowLook look, bool super)
     {
         GameObject root = GameObject.CreateTemplate(name);
+        root.AddComponent<StuckShell>();
         var shaft = new GameObject("Shaft", root.transform);
         shaft.transform.localPosition = new Vector3(0, ArrowMeshes.Length - ShellDepth, 0);
         shaft.AddComponent<MeshFilter>().sharedMesh = ArrowMeshes.Build(look);

@@ -5,10 +5,13 @@ namespace Arrowfall.Game.Content.Audio;
 /// <summary>The bow's own sounds: the creak of the draw and the twang and whoosh of the release.</summary>
 internal static class BowSounds
 {
+    public const double BowstringSeconds = 0.95;
+    public const double ShootSeconds = 0.55;
+
     /// <summary>Wood and string creaking under rising tension, quickening as the bow bends.</summary>
     public static AudioClip Bowstring()
     {
-        const double seconds = 0.95;
+        const double seconds = BowstringSeconds;
         var noise = new NoiseSource(601);
         var grains = Signal.Silence(seconds);
 
@@ -47,7 +50,7 @@ internal static class BowSounds
             1 => (110.0, 3200.0, 800.0, 702u),
             _ => (87.0, 2200.0, 520.0, 703u),
         };
-        const double seconds = 0.55;
+        const double seconds = ShootSeconds;
         var noise = new NoiseSource(seed);
 
         var twang = PluckedString.Pluck(twangHz, seconds, 0.35, 0.85, noise)

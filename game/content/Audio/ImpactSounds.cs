@@ -5,6 +5,11 @@ namespace Arrowfall.Game.Content.Audio;
 /// <summary>What an arrow does when it lands: into an archer, into the ground, into a barrel; and an archer falling.</summary>
 internal static class ImpactSounds
 {
+    public const double HitSeconds = 0.6;
+    public const double MissSeconds = 0.55;
+    public const double BarrelSeconds = 1.0;
+    public const double DeathSeconds = 1.4;
+
     /// <summary>An arrow thudding into a man: a dull thunk, the shaft quivering, and a grunt.</summary>
     public static AudioClip Hit(int variant)
     {
@@ -38,7 +43,7 @@ internal static class ImpactSounds
             1 => (80.0, 700.0, 822u),
             _ => (110.0, 1100.0, 823u),
         };
-        const double seconds = 0.55;
+        const double seconds = MissSeconds;
         var noise = new NoiseSource(seed);
         var thump = Instruments.Thump(thumpHz, thumpHz * 0.45, 0.06, seconds)
             .Mix(Instruments.NoiseBurst(noise, new OnePoleLowPass(500), 0.001, 0.05, seconds), gain: 0.8f);
@@ -65,7 +70,7 @@ internal static class ImpactSounds
             1 => (160.0, 832u),
             _ => (230.0, 833u),
         };
-        const double seconds = 1.0;
+        const double seconds = BarrelSeconds;
         var noise = new NoiseSource(seed);
         var crack = Instruments.NoiseBurst(noise, new ResonantBandPass(1800, 1.2), 0.0005, 0.02, seconds);
         var hollow = Instruments.NoiseBurst(noise, new OnePoleLowPass(3000), 0.0005, 0.006, seconds);
@@ -99,7 +104,7 @@ internal static class ImpactSounds
             1 => (Formants.Ah, 170.0, 80.0, 842u),
             _ => (Formants.Uh, 140.0, 65.0, 843u),
         };
-        const double seconds = 1.4;
+        const double seconds = DeathSeconds;
         var noise = new NoiseSource(seed);
         var groan = FormantVoice.Say(vowel, new PitchSweep(fromHz, toHz, 0.75), 0.85, noise)
             .Shape(new AdsrEnvelope(0.04, 0.3, 0.55f, 0.35, 0.5));
@@ -116,7 +121,7 @@ internal static class ImpactSounds
     // The shared body of a hit: the arrowhead's tick, the thunk into flesh and leather, and the shaft's quiver.
     private static Signal Body(NoiseSource noise, Signal cry)
     {
-        const double seconds = 0.6;
+        const double seconds = HitSeconds;
         var tick = Instruments.NoiseBurst(noise, new OnePoleHighPass(3000), 0.0003, 0.003, 0.03);
         var thunk = Instruments.Thump(170, 55, 0.06, seconds)
             .Mix(Instruments.NoiseBurst(noise, new OnePoleLowPass(1200), 0.001, 0.025, seconds), gain: 0.6f);

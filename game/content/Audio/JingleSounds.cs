@@ -5,19 +5,25 @@ namespace Arrowfall.Game.Content.Audio;
 /// <summary>The short musical cues of the game: the win fanfare, the lose sting and the button click.</summary>
 internal static class JingleSounds
 {
+    public const double UiClickSeconds = 0.07;
+    private const double WinBeat = 0.3;
+
+    /// <summary>How long the fanfare of <paramref name="variant"/> lasts: its last chord held, and a little ring after.</summary>
+    public static double WinSeconds(int variant)
+    {
+        var score = WinScore(variant);
+        return score[^1].At * WinBeat + score[^1].Beats * WinBeat + 0.6;
+    }
+
+    public static double LoseSeconds(int variant) => variant == 0 ? 2.1 : 2.2;
+
     /// <summary>A bright brass fanfare ending on a held major chord, with a drum under the last chord.</summary>
     public static AudioClip Win(int variant)
     {
-        // Each step: MIDI note, start in beats, length in beats; the last notes form the chord.
-        (int Note, double At, double Beats)[] score = variant switch
-        {
-            0 => [(62, 0, 0.33), (66, 0.33, 0.33), (69, 0.66, 0.33), (74, 1, 2.5), (69, 1, 2.5), (66, 1, 2.5)],
-            1 => [(67, 0, 0.5), (67, 0.5, 0.25), (71, 0.75, 0.25), (74, 1, 0.5), (79, 1.5, 2), (74, 1.5, 2), (71, 1.5, 2)],
-            _ => [(69, 0, 0.25), (73, 0.25, 0.25), (76, 0.5, 0.5), (73, 1, 0.25), (76, 1.25, 0.25), (81, 1.5, 2), (76, 1.5, 2), (73, 1.5, 2)],
-        };
-        const double beat = 0.3;
+        var score = WinScore(variant);
+        const double beat = WinBeat;
         var last = score[^1].At * beat;
-        var seconds = last + score[^1].Beats * beat + 0.6;
+        var seconds = WinSeconds(variant);
         var noise = new NoiseSource(1001u + (uint)variant);
         var fanfare = Signal.Silence(seconds);
         foreach (var (note, at, beats) in score)
@@ -30,6 +36,14 @@ internal static class JingleSounds
             .Mix(sparkle, last, 0.25f)
             .ToClip($"Win {variant + 1}");
     }
+
+    // Each step: MIDI note, start in beats, length in beats; the last notes form the chord.
+    private static (int Note, double At, double Beats)[] WinScore(int variant) => variant switch
+    {
+        0 => [(62, 0, 0.33), (66, 0.33, 0.33), (69, 0.66, 0.33), (74, 1, 2.5), (69, 1, 2.5), (66, 1, 2.5)],
+        1 => [(67, 0, 0.5), (67, 0.5, 0.25), (71, 0.75, 0.25), (74, 1, 0.5), (79, 1.5, 2), (74, 1.5, 2), (71, 1.5, 2)],
+        _ => [(69, 0, 0.25), (73, 0.25, 0.25), (76, 0.5, 0.5), (73, 1, 0.25), (76, 1.25, 0.25), (81, 1.5, 2), (76, 1.5, 2), (73, 1.5, 2)],
+    };
 
     /// <summary>A sad falling cue: a sagging "wah-wah" on muted brass, or a minor pluck that sinks onto a low drone.</summary>
     public static AudioClip Lose(int variant) => variant switch
@@ -46,7 +60,7 @@ internal static class JingleSounds
             .Shape(new ExponentialEnvelope(0.0005, 0.009));
         var knock = Instruments.Click(3200, 4, 0.07);
         var grit = Instruments.NoiseBurst(noise, new OnePoleHighPass(4000), 0.0002, 0.002, 0.07);
-        return Signal.Silence(0.07)
+        return Signal.Silence(UiClickSeconds)
             .Mix(tick, 0.002)
             .Mix(knock, 0.002, 0.4f)
             .Mix(grit, 0.002, 0.3f)
@@ -55,7 +69,7 @@ internal static class JingleSounds
 
     private static AudioClip WahWah()
     {
-        const double seconds = 2.1;
+        double seconds = LoseSeconds(0);
         var trombone = Signal.Silence(seconds);
         int[] notes = [67, 66, 65];
         for (var i = 0; i < notes.Length; i++)
@@ -70,7 +84,7 @@ internal static class JingleSounds
 
     private static AudioClip SinkingPluck()
     {
-        const double seconds = 2.2;
+        double seconds = LoseSeconds(1);
         var noise = new NoiseSource(1121);
         var melody = Signal.Silence(seconds);
         int[] notes = [69, 65, 62, 57];

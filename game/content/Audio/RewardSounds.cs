@@ -5,18 +5,28 @@ namespace Arrowfall.Game.Content.Audio;
 /// <summary>Sounds that pay the player: coins after a good hit, the upgrade chime, the bonus-level jackpot.</summary>
 internal static class RewardSounds
 {
+    public const double UpgradeSeconds = 1.1;
+    public const double BonusLevelWinSeconds = 2.8;
+
+    public static double AfterHitAtEnemySeconds(int variant) => variant switch
+    {
+        0 => 0.8,
+        1 => 0.7,
+        _ => 1.3,
+    };
+
     /// <summary>The follow-up to the player's hit: a coin "ka-ching", a little shower of coins, or the crowd's cheer.</summary>
     public static AudioClip AfterHitAtEnemy(int variant) => variant switch
     {
         0 => KaChing(),
-        1 => CoinShower(new NoiseSource(911), 0.7, 7).ToClip("AfterHitAtEnemy 2", -4),
+        1 => CoinShower(new NoiseSource(911), AfterHitAtEnemySeconds(1), 7).ToClip("AfterHitAtEnemy 2", -4),
         _ => CrowdCheer(),
     };
 
     /// <summary>A bright rising arpeggio over a shimmering sweep: something got stronger.</summary>
     public static AudioClip Upgrade()
     {
-        const double seconds = 1.1;
+        const double seconds = UpgradeSeconds;
         var chime = Signal.Silence(seconds);
         int[] notes = [72, 76, 79, 84, 88];
         for (var i = 0; i < notes.Length; i++)
@@ -30,7 +40,7 @@ internal static class RewardSounds
     /// <summary>The jackpot: a big major chord from the brass, a bell, and a long cascade of coins.</summary>
     public static AudioClip BonusLevelWin()
     {
-        const double seconds = 2.8;
+        const double seconds = BonusLevelWinSeconds;
         var noise = new NoiseSource(921);
         var fanfare = Signal.Silence(seconds);
         int[] rise = [67, 71, 74];
@@ -50,7 +60,7 @@ internal static class RewardSounds
 
     private static AudioClip KaChing()
     {
-        const double seconds = 0.8;
+        double seconds = AfterHitAtEnemySeconds(0);
         return Signal.Silence(seconds)
             .Mix(Instruments.Click(2600, 6, 0.05), 0.003, 0.6f)
             .Mix(Instruments.Bell(Instruments.Hz(88), 0.25, 0.7), 0.01, 0.6f)
@@ -75,7 +85,7 @@ internal static class RewardSounds
     // A crowd's "oooh-yeah": many breathy voices on different pitches, swelling and fading.
     private static AudioClip CrowdCheer()
     {
-        const double seconds = 1.3;
+        double seconds = AfterHitAtEnemySeconds(2);
         var noise = new NoiseSource(931);
         var crowd = Signal.Silence(seconds);
         for (var i = 0; i < 10; i++)

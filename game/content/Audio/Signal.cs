@@ -26,7 +26,10 @@ public sealed class Signal
     public double Duration => (double)Samples.Length / SampleRate;
 
     public static Signal Silence(double seconds, int sampleRate = DefaultSampleRate) =>
-        new(new float[(int)Math.Round(seconds * sampleRate)], sampleRate);
+        new(new float[Frames(seconds, sampleRate)], sampleRate);
+
+    /// <summary>How many samples <see cref="Silence"/> makes for <paramref name="seconds"/>.</summary>
+    public static int Frames(double seconds, int sampleRate = DefaultSampleRate) => (int)Math.Round(seconds * sampleRate);
 
     /// <summary>An independent copy, for building several layers from one source.</summary>
     public Signal Copy() => new((float[])Samples.Clone(), SampleRate);

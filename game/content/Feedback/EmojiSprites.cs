@@ -28,11 +28,16 @@ public static class EmojiSprites
     /// <summary>Side of every emoji picture, pixels.</summary>
     public const int Size = 256;
 
-    // Drawing all the faces takes a noticeable moment, so each set is drawn once and its pictures are shared.
-    private static readonly Lazy<Sprite[]> s_miss = new(() => [Surprised(Size), Worried(Size), Unamused(Size)]);
-    private static readonly Lazy<Sprite[]> s_hit = new(() => [Ouch(Size), Grimace(Size), Bandaged(Size)]);
-    private static readonly Lazy<Sprite[]> s_kill = new(() => [KnockedOut(Size), SkullFace(Size), Dizzy(Size)]);
-    private static readonly Lazy<Sprite[]> s_victory = new(() => [Grin(Size), Cool(Size), StarStruck(Size), Champion(Size)]);
+    // Drawing all the faces takes a noticeable moment: each face is drawn only when first shown (a headless run never
+    // draws one), or ahead on other cores by PaintInBackground, and the pictures are shared.
+    private static readonly Lazy<Sprite[]> s_miss = new(() => [Later("EmojiMissSurprised", Surprised), Later("EmojiMissWorried", Worried), Later("EmojiMissUnamused", Unamused)]);
+    private static readonly Lazy<Sprite[]> s_hit = new(() => [Later("EmojiHitOuch", Ouch), Later("EmojiHitGrimace", Grimace), Later("EmojiHitBandaged", Bandaged)]);
+    private static readonly Lazy<Sprite[]> s_kill = new(() => [Later("EmojiKillKnockedOut", KnockedOut), Later("EmojiKillSkull", SkullFace), Later("EmojiKillDizzy", Dizzy)]);
+    private static readonly Lazy<Sprite[]> s_victory = new(() => [Later("EmojiVictoryGrin", Grin), Later("EmojiVictoryCool", Cool), Later("EmojiVictoryStarStruck", StarStruck), Later("EmojiVictoryChampion", Champion)]);
+
+    /// <summary>Draws every face not drawn yet on the thread pool; the task ends when all are drawn.</summary>
+    public static Task PaintInBackground() =>
+        Task.Run(() => Parallel.ForEach([.. s_miss.Value, .. s_hit.Value, .. s_kill.Value, .. s_victory.Value], static face => face.Paint()));
 
     /// <summary>Faces for a shot that missed: surprised, worried with a bead of sweat, unamused.</summary>
     public static Sprite[] Miss() => [.. s_miss.Value];
@@ -46,7 +51,7 @@ public static class EmojiSprites
     /// <summary>Faces for a victory: a big grin, sunglasses, star eyes, a crowned champion.</summary>
     public static Sprite[] Victory() => [.. s_victory.Value];
 
-    private static Sprite Surprised(int size)
+    private static Sprite Surprised(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -54,10 +59,10 @@ public static class EmojiSprites
         e.DotEyes(0.16f, 0.11f);
         e.Fill(p => Ellipse(p, new Vector2(0f, -0.42f), new Vector2(0.15f, 0.2f)), Ink);
         e.Fill(p => Ellipse(p, new Vector2(0f, -0.5f), new Vector2(0.09f, 0.07f)), Tongue);
-        return e.ToSprite("EmojiMissSurprised");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Worried(int size)
+    private static Sprite Worried(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -65,10 +70,10 @@ public static class EmojiSprites
         e.DotEyes(0.16f, 0.1f);
         e.Stroke(p => SignedDistance.Arc(p, new Vector2(0f, -0.78f), 0.4f, Up, 0.72f), Ink);
         e.Drop(new Vector2(0.66f, 0.3f), 0.11f, Tear);
-        return e.ToSprite("EmojiMissWorried");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Unamused(int size)
+    private static Sprite Unamused(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -77,10 +82,10 @@ public static class EmojiSprites
         e.Stroke(p => SignedDistance.Segment(Mirror(p), new Vector2(0.14f, 0.2f), new Vector2(0.5f, 0.2f)), Ink, 0.08f);
         e.Stroke(p => SignedDistance.Segment(Mirror(p), new Vector2(0.18f, 0.4f), new Vector2(0.48f, 0.44f)), Ink);
         e.Stroke(p => SignedDistance.Segment(p, new Vector2(-0.26f, -0.44f), new Vector2(0.28f, -0.38f)), Ink);
-        return e.ToSprite("EmojiMissUnamused");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Ouch(int size)
+    private static Sprite Ouch(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -89,10 +94,10 @@ public static class EmojiSprites
         e.Fill(p => SignedDistance.RoundedBox(p, new Vector2(0f, -0.4f), new Vector2(0.3f, 0.17f), 0.16f), Ink);
         e.Fill(p => MathF.Max(SignedDistance.Circle(p, new Vector2(0f, -0.62f), 0.2f), SignedDistance.RoundedBox(p, new Vector2(0f, -0.4f), new Vector2(0.3f, 0.17f), 0.16f)), Tongue);
         e.Drop(new Vector2(-0.62f, -0.02f), 0.09f, Tear);
-        return e.ToSprite("EmojiHitOuch");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Grimace(int size)
+    private static Sprite Grimace(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -102,10 +107,10 @@ public static class EmojiSprites
         e.Fill(p => SignedDistance.RoundedBox(p, new Vector2(0f, -0.4f), new Vector2(0.37f, 0.1f), 0.07f), Teeth);
         e.Fill(p => MathF.Max(TeethGaps(p, -0.4f), SignedDistance.RoundedBox(p, new Vector2(0f, -0.4f), new Vector2(0.37f, 0.1f), 0.07f)), Ink);
         e.Cheeks(new Vector2(0.6f, -0.08f), 0.12f);
-        return e.ToSprite("EmojiHitGrimace");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Bandaged(int size)
+    private static Sprite Bandaged(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -115,10 +120,10 @@ public static class EmojiSprites
         Func<Vector2, float> plaster = p => SignedDistance.RoundedBox(Turn(p, pad, 0.5f), pad, new Vector2(0.3f, 0.09f), 0.09f);
         e.Fill(plaster, Bandage);
         e.Fill(p => MathF.Max(SignedDistance.RoundedBox(Turn(p, pad, 0.5f), pad, new Vector2(0.09f, 0.08f), 0.02f), plaster(p)), BandageDots);
-        return e.ToSprite("EmojiHitBandaged");
+        return e.ToSprite(name);
     }
 
-    private static Sprite KnockedOut(int size)
+    private static Sprite KnockedOut(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -126,10 +131,10 @@ public static class EmojiSprites
         e.Stroke(p => SignedDistance.Segment(p, new Vector2(-0.3f, -0.36f), new Vector2(0.3f, -0.36f)), Ink);
         e.Fill(p => MathF.Max(SignedDistance.RoundedBox(p, new Vector2(0.14f, -0.5f), new Vector2(0.12f, 0.16f), 0.12f), p.Y + 0.36f), Tongue);
         e.Stroke(p => SignedDistance.Segment(p, new Vector2(0.14f, -0.4f), new Vector2(0.14f, -0.56f)), new Color32(190, 50, 74, 255), 0.03f);
-        return e.ToSprite("EmojiKillKnockedOut");
+        return e.ToSprite(name);
     }
 
-    private static Sprite SkullFace(int size)
+    private static Sprite SkullFace(int size, string name)
     {
         var e = new EmojiPainter(size);
         Func<Vector2, float> head = p => MathF.Min(
@@ -141,10 +146,10 @@ public static class EmojiSprites
         e.Fill(p => SignedDistance.Polygon(p, [new Vector2(-0.09f, -0.3f), new Vector2(0.09f, -0.3f), new Vector2(0f, -0.14f)]), Ink);
         e.Fill(p => MathF.Max(TeethGaps(p, -0.58f), SignedDistance.RoundedBox(p, new Vector2(0f, -0.58f), new Vector2(0.3f, 0.14f), 0.02f)), Ink);
         e.Fill(p => SignedDistance.Circle(p, new Vector2(-0.3f, 0.55f), 0.1f), Gleam);
-        return e.ToSprite("EmojiKillSkull");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Dizzy(int size)
+    private static Sprite Dizzy(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face(new Vector2(0f, -0.08f), 0.82f);
@@ -156,20 +161,20 @@ public static class EmojiSprites
             var at = new Vector2(MathF.Cos(angle) * 0.72f, 0.16f + MathF.Sin(angle) * 0.72f);
             e.Star(at, 0.16f, Spark, i * 0.4f);
         }
-        return e.ToSprite("EmojiKillDizzy");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Grin(int size)
+    private static Sprite Grin(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
         e.Stroke(p => SignedDistance.Arc(Mirror(p), new Vector2(0.32f, 0.12f), 0.15f, Up, 1.15f), Ink, 0.075f);
         OpenSmile(e, new Vector2(0f, -0.12f), 0.56f);
         e.Cheeks(new Vector2(0.6f, 0.02f), 0.12f);
-        return e.ToSprite("EmojiVictoryGrin");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Cool(int size)
+    private static Sprite Cool(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
@@ -178,20 +183,20 @@ public static class EmojiSprites
         e.Fill(lens, Glass);
         e.Fill(p => MathF.Max(lens(p), SignedDistance.Segment(Mirror(p), new Vector2(0.24f, 0.08f), new Vector2(0.4f, 0.3f)) - 0.035f), new Color32(120, 130, 170, 200));
         e.Stroke(p => SignedDistance.Arc(p, new Vector2(0.08f, -0.1f), 0.38f, Down + 0.25f, 0.6f), Ink, 0.075f);
-        return e.ToSprite("EmojiVictoryCool");
+        return e.ToSprite(name);
     }
 
-    private static Sprite StarStruck(int size)
+    private static Sprite StarStruck(int size, string name)
     {
         var e = new EmojiPainter(size);
         e.Face();
         e.Star(new Vector2(-0.32f, 0.16f), 0.22f, StarRed);
         e.Star(new Vector2(0.32f, 0.16f), 0.22f, StarRed);
         OpenSmile(e, new Vector2(0f, -0.16f), 0.5f);
-        return e.ToSprite("EmojiVictoryStarStruck");
+        return e.ToSprite(name);
     }
 
-    private static Sprite Champion(int size)
+    private static Sprite Champion(int size, string name)
     {
         var e = new EmojiPainter(size);
         var centre = new Vector2(0f, -0.16f);
@@ -207,7 +212,7 @@ public static class EmojiSprites
         e.Fill(p => SignedDistance.Polygon(p, crown) - 0.02f, GoldDeep);
         e.Fill(p => SignedDistance.Polygon(p, crown) + 0.02f, p => Color.Lerp(Gold, GoldDeep, Math.Clamp((0.95f - p.Y) * 0.9f, 0f, 0.6f)));
         e.Fill(p => SignedDistance.Circle(p, new Vector2(0f, 0.62f), 0.07f), Ruby);
-        return e.ToSprite("EmojiVictoryChampion");
+        return e.ToSprite(name);
     }
 
     /// <summary>A wide open smile: the lower half of a disc, dark, with the tongue at its bottom and a row of teeth on top.</summary>
@@ -263,4 +268,6 @@ public static class EmojiSprites
         }
         return MathF.Min(best, Vector2.Distance(p, new Vector2(outer, 0f)));
     }
+
+    private static Sprite Later(string name, Func<int, string, Sprite> paint) => new(Size, Size, name, () => paint(Size, name));
 }

@@ -14,7 +14,7 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level, stage bar
-/// and the two health bars), the money counter in the top-right corner, the bottom panel with the call to tap, the
+/// and the two health bars), the money counter in the top-right corner, the bottom panel with the upgrade tiles and the tutorial's caption, the
 /// damage-label and emoji controllers, the bonus level's counter and banner, the end-of-fight panel over them and the
 /// new-location panel over all; plus the black cover of the first frames
 /// on a canvas of its own, over everything.
@@ -29,7 +29,7 @@ internal static class MainHudView
 
 
     /// <summary>An inactive main canvas with its UI controller, wired to <paramref name="fight"/>, <paramref name="aim"/> and <paramref name="bonus"/>.</summary>
-    public static UiController Build(FightManager fight, Aim aim, BonusLevelController bonus, HudArt art)
+    public static UiController Build(FightManager fight, Aim aim, BonusLevelController bonus, Tutor tutor, HudArt art)
     {
         var root = new GameObject("MainCanvas");
         root.SetActive(false);
@@ -57,10 +57,7 @@ internal static class MainHudView
         Image(money.transform, "Coin", Place.Centre(-88, 0, 72, 72), art.Coin, Color.white);
         ui.CurCountMoney = Label(money.transform, "CurCountMoney", Place.Centre(46, 2, 170, 84), "0", HudPalette.CounterSize, HudPalette.Ink, TextAlignment.Left);
 
-        RectTransform bottom = Element(t, "BottomPanel", Place.Bottom(0, 0, 1080, 400).PivotAt(0.5f, 0f));
-        ui.BottomPanel = bottom;
-        Image hint = Image(bottom.transform, "TapHint", Place.Centre(0, 40, 560, 104), art.Pill, HudPalette.Shade);
-        Label(hint.transform, "Caption", Place.Centre(0, 2, 560, 104), "TAP TO START", HudPalette.HintSize, HudPalette.Ink);
+        BottomPanelView.Build(t, ui, tutor, art);
 
         FeedbackHud.AddControllers(root);
         BoosterButtonsView.Build(t, ui, art);

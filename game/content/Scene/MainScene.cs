@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Audio;
+using Arrowfall.Game.Content.ShopScreen;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Scenery;
@@ -39,19 +40,22 @@ public static class MainScene
         var fight = Manager<FightManager>("FightManager");
         var aim = Manager<Aim>("Aim");
         var bonus = Manager<BonusLevelController>("BonusLevelController");
-        UiController ui = MainHudView.Build(fight, aim, bonus, art);
+        var tutor = Manager<Tutor>("Tutor");
+        UiController ui = MainHudView.Build(fight, aim, bonus, tutor, art);
         MapController map = Map();
-        var shop = Manager<Shop>("Shop");
+        Shop shop = ShopScreenView.Build(ui, art);
+        ShopButtonView.Build(ui, shop, art);
+        SkinProgressView.Build(ui.transform, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
         RewardBreakCard rewardBreak = RewardBreakCardView.Build(art);
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
-        var tutor = Manager<Tutor>("Tutor");
         var fans = Manager<FansController>("FansController");
         SettingsController settings = SettingsPanelView.Build(ui, art);
+        Component[] services = ServicesView.Build(art);
 
-        Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings];
+        Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 

@@ -37,6 +37,9 @@ public abstract class SavedVariable<T>
         Prefs.Save();
     }
 
+    /// <summary>Writes the value under its key without flushing, so that several values reach the disk in one save.</summary>
+    public void WriteWithoutSaving() => Write();
+
     protected abstract T Load();
     protected abstract void Write();
 }

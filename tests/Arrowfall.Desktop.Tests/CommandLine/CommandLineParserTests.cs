@@ -18,19 +18,19 @@ public class CommandLineParserTests
         Assert.Equal(new DesktopOptions { DataDirectory = DefaultDir }, options);
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.True(options.PauseWhenInactive);
+        Assert.True(options.Analytics);
         Assert.False(options.Headless);
     }
 
     [Fact]
     public void Parse_ReadsEveryOption_WhenAllAreGiven()
     {
-        var options = Parse("--data-dir /tmp/af --headless --autoplay --seed -7 --stages 4 --seconds 2.5 "
-            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive").Options!;
+        var options = Parse("--data-dir /tmp/af --autoplay --seed -7 --stages 4 --seconds 2.5 "
+            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --max-fps 144 --no-analytics").Options!;
 
         Assert.Equal(new DesktopOptions
         {
             DataDirectory = "/tmp/af",
-            Headless = true,
             Autoplay = true,
             Seed = -7,
             Stages = 4,
@@ -40,7 +40,18 @@ public class CommandLineParserTests
             Height = 1280,
             ReportPath = "/tmp/r.json",
             PauseWhenInactive = false,
+            MaxFps = 144,
+            Analytics = false,
         }, options);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--max-fps 0", 0)]
+    [InlineData("--max-fps=240", 240)]
+    public void Parse_ReadsTheFrameRateCap_ZeroForNone_AndLeavesTheGamesOwnWhenNotGiven(string line, int? maxFps)
+    {
+        Assert.Equal(maxFps, Parse(line).Options!.MaxFps);
     }
 
     [Theory]
@@ -86,6 +97,11 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--report=", "--report needs a path")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--max-fps -1", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not '-1'")]
+    [InlineData("--max-fps 1001", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not '1001'")]
+    [InlineData("--max-fps fast", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not 'fast'")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--screenshot=shot.png --autoplay --headless", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--ads real", "--ads needs one of card, instant, no-fill, load-fails, display-fails, closed-early, not 'real'")]
     public void Parse_RejectsBadLine_WithMessageNamingTheProblem(string line, string error)
     {

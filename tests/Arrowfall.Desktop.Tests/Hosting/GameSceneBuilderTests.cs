@@ -50,6 +50,21 @@ public sealed class GameSceneBuilderTests : IDisposable
         Assert.Contains("simulated seconds per wall second of play", lines[^2]);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnalyticsEvents_GoToTheLocalFile_UnlessTurnedOff_AndAlwaysToTheLog(bool noAnalytics, bool file)
+    {
+        string data = Path.Combine(_folder, "analytics");
+        string[] args = ["--headless", "--seconds", "1", "--data-dir", data, .. (noAnalytics ? new[] { "--no-analytics" } : [])];
+        using var output = new StringWriter();
+
+        Assert.Equal(0, Launcher.Run(args, new GameSceneBuilder(), output, new StringWriter()));
+
+        Assert.Equal(file, File.Exists(Path.Combine(data, "analytics.jsonl")));
+        Assert.Contains("game-analytics (local stand-in, nothing is sent): progression start level-1", File.ReadAllText(Path.Combine(data, "arrowfall.log")));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);

@@ -4,6 +4,7 @@ using Arrowfall.Desktop.Hosting;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Platform;
+using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Timing;
 
 namespace Arrowfall.Desktop.Tests.Hosting;
@@ -101,6 +102,38 @@ public sealed class LauncherTests : IDisposable
         var report = Report();
         Assert.Equal(0, report.GetProperty("frames").GetInt32());
         Assert.Equal(1, report.GetProperty("exceptions").GetInt32());
+        Assert.Equal($"Arrowfall: the run failed: the scene is broken (the log in {Path.Combine(_folder, "data")} has the details)",
+            _error.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData("a data directory that is a file", 3, "Arrowfall: cannot use '{data}' as the data directory: it is a file, not a directory")]
+    [InlineData("a data directory under a file", 3, "Arrowfall: cannot use '{data}' as the data directory: '{file}' on its path is a file, not a directory")]
+    [InlineData("a report under a file", 5, "Arrowfall: could not write the run report to '{report}': ")]
+    [InlineData("saves that fail", 4, "Arrowfall: 2 saves of the progress failed; the log in {data} says why")]
+    public void Run_EndsWithOneClearLineAndItsExitCode_WhenWhatItNeedsOrKeepsIsUnusable(string what, int expectedExit, string expectedLine)
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, "a-file");
+        File.WriteAllText(file, "not a directory");
+        var data = what switch
+        {
+            "a data directory that is a file" => file,
+            "a data directory under a file" => Path.Combine(file, "data"),
+            _ => Path.Combine(_folder, "data"),
+        };
+        var report = what == "a report under a file" ? Path.Combine(file, "report.json") : ReportPath;
+        // A directory where the prefs file belongs: every save fails, whoever runs the game.
+        if (what == "saves that fail") Directory.CreateDirectory(Path.Combine(data, "prefs.dat", "inside"));
+
+        var exitCode = Launcher.Run(["--headless", "--seconds", "0.5", "--data-dir", data, "--report", report],
+            new Scene { SaveAtFrames = [3, 9] }, _output, _error);
+
+        Assert.Equal(expectedExit, exitCode);
+        var line = Assert.Single(_error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(expectedLine.Replace("{data}", data).Replace("{file}", file).Replace("{report}", report), line);
+        var printedReport = JsonDocument.Parse(_output.ToString().Trim().Split('\n')[^1]).RootElement;
+        Assert.Equal(what == "saves that fail" ? 2 : 0, printedReport.GetProperty("saveFailures").GetInt32());
     }
 
     [Fact]
@@ -127,6 +160,7 @@ public sealed class LauncherTests : IDisposable
         public int ThrowAtFrame { get; init; }
         public bool ThrowWhileBuilding { get; init; }
         public bool ProgressThrows { get; init; }
+        public long[] SaveAtFrames { get; init; } = [];
         public int QuitNotifications { get; set; }
 
         private World? _world;
@@ -144,7 +178,7 @@ public sealed class LauncherTests : IDisposable
         {
             if (ProgressThrows)
                 throw new InvalidOperationException("the store is gone");
-            var stages = FramesPerStage > 0 ? _world!.Time.frameCount / FramesPerStage : 0;
+            var stages = FramesPerStage > 0 ? (int)(_world!.Time.frameCount / FramesPerStage) : 0;
             return new RunProgress(CountWin: stages, CurLvl: 0, Money: 0, StagesCompleted: stages, DuelsWon: 0, DuelsLost: 0);
         }
     }
@@ -159,6 +193,11 @@ public sealed class LauncherTests : IDisposable
                 throw new InvalidOperationException("a bug in the game");
             if (Time.frameCount == Scene.QuitAtFrame)
                 Application.Quit();
+            if (Scene.SaveAtFrames.Contains(Time.frameCount))
+            {
+                Prefs.SetInt("frame", (int)Time.frameCount);
+                Prefs.Save();
+            }
         }
 
         protected override void OnApplicationQuit() => Scene.QuitNotifications++;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Arrowfall.Desktop.Tests.Windowing;
+using Arrowfall.Engine.Store;
 
 namespace Arrowfall.Desktop.Tests.Hosting;
 
@@ -11,13 +12,16 @@ public sealed class ShutdownSignalTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-signal-" + Guid.NewGuid().ToString("N"));
 
     [Theory]
-    [InlineData(SigInt)]
-    [InlineData(SigTerm)]
-    public void Signal_EndsAHeadlessRunLikeClosingTheWindow_WithExitZeroAndAReport(int signal)
+    [InlineData(SigInt, false)]
+    [InlineData(SigTerm, false)]
+    [InlineData(SigInt, true)]
+    [InlineData(SigTerm, true)]
+    public void Signal_EndsAHeadlessRunLikeClosingTheWindow_WithExitZeroAndAReport(int signal, bool interruptIgnoredByTheParent)
     {
         var report = Path.Combine(_folder, "report.json");
         var data = Path.Combine(_folder, "data");
-        using var desktop = DesktopProcess.Start("--headless", "--data-dir", data, "--report", report);
+        string[] arguments = ["--headless", "--data-dir", data, "--report", report];
+        using var desktop = interruptIgnoredByTheParent ? DesktopProcess.StartIgnoringInterrupt(arguments) : DesktopProcess.Start(arguments);
         WaitUntilRunning(Path.Combine(data, "arrowfall.log"));
 
         desktop.Signal(signal);
@@ -29,16 +33,38 @@ public sealed class ShutdownSignalTests : IDisposable
         Assert.Equal(File.ReadAllText(report).Trim(), printed.Trim().Split('\n')[^1].Trim());
     }
 
+    [Fact]
+    public void Signal_WhileTheSceneIsBuilt_EndsTheRunBeforeItsFirstFrame_AndStillSaves()
+    {
+        var report = Path.Combine(_folder, "report.json");
+        var data = Path.Combine(_folder, "data");
+        using var desktop = DesktopProcess.Start("--headless", "--autoplay", "--data-dir", data, "--report", report);
+        WaitUntilCreated(Path.Combine(data, "arrowfall.log"));
+
+        desktop.Signal(SigTerm);
+        var (exitCode, printed) = desktop.WaitForExit();
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(0, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(0, new PrefsStore(data, _ => { }).GetInt("CountWin", -1));
+    }
+
     /// <summary>The world opens its log file when it starts, after the signal handlers are in place.</summary>
     private static void WaitUntilRunning(string logFile)
+    {
+        WaitUntilCreated(logFile);
+        Thread.Sleep(200);
+    }
+
+    private static void WaitUntilCreated(string logFile)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!File.Exists(logFile))
         {
             Assert.True(DateTime.UtcNow < deadline, "the desktop did not start its world within a minute");
-            Thread.Sleep(20);
+            Thread.Sleep(5);
         }
-        Thread.Sleep(200);
     }
 
     public void Dispose()

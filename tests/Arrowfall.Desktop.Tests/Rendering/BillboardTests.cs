@@ -17,12 +17,9 @@ public class BillboardTests
 
         Billboard.Corners(centre, 2f, degrees * MathF.PI / 180f, Vector3.UnitX, Vector3.UnitY, corners);
 
-        AssertNear(centre + new Vector3(firstX, firstY, 0), corners[0]);
-        AssertNear(centre + new Vector3(secondX, secondY, 0), corners[1]);
-        AssertNear(centre, (corners[0] + corners[2]) / 2);
-        AssertNear(centre, (corners[1] + corners[3]) / 2);
+        Near(centre + new Vector3(firstX, firstY, 0), corners[0]);
+        Near(centre + new Vector3(secondX, secondY, 0), corners[1]);
+        Near(centre, (corners[0] + corners[2]) / 2);
+        Near(centre, (corners[1] + corners[3]) / 2);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -9,7 +9,7 @@ public sealed class RunReportWriterTests : IDisposable
 
     private static readonly RunReport Sample = RunReport.From(
         new RunProgress(CountWin: 3, CurLvl: 5, Money: 1200, StagesCompleted: 4, DuelsWon: 3, DuelsLost: 1),
-        frames: 600, gameSeconds: 10.0, wallSeconds: 0.25, exceptions: 2);
+        frames: 600, gameSeconds: 10.0, wallSeconds: 0.25, exceptions: 2, saveFailures: 7);
 
     [Fact]
     public void ToJson_UsesTheSummaryFieldNames()
@@ -18,7 +18,7 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["countWin", "curLvl", "money", "stagesCompleted", "duelsWon", "duelsLost", "frames", "gameSeconds", "wallSeconds", "exceptions"],
+            ["countWin", "curLvl", "money", "stagesCompleted", "duelsWon", "duelsLost", "frames", "gameSeconds", "wallSeconds", "exceptions", "saveFailures"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(3, root.GetProperty("countWin").GetInt32());
         Assert.Equal(5, root.GetProperty("curLvl").GetInt32());
@@ -26,6 +26,7 @@ public sealed class RunReportWriterTests : IDisposable
         Assert.Equal(600, root.GetProperty("frames").GetInt64());
         Assert.Equal(10.0, root.GetProperty("gameSeconds").GetDouble());
         Assert.Equal(2, root.GetProperty("exceptions").GetInt32());
+        Assert.Equal(7, root.GetProperty("saveFailures").GetInt32());
     }
 
     [Fact]
@@ -34,7 +35,7 @@ public sealed class RunReportWriterTests : IDisposable
         var path = Path.Combine(_folder, "nested", "report.json");
         var console = new StringWriter();
 
-        RunReportWriter.Write(Sample, path, console);
+        Assert.True(RunReportWriter.Write(Sample, path, console, new StringWriter()));
 
         var printed = console.ToString().TrimEnd('\n', '\r');
         Assert.DoesNotContain('\n', printed);
@@ -43,15 +44,17 @@ public sealed class RunReportWriterTests : IDisposable
     }
 
     [Fact]
-    public void Write_KeepsGoing_WhenTheFileCannotBeWritten()
+    public void Write_StillPrints_AndSaysWhy_WhenTheFileCannotBeWritten()
     {
         Directory.CreateDirectory(_folder);
         var console = new StringWriter();
+        var error = new StringWriter();
 
         // A directory stands where the file should go.
-        RunReportWriter.Write(Sample, _folder, console);
+        Assert.False(RunReportWriter.Write(Sample, _folder, console, error));
 
         Assert.Equal(RunReportWriter.ToJson(Sample), console.ToString().TrimEnd());
+        Assert.StartsWith($"Arrowfall: could not write the run report to '{_folder}'", error.ToString());
     }
 
     public void Dispose()

@@ -33,6 +33,18 @@ internal sealed partial class DesktopProcess : IDisposable
         return new DesktopProcess(Adjusted(info, environment));
     }
 
+    /// <summary>
+    /// Starts the program the way a script's "game &amp;" or a timing tool does: with SIGINT ignored, a disposition
+    /// the program inherits through exec.
+    /// </summary>
+    public static DesktopProcess StartIgnoringInterrupt(params string[] arguments)
+    {
+        var info = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { "-c", "trap '' INT; exec \"$0\" \"$@\"", Program }.Concat(arguments))
+            info.ArgumentList.Add(argument);
+        return new DesktopProcess(info);
+    }
+
     /// <summary>Starts the program with a display and environment variables set (or, for a null value, removed).</summary>
     public static DesktopProcess StartWithDisplay(
         DisplayLauncher launcher, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -24,9 +25,19 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var frames = json.RootElement.GetProperty("frames").GetInt32();
         Assert.InRange(frames, 3, 70);
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
-        var (width, height, colours) = ReadPng(screenshot);
+        var (width, height, colours, pixelAt) = ReadPng(screenshot);
         Assert.Equal((540, 960), (width, height));
         Assert.True(colours >= 1000, $"the screenshot has only {colours} distinct colours");
+
+        // The canvas alone is colourful too: the 3D scene is there only if the archers cover the sky where they stand.
+        var (player, enemy, sky) = ArcherPixels.After(540, 960, seconds: 1);
+        foreach (var (who, at) in new[] { ("player", player), ("enemy", enemy) })
+        {
+            var colour = pixelAt(at);
+            var fromSky = Math.Abs(colour.R - sky.r * 255) + Math.Abs(colour.G - sky.g * 255) + Math.Abs(colour.B - sky.b * 255);
+            output.WriteLine($"the {who}'s chest at {at}: ({colour.R}, {colour.G}, {colour.B})");
+            Assert.True(fromSky > 60, $"the {who}'s chest at {at} shows the sky's colour ({colour.R}, {colour.G}, {colour.B})");
+        }
     }
 
     /// <summary>
@@ -57,7 +68,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private static unsafe (int Width, int Height, int Colours) ReadPng(string path)
+    private static unsafe (int Width, int Height, int Colours, Func<Vector2, Color> PixelAt) ReadPng(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         var image = Raylib.LoadImage(path);
@@ -66,10 +77,20 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
             Assert.True(image.Width > 0, "the screenshot is not a readable PNG");
             var pixels = Raylib.LoadImageColors(image);
             var distinct = new HashSet<int>();
-            for (var i = 0; i < image.Width * image.Height; i++)
+            var copy = new Color[image.Width * image.Height];
+            for (var i = 0; i < copy.Length; i++)
+            {
+                copy[i] = pixels[i];
                 distinct.Add(pixels[i].R | pixels[i].G << 8 | pixels[i].B << 16);
+            }
             Raylib.UnloadImageColors(pixels);
-            return (image.Width, image.Height, distinct.Count);
+            int width = image.Width, height = image.Height;
+            Color PixelAt(Vector2 at)
+            {
+                int x = Math.Clamp((int)at.X, 0, width - 1), y = Math.Clamp((int)at.Y, 0, height - 1);
+                return copy[y * width + x];
+            }
+            return (width, height, distinct.Count, PixelAt);
         }
         finally
         {

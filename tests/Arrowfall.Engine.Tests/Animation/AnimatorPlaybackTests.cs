@@ -142,7 +142,7 @@ public class AnimatorPlaybackTests
         figure.Animator.runtimeAnimatorController = other;
         host.Frame();
         Assert.True(figure.State.IsName("Rest"));
-        Figure.Near(new Vector3(0f, 5f, 0f), figure.Hips.localPosition);
+        Near(new Vector3(0f, 5f, 0f), figure.Hips.localPosition);
     }
 
     [Fact]

@@ -50,10 +50,10 @@ public class CameraFlightTests
         animator.enabled = true;
         animator.Play("Camera_win_fly", 0, 0f);
         host.Frame();
-        Figure.Near(Start, camera.localPosition);
+        Near(Start, camera.localPosition);
         host.RunFor(1);
-        Figure.Near(Vector3.Lerp(Start, End, 0.5f), camera.localPosition);
-        Figure.Near(Figure.Yaw(-45f), camera.localRotation);
+        Near(Vector3.Lerp(Start, End, 0.5f), camera.localPosition);
+        Near(Figure.Yaw(-45f), camera.localRotation);
 
         animator.enabled = false;
         camera.localPosition = Vector3.Zero;
@@ -64,7 +64,7 @@ public class CameraFlightTests
         animator.enabled = true;
         animator.Play("Camera_win_fly", 0, 0f);
         host.RunFor(3);
-        Figure.Near(End, camera.localPosition);
+        Near(End, camera.localPosition);
     }
 
     [Fact]
@@ -78,6 +78,6 @@ public class CameraFlightTests
         host.World.Time.timeScale = 0.1f;
         host.Frame();
         host.RunFor(1);
-        Figure.Near(Vector3.Lerp(Start, End, 0.5f), camera.localPosition);
+        Near(Vector3.Lerp(Start, End, 0.5f), camera.localPosition);
     }
 }

@@ -32,15 +32,15 @@ public class ClipPlayerTests
         Assert.True(player.Play());
         host.Frame();
         Assert.True(player.isPlaying);
-        Figure.Near(Vector3.Zero, lid.localPosition);
+        Near(Vector3.Zero, lid.localPosition);
         host.RunFrames(4);
         Assert.Equal(0.5f, player.time);
-        Figure.Near(new Vector3(0f, 0.5f, 0f), lid.localPosition);
-        Figure.Near(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 4f), lid.localRotation);
+        Near(new Vector3(0f, 0.5f, 0f), lid.localPosition);
+        Near(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 4f), lid.localRotation);
 
         host.RunFrames(4);
         Assert.False(player.isPlaying);
-        Figure.Near(new Vector3(0f, 1f, 0f), lid.localPosition);
+        Near(new Vector3(0f, 1f, 0f), lid.localPosition);
         lid.localPosition = Vector3.Zero;
         host.RunFrames(2);
         Assert.Equal(Vector3.Zero, lid.localPosition);
@@ -58,7 +58,7 @@ public class ClipPlayerTests
         Assert.Equal(found, player.Play(clipName));
         host.RunFrames(3);
         Assert.Equal(found, player.isPlaying);
-        Figure.Near(new Vector3(0f, lidHeight, 0f), lid.localPosition);
+        Near(new Vector3(0f, lidHeight, 0f), lid.localPosition);
         Assert.Equal(!found, host.World.Log.Contains($"has no clip \"{clipName}\""));
     }
 
@@ -72,12 +72,12 @@ public class ClipPlayerTests
         host.RunFrames(11);
         Assert.True(player.isPlaying);
         Assert.Equal(0.25f, player.time);
-        Figure.Near(new Vector3(0f, 0.25f, 0f), lid.localPosition);
+        Near(new Vector3(0f, 0.25f, 0f), lid.localPosition);
 
         player.Stop();
         host.RunFrames(3);
         Assert.False(player.isPlaying);
-        Figure.Near(new Vector3(0f, 0.25f, 0f), lid.localPosition);
+        Near(new Vector3(0f, 0.25f, 0f), lid.localPosition);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class ClipPlayerTests
         Assert.True(copyPlayer.Play("Opening"));
         host.RunFrames(3);
         Assert.Equal(0.25f, copy.transform.Find("Lid")!.localPosition.Y, 5);
-        Figure.Near(new Vector3(0f, 0.25f, 0f), lid.localPosition);
+        Near(new Vector3(0f, 0.25f, 0f), lid.localPosition);
     }
 
     [Fact]

@@ -30,9 +30,9 @@ public class ClipSamplingTests
         var figure = new Figure(controller);
         figure.Animator.Play("Walk", 0, seconds / 2f);
         host.Frame();
-        Figure.Near(new Vector3(x, y, 0f), figure.Hips.localPosition);
-        Figure.Near(Figure.Yaw(yaw), figure.Hips.localRotation);
-        Figure.Near(new Vector3(scale), figure.Head.localScale);
+        Near(new Vector3(x, y, 0f), figure.Hips.localPosition);
+        Near(Figure.Yaw(yaw), figure.Hips.localRotation);
+        Near(new Vector3(scale), figure.Head.localScale);
         Assert.Equal(2f, Walk().length);
     }
 
@@ -47,7 +47,7 @@ public class ClipSamplingTests
         var figure = new Figure(controller);
         figure.Animator.Play("Turn", 0, 0.5f);
         host.Frame();
-        Figure.Near(Figure.Yaw(180f), figure.Hips.localRotation);
+        Near(Figure.Yaw(180f), figure.Hips.localRotation);
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public class ClipSamplingTests
             .AddRotationKey("Hips/Head", 0f, Figure.Yaw(30f)));
         var figure = new Figure(controller);
         host.RunFrames(3);
-        Figure.Near(new Vector3(3f, 0f, 0f), figure.Hips.localPosition);
-        Figure.Near(Figure.Yaw(30f), figure.Head.localRotation);
+        Near(new Vector3(3f, 0f, 0f), figure.Hips.localPosition);
+        Near(Figure.Yaw(30f), figure.Head.localRotation);
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public class CrossFadeTests
         Assert.True(figure.Animator.IsInTransition(0));
         Assert.True(figure.State.IsName("From"));
         Assert.True(figure.Animator.GetNextAnimatorStateInfo(0).IsName("To"));
-        Figure.Near(new Vector3(0f, 2f * weight, 0f), figure.Hips.localPosition);
-        Figure.Near(Figure.Yaw(90f * weight), figure.Hips.localRotation);
+        Near(new Vector3(0f, 2f * weight, 0f), figure.Hips.localPosition);
+        Near(Figure.Yaw(90f * weight), figure.Hips.localRotation);
     }
 
     [Fact]
@@ -57,8 +57,8 @@ public class CrossFadeTests
         Assert.True(figure.State.IsName("To"));
         Assert.Equal(0.5f, figure.State.normalizedTime);
         Assert.Equal(new[] { "from enter 0", "to enter 0", "from exit 0.625" }, journal);
-        Figure.Near(new Vector3(0f, 2f, 0f), figure.Hips.localPosition);
-        Figure.Near(Figure.Yaw(90f), figure.Hips.localRotation);
+        Near(new Vector3(0f, 2f, 0f), figure.Hips.localPosition);
+        Near(Figure.Yaw(90f), figure.Hips.localRotation);
     }
 
     [Fact]
@@ -74,6 +74,6 @@ public class CrossFadeTests
 
         Assert.False(figure.Animator.IsInTransition(0));
         Assert.Equal(new[] { "from enter 0", "to enter 0", "from exit 0.25", "to exit 0.125", "from enter 0.5" }, journal);
-        Figure.Near(Vector3.Zero, figure.Hips.localPosition);
+        Near(Vector3.Zero, figure.Hips.localPosition);
     }
 }

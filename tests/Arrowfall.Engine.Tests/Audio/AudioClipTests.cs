@@ -57,4 +57,52 @@ public class AudioClipTests
 
         Assert.Contains(expected, error.Message);
     }
+
+    [Fact]
+    public void AudioClip_WithSamplesToCome_KnowsItsLengthAtOnce_AndMakesTheSamplesOnceWhenFirstRead()
+    {
+        var made = 0;
+        var clip = new AudioClip("later", 2, 8_000, 4_000, () =>
+        {
+            Interlocked.Increment(ref made);
+            var samples = new float[8_000];
+            samples[1] = 0.25f;
+            return samples;
+        });
+
+        Assert.Equal(4_000, clip.samples);
+        Assert.Equal(0.5f, clip.length);
+        Assert.False(clip.isLoaded);
+        Assert.Equal(0, made);
+
+        Parallel.For(0, 8, _ => clip.LoadAudioData());
+
+        Assert.True(clip.isLoaded);
+        Assert.Equal(0.25f, clip.data[1]);
+        Assert.Equal(8_000, clip.data.Length);
+        Assert.Equal(1, made);
+    }
+
+    [Theory]
+    [InlineData(9, float.NaN, "expected 10 samples, the clip's maker gave 9")]
+    [InlineData(10, float.NaN, "sample 3 is NaN")]
+    public void AudioClip_WithSamplesToCome_RejectsWhatItsMakerGives_EveryTimeItIsRead(int made, float fourthSample, string expected)
+    {
+        var calls = 0;
+        var clip = new AudioClip("later", 1, 8_000, 10, () =>
+        {
+            calls++;
+            var samples = new float[made];
+            samples[3] = fourthSample;
+            return samples;
+        });
+
+        var first = Assert.Throws<InvalidOperationException>(() => clip.LoadAudioData());
+        var again = Assert.Throws<InvalidOperationException>(() => clip.data.Length);
+
+        Assert.Contains(expected, first.Message);
+        Assert.Contains(expected, again.Message);
+        Assert.Equal(1, calls);
+        Assert.Equal(10, clip.samples);
+    }
 }

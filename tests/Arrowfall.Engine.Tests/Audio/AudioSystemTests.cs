@@ -107,7 +107,7 @@ public class AudioSystemTests
         Assert.Equal(plays - (plays + 2) / 3, audio.PlayCount(hit));
         Assert.Equal(plays - AudioSystem.RecordCapacity, audio.Played[0].Frame);
         Assert.Equal(plays - 1, audio.Played[^1].Frame);
-        Assert.Equal(Enumerable.Range(plays - AudioSystem.RecordCapacity, AudioSystem.RecordCapacity), audio.Played.Select(p => p.Frame));
+        Assert.Equal(Enumerable.Range(plays - AudioSystem.RecordCapacity, AudioSystem.RecordCapacity).Select(f => (long)f), audio.Played.Select(p => p.Frame));
         Assert.Equal(0, audio.PlayCount(TestClips.Seconds("never", 1)));
     }
 }

@@ -5,9 +5,6 @@ namespace Arrowfall.Engine.Tests.Mathematics;
 
 public class VectorMathTests
 {
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
     public static TheoryData<Vector3, Vector3, float, Vector3> Cases => new()
     {
         { new Vector3(2f, 0f, 0f), new Vector3(0f, 4f, 0f), 0f, new Vector3(2f, 0f, 0f) },

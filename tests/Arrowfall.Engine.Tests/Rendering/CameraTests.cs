@@ -18,9 +18,6 @@ public class CameraTests
         return camera;
     }
 
-    private static void Near(float expected, float actual, float tolerance, string what) =>
-        Assert.True(MathF.Abs(expected - actual) <= tolerance, $"{what}: expected {expected}, got {actual}");
-
     private static float DistanceToRay(Ray ray, Vector3 point)
     {
         Vector3 offset = point - ray.origin;

@@ -31,12 +31,30 @@ public class CoroutineTests
         Assert.InRange(doneAt!.Value, expectedSeconds - 1e-6, expectedSeconds + 1.0 / 60 + 1e-6);
     }
 
+    [Theory]
+    [InlineData(false, 2.0)]
+    [InlineData(true, 0.5)]
+    public void WaitStartedInSlowMotion_WhenTheClocksNoLongerAgree_TakesItsOwnClocksTime(bool realtime, double expectedRealSeconds)
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        host.World.Time.timeScale = 0.25f;
+        host.RunFor(1);
+        double startedAt = host.World.Time.unscaledTimeAsDouble;
+        double? doneAt = null;
+        object wait = realtime ? new WaitForSecondsRealtime(0.5f) : new WaitForSeconds(0.5f);
+        probe.StartCoroutine(WaitThen(wait, () => doneAt = host.World.Time.unscaledTimeAsDouble));
+        host.RunFor(4);
+        Assert.NotNull(doneAt);
+        Assert.InRange(doneAt!.Value - startedAt, expectedRealSeconds - 1e-6, expectedRealSeconds + 1.0 / 60 + 1e-6);
+    }
+
     [Fact]
     public void Sequence_RunsAtOnceToItsFirstYield_AndYieldNullWaitsOneFrame()
     {
         using var host = new HeadlessHost();
         var probe = new GameObject("p").AddComponent<Probe>();
-        var steps = new List<int>();
+        var steps = new List<long>();
         IEnumerator Run()
         {
             steps.Add(Engine.Timing.Time.frameCount);
@@ -48,7 +66,7 @@ public class CoroutineTests
         host.Frame();
         probe.StartCoroutine(Run());
         host.RunFrames(3);
-        Assert.Equal(new[] { 1, 2, 3 }, steps);
+        Assert.Equal(new long[] { 1, 2, 3 }, steps);
     }
 
     [Fact]

@@ -28,16 +28,16 @@ public class ContactTests
         Assert.Null(seenByBall.rigidbody);
         Assert.Same(floor.gameObject, seenByBall.gameObject);
         Assert.True(seenByBall.contactCount >= 1);
-        AssertNear(new Vector3(1, 0, 0), seenByBall.GetContact(0).point, 0.05f);
-        AssertNear(Vector3.UnitY, seenByBall.GetContact(0).normal, 1e-3f);
+        Near(new Vector3(1, 0, 0), seenByBall.GetContact(0).point, 0.05f);
+        Near(Vector3.UnitY, seenByBall.GetContact(0).normal, 1e-3f);
         Assert.Same(sphere, seenByBall.GetContact(0).thisCollider);
         Assert.InRange(seenByBall.relativeVelocity.Y, 5.5f, 6.6f); // the floor rises at the ball at about √(2 g 1.75)
 
         Collision seenByFloor = Assert.Single(floorLog.Collisions);
         Assert.Same(sphere, seenByFloor.collider);
         Assert.Same(body, seenByFloor.rigidbody);
-        AssertNear(-Vector3.UnitY, seenByFloor.contacts[0].normal, 1e-3f);
-        AssertNear(-seenByBall.relativeVelocity, seenByFloor.relativeVelocity, 1e-4f);
+        Near(-Vector3.UnitY, seenByFloor.contacts[0].normal, 1e-3f);
+        Near(-seenByBall.relativeVelocity, seenByFloor.relativeVelocity, 1e-4f);
     }
 
     [Fact]
@@ -115,5 +115,48 @@ public class ContactTests
 
         Assert.Same(arrow, Assert.Single(log.Triggers));
         Assert.True(arrow.transform.position.Z < -100f);
+    }
+
+    private sealed class Lander : Component
+    {
+        public readonly List<Collision> Collisions = new();
+        public string Reaction = "";
+
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            Collisions.Add(collision);
+            switch (Reaction)
+            {
+                case "switches its collider off": GetComponent<BoxCollider>()!.enabled = false; break;
+                case "is switched off": gameObject.SetActive(false); break;
+                case "is destroyed": Destroy(gameObject); break;
+                case "loses its collider": Destroy(GetComponent<BoxCollider>()); break;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("does nothing", 2)]
+    [InlineData("switches its collider off", 1)]
+    [InlineData("is switched off", 1)]
+    [InlineData("is destroyed", 1)]
+    [InlineData("loses its collider", 1)]
+    public void Collision_WithTwoContactsInOneStep_WhenTheFirstHandlerRemovesTheBody_TheSecondIsNotDelivered(string reaction, int contactsHeard)
+    {
+        using var host = new HeadlessHost();
+        var left = Box("left slab", new Vector3(-1, -0.5f, 0), new Vector3(1.9f, 1, 4));
+        var right = Box("right slab", new Vector3(1, -0.5f, 0), new Vector3(1.9f, 1, 4));
+        var leftLog = left.gameObject.AddComponent<ContactLog>();
+        var rightLog = right.gameObject.AddComponent<ContactLog>();
+        var plank = Box("plank", new Vector3(0, 1, 0), new Vector3(3, 0.2f, 1));
+        Body(plank);
+        var lander = plank.gameObject.AddComponent<Lander>();
+        lander.Reaction = reaction;
+
+        host.RunFor(1.5);
+
+        Assert.Equal(contactsHeard, lander.Collisions.Count);
+        Assert.Equal(contactsHeard, leftLog.Collisions.Count + rightLog.Collisions.Count);
+        Assert.Equal(contactsHeard, lander.Collisions.Select(c => c.collider.name).Distinct().Count());
     }
 }

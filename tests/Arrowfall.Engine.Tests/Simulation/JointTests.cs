@@ -48,7 +48,7 @@ public class JointTests
         host.RunFor(3); // gravity pulls the arm towards hanging straight down, 90° away
 
         Assert.InRange(AngleFromX(arm.transform), limit - 4f, limit + 4f);
-        AssertNear(new Vector3(0, 2, 0), arm.transform.TransformPoint(joint.anchor), 0.03f);
+        Near(new Vector3(0, 2, 0), arm.transform.TransformPoint(joint.anchor), 0.03f);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public class JointTests
         host.RunFor(4);
 
         Assert.InRange(AngleFromX(plank.transform), expected - 5f, expected + 5f);
-        AssertNear(Vector3.UnitZ, plank.transform.forward, 0.02f);
+        Near(Vector3.UnitZ, plank.transform.forward, 0.02f);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public class RaycastTests
         Assert.Same(body, hit.rigidbody);
         Assert.Same(near.transform, hit.transform);
         Assert.Equal(4.5f, hit.distance, 3);
-        AssertNear(new Vector3(0, 0.2f, -4.5f), hit.point, 1e-3f);
-        AssertNear(Vector3.UnitZ, hit.normal, 1e-3f);
+        Near(new Vector3(0, 0.2f, -4.5f), hit.point, 1e-3f);
+        Near(Vector3.UnitZ, hit.normal, 1e-3f);
     }
 
     [Theory]

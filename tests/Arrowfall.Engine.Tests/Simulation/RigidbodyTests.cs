@@ -23,7 +23,7 @@ public class RigidbodyTests
 
         host.RunFor(2);
         Assert.Equal(0.5f, crate.transform.position.Y, 1);
-        AssertNear(new Vector3(5, 3, 0), floating.transform.position, 1e-4f);
+        Near(new Vector3(5, 3, 0), floating.transform.position, 1e-4f);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public class RigidbodyTests
 
         // A unit cube of mass 1 has the moment of inertia 1/6 about each axis.
         float expected = mode == ForceMode.Impulse ? 12f : 2f;
-        AssertNear(new Vector3(0, expected, 0), body.angularVelocity, 0.05f);
+        Near(new Vector3(0, expected, 0), body.angularVelocity, 0.05f);
         host.RunFor(0.2);
         Assert.NotEqual(Quaternion.Identity, body.transform.rotation);
     }
@@ -77,8 +77,8 @@ public class RigidbodyTests
             body.AddExplosionForce(10f, Vector3.Zero, 5f, 0f, ForceMode.Impulse);
         host.RunFrames(2);
 
-        AssertNear(new Vector3(8, 0, 0), near.velocity, 0.01f);        // 10 × (1 − 1/5)
-        AssertNear(new Vector3(0, 0, -4), farther.velocity, 0.01f);    // 10 × (1 − 3/5)
+        Near(new Vector3(8, 0, 0), near.velocity, 0.01f);        // 10 × (1 − 1/5)
+        Near(new Vector3(0, 0, -4), farther.velocity, 0.01f);    // 10 × (1 − 3/5)
         Assert.Equal(Vector3.Zero, outside.velocity);
     }
 

@@ -26,9 +26,4 @@ internal static class Scene
 
     /// <summary>A wide static floor whose top is at y = 0.</summary>
     public static BoxCollider Floor() => Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-
-    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance)
-    {
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual} (tolerance {tolerance})");
-    }
 }

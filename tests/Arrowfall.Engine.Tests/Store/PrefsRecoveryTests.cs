@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using Arrowfall.Engine.Store;
 
 namespace Arrowfall.Engine.Tests.Store;
 
@@ -14,14 +16,16 @@ public sealed class PrefsRecoveryTests : IDisposable
     [InlineData("flipped byte", "checksum")]
     [InlineData("empty", "empty")]
     [InlineData("missing", "missing")]
-    public void Open_RestoresTheBackup_WhenTheFileIsDamaged(string damage, string reported)
+    [InlineData("named pipe", "named pipe")]
+    [InlineData("directory", "directory")]
+    public void Open_RestoresTheLastSaveFromTheBackup_WhenTheFileIsDamaged(string damage, string reported)
     {
         SaveTwoGenerations();
         Damage(_dir.Files.MainPath, damage);
 
         var prefs = _dir.Open();
 
-        Assert.Equal(1, prefs.GetInt("generation"));
+        Assert.Equal(2, prefs.GetInt("generation"));
         Assert.Contains(_dir.Log, line => line.Contains(_dir.Files.MainPath) && line.Contains(reported));
         Assert.Contains(_dir.Log, line => line.Contains("restored") && line.Contains(_dir.Files.BackupPath));
     }
@@ -66,28 +70,88 @@ public sealed class PrefsRecoveryTests : IDisposable
         _dir.Open().Save();
         _dir.Log.Clear();
 
-        Assert.Equal(1, _dir.Open().GetInt("generation"));
+        Assert.Equal(2, _dir.Open().GetInt("generation"));
         Assert.Empty(_dir.Log);
 
         Damage(_dir.Files.MainPath, "truncated");
-        Assert.Equal(1, _dir.Open().GetInt("generation"));
+        Assert.Equal(2, _dir.Open().GetInt("generation"));
     }
 
     [Fact]
-    public void Save_LogsAndKeepsTheValues_WhenTheDirectoryCannotBeWritten()
+    public void Save_WritesTheLastKeyToTheBackupToo()
     {
-        File.WriteAllText(_dir.Path, "a file where the directory should be");
         var prefs = _dir.Open();
-        prefs.SetInt("CountWin", 4);
-
+        prefs.SetInt("CountWin", 5);
+        prefs.Save();
+        prefs.SetInt("isFirst", 1);
         prefs.Save();
 
-        Assert.Equal(4, prefs.GetInt("CountWin"));
-        Assert.Contains(_dir.Log, line => line.Contains("could not save") && line.Contains(_dir.Files.MainPath));
+        File.Delete(_dir.Files.MainPath);
+        var restored = _dir.Open();
 
-        File.Delete(_dir.Path);
+        Assert.Equal(5, restored.GetInt("CountWin"));
+        Assert.Equal(1, restored.GetInt("isFirst"));
+    }
+
+    [Theory]
+    [InlineData("a directory in place of the temp file", true)]
+    [InlineData("a read-only temp file", true)]
+    [InlineData("a directory in place of the backup", false)]
+    public void Save_StillReachesTheFile_WhenALeftoverBlocksTheTempOrTheBackup(string leftover, bool backupRefreshed)
+    {
+        var prefs = _dir.Open();
+        prefs.SetInt("CountWin", 1);
         prefs.Save();
-        Assert.Equal(4, _dir.Open().GetInt("CountWin"));
+        switch (leftover)
+        {
+            case "a directory in place of the temp file":
+                Directory.CreateDirectory(Path.Combine(_dir.Files.TempPath, "inside"));
+                break;
+            case "a read-only temp file":
+                File.WriteAllText(_dir.Files.TempPath, "half a save");
+                File.SetAttributes(_dir.Files.TempPath, FileAttributes.ReadOnly);
+                break;
+            case "a directory in place of the backup":
+                File.Delete(_dir.Files.BackupPath);
+                Directory.CreateDirectory(Path.Combine(_dir.Files.BackupPath, "inside"));
+                break;
+        }
+        _dir.Log.Clear();
+
+        prefs.SetInt("CountWin", 2);
+        Assert.True(prefs.Save());
+
+        Assert.Equal(0, prefs.FailedSaves);
+        Assert.Null(prefs.SaveProblem);
+        Assert.Equal(2, _dir.Open().GetInt("CountWin"));
+        Assert.Equal(backupRefreshed, !_dir.Log.Exists(line => line.Contains("could not refresh the backup")));
+    }
+
+    [Fact]
+    public void Save_ThatFails_IsAnErrorCountedUntilASaveSucceeds()
+    {
+        var errors = new List<string>();
+        var prefs = new PrefsStore(_dir.Path, _dir.Log.Add, errors.Add);
+        prefs.SetInt("CountWin", 1);
+        prefs.Save();
+        var blocker = Path.Combine(_dir.Files.MainPath + ".blocked");
+        File.Move(_dir.Files.MainPath, blocker);
+        Directory.CreateDirectory(Path.Combine(_dir.Files.MainPath, "inside"));
+
+        prefs.SetInt("CountWin", 2);
+        Assert.False(prefs.Save());
+        Assert.False(prefs.Save());
+
+        Assert.Equal(2, prefs.FailedSaves);
+        Assert.NotNull(prefs.SaveProblem);
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, line => Assert.Contains($"could not save {_dir.Files.MainPath}", line));
+
+        Directory.Delete(_dir.Files.MainPath, recursive: true);
+        Assert.True(prefs.Save());
+        Assert.Null(prefs.SaveProblem);
+        Assert.Equal(2, prefs.FailedSaves);
+        Assert.Equal(2, _dir.Open().GetInt("CountWin"));
     }
 
     private void SaveTwoGenerations()
@@ -121,6 +185,23 @@ public sealed class PrefsRecoveryTests : IDisposable
             case "missing":
                 File.Delete(path);
                 break;
+            case "named pipe":
+                File.Delete(path);
+                MakeFifo(path);
+                break;
+            case "directory":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
         }
     }
+
+    private static void MakeFifo(string path)
+    {
+        if (mkfifo(path, 0x180) != 0)
+            throw new InvalidOperationException($"could not make a named pipe at {path}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

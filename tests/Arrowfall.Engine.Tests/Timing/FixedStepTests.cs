@@ -28,6 +28,24 @@ public class FixedStepTests
         Assert.InRange(counter.Steps - before, 99, 101);
     }
 
+    [Theory]
+    [InlineData(1f, 60, 50)]
+    [InlineData(0.5f, 60, 50)]
+    [InlineData(0.2f, 6, 5)]
+    [InlineData(0.2f, 60, 50)]
+    [InlineData(0.1f, 180, 150)]
+    [InlineData(0.04f, 60, 50)]
+    [InlineData(0.04f, 180, 150)]
+    public void FixedStepFollowingTheTimeScale_RunsExactlyOnceEvery50thOfARealSecond(float timeScale, int frames, int steps)
+    {
+        using var host = new HeadlessHost();
+        var counter = new GameObject("c").AddComponent<StepCounter>();
+        host.World.Time.timeScale = timeScale;
+        host.World.Time.fixedDeltaTime = 0.02f * timeScale;
+        host.RunFrames(frames);
+        Assert.Equal(steps, counter.Steps);
+    }
+
     [Fact]
     public void Clocks_CapALongFrame_AndKeepRealTimeApartFromScaledTime()
     {

@@ -26,8 +26,8 @@ public class TransformTweensTests
         world.MoveTo(new Vector3(4, 2, 0), 1f);
         local.LocalMoveTo(new Vector3(4, 2, 0), 1f);
         host.RunTo(1.0);
-        AssertNear(new Vector3(4, 2, 0), world.position);
-        AssertNear(new Vector3(4, 2, 0), local.localPosition);
+        Near(new Vector3(4, 2, 0), world.position);
+        Near(new Vector3(4, 2, 0), local.localPosition);
     }
 
     [Fact]
@@ -41,10 +41,10 @@ public class TransformTweensTests
         Tweens.To(() => world.position.X, x => world.position = world.position with { X = x }, 5f, 0.5f).SetEase(Ease.Linear);
         local.LocalMoveYTo(100f, 1f).SetEase(Ease.InOutCubic);
         host.RunTo(0.5);
-        AssertNear(new Vector3(5, 5, start.Z), world.position);
+        Near(new Vector3(5, 5, start.Z), world.position);
         host.RunTo(1.0);
-        AssertNear(new Vector3(5, 0, start.Z), world.position);
-        AssertNear(new Vector3(1, 100, 0), local.localPosition);
+        Near(new Vector3(5, 0, start.Z), world.position);
+        Near(new Vector3(1, 100, 0), local.localPosition);
     }
 
     [Theory]
@@ -88,10 +88,7 @@ public class TransformTweensTests
         host.RunFrames(1);
         Assert.InRange(label.localScale.X, 0.01f, 1f);
         host.RunTo(0.5);
-        AssertNear(new Vector3(2.5f), label.localScale);
-        AssertNear(new Vector3(2, 0, 3), panel.localScale);
+        Near(new Vector3(2.5f), label.localScale);
+        Near(new Vector3(2, 0, 3), panel.localScale);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

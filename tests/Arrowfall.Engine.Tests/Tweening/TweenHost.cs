@@ -12,5 +12,5 @@ internal static class TweenHost
 
     /// <summary>Runs frames up to <paramref name="seconds"/> of real time since the host started.</summary>
     public static void RunTo(this HeadlessHost host, double seconds) =>
-        host.RunFrames((int)Math.Round(seconds / FrameTime) - host.Frames);
+        host.RunFrames((int)(Math.Round(seconds / FrameTime) - host.Frames));
 }

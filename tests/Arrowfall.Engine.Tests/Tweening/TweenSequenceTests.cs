@@ -10,7 +10,7 @@ public class TweenSequenceTests
     {
         public float A, B, C, D;
         public int Completions;
-        public int? CompletedFrame;
+        public long? CompletedFrame;
 
         public Tween Linear(Func<float> get, Action<float> set, float seconds) =>
             Tweens.To(get, set, 1f, seconds).SetEase(Ease.Linear);
@@ -66,14 +66,14 @@ public class TweenSequenceTests
     {
         using var host = TweenHost.Create();
         float value = 0f;
-        var calls = new List<(int frame, float value)>();
+        var calls = new List<(long frame, float value)>();
         Tweens.Sequence()
             .Append(Tweens.To(() => value, v => value = v, 1f, 1f))
             .AppendCallback(() => calls.Add((host.Frames, value)))
             .AppendInterval(0.5f)
             .OnComplete(() => calls.Add((host.Frames, value)));
         host.RunTo(3.0);
-        Assert.Equal(new[] { (8, 1f), (12, 1f) }, calls);
+        Assert.Equal(new (long, float)[] { (8, 1f), (12, 1f) }, calls);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TweenSequenceTests
     {
         using var host = TweenHost.Create();
         float value = 0f;
-        var calls = new List<int>();
+        var calls = new List<long>();
         TweenSequence inner = Tweens.Sequence()
             .Append(Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear))
             .AppendCallback(() => calls.Add(host.Frames));
@@ -89,7 +89,7 @@ public class TweenSequenceTests
         host.RunTo(0.75);
         Assert.Equal(0.5f, value, 1e-5f);
         host.RunTo(3.0);
-        Assert.Equal(new[] { 8, 16 }, calls);
+        Assert.Equal(new long[] { 8, 16 }, calls);
         Assert.Equal(0, host.World.GetSystem<TweenRunner>().Count);
     }
 

@@ -11,7 +11,7 @@ public class TweenTimingTests
     private sealed class StartsATweenOnItsFirstUpdate : Component
     {
         public float Value;
-        public int? StartedFrame;
+        public long? StartedFrame;
 
         protected override void Update()
         {
@@ -76,11 +76,11 @@ public class TweenTimingTests
     {
         using var host = new HeadlessHost(new HostOptions { FrameTime = frameTime });
         float value = 0f;
-        var completions = new List<(int frame, float value)>();
+        var completions = new List<(long frame, float value)>();
         Tween tween = Tweens.To(() => value, v => value = v, 3f, 1f)
             .OnComplete(() => completions.Add((host.World.Time.frameCount, value)));
         host.RunFor(2.0);
-        Assert.Equal(new[] { (expectedFrame, 3f) }, completions);
+        Assert.Equal(new (long, float)[] { (expectedFrame, 3f) }, completions);
         Assert.False(tween.IsActive);
     }
 
@@ -89,7 +89,7 @@ public class TweenTimingTests
     {
         using var host = TweenHost.Create();
         float value = 0f;
-        int? completedFrame = null;
+        long? completedFrame = null;
         Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f)
             .OnComplete(() => completedFrame = host.Frames);
         host.RunTo(0.25);
@@ -113,7 +113,7 @@ public class TweenTimingTests
         using var host = TweenHost.Create();
         host.World.Time.timeScale = timeScale;
         float value = 0f;
-        int? doneAt = null;
+        long? doneAt = null;
         Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(unscaled)
             .OnComplete(() => doneAt = host.Frames);
         host.RunTo(0.5);

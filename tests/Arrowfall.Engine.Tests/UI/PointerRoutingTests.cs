@@ -133,7 +133,7 @@ public class PointerRoutingTests
     {
         using var ui = new UiFixture();
         var zone = ui.ImageAt("zone", Vector2.Zero, new Vector2(1080, 1920)).gameObject.AddComponent<PointerZone>();
-        int frameOfTap = -1;
+        long frameOfTap = -1;
         zone.onPointerDown.AddListener(() => frameOfTap = Time.frameCount);
 
         ui.Press(Centre);

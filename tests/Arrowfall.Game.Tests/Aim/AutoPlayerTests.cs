@@ -102,7 +102,7 @@ public class AutoPlayerTests
         scene.AddEnemy(new Vector3(0f, 0f, 2f), WeakPoint, WeakPoint);
         scene.Game.CurGameStatus = GameController.GameStatus.PlayerShoot;
         scene.AddAutoPlayer(seed);
-        Vector3 goal = scene.Camera.WorldToScreenPoint(WeakPoint + AutoPlayer.HoldOver * Vector3.UnitY);
+        Vector3 goal = scene.Camera.WorldToScreenPoint(WeakPoint);
         var errors = new List<Vector2>();
         for (int i = 0; i < aims; i++)
         {

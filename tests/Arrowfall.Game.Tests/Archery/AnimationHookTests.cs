@@ -31,8 +31,8 @@ public class AnimationHookTests
         }
 
         Assert.Single(arrows);
-        Assert.True(createdAfter < AimAnimator.CreateAt && createdAt >= AimAnimator.CreateAt, $"created between {createdAfter} and {createdAt}");
-        Assert.True(nockedAfter < AimAnimator.ConnectAt && nockedAt >= AimAnimator.ConnectAt, $"nocked between {nockedAfter} and {nockedAt}");
+        Assert.True(createdAfter < 0.35f && createdAt >= 0.35f, $"created between {createdAfter} and {createdAt}");
+        Assert.True(nockedAfter < 0.8f && nockedAt >= 0.8f, $"nocked between {nockedAfter} and {nockedAt}");
     }
 
     [Theory]

@@ -50,9 +50,9 @@ public class ArcherCombatTests
 
         Transform dropped = Assert.Single(Enumerable.Range(0, archer.transform.childCount).Select(archer.transform.GetChild), t => t.name == "DroppedBow");
         Assert.InRange(heldLength, 1f, 1.4f);
-        AssertNear(heldScale, dropped.lossyScale);
+        Near(heldScale, dropped.lossyScale, 0.01f);
         Assert.Equal(heldLength, mesh.bounds.size.Y * dropped.lossyScale.Y, 3);
-        AssertNear(heldAt, dropped.position);
+        Near(heldAt, dropped.position, 0.01f);
     }
 
     [Fact]
@@ -88,15 +88,15 @@ public class ArcherCombatTests
         Archer player = scene.Fight.PlayerArcher!;
         LineRenderer line = player._bowLine!;
         Assert.Equal(3, line.positionCount);
-        AssertNear(player._bowPoints.Middle!.position, line.GetWorldPosition(1));
-        AssertNear(player._bowPoints.Top!.position, line.GetWorldPosition(2));
+        Near(player._bowPoints.Middle!.position, line.GetWorldPosition(1), 0.01f);
+        Near(player._bowPoints.Top!.position, line.GetWorldPosition(2), 0.01f);
 
         scene.Fight.InitFight();
         scene.RunUntil(() => player.CurrentArrow is { MyStatus: Arrow.Status.Connetcted }, 5, "the nock");
         scene.Host.RunFor(0.3);
 
-        AssertNear(player._bowPoints.Hand!.position, line.GetWorldPosition(1));
-        AssertNear(player._bowPoints.Bottom!.position, line.GetWorldPosition(0));
+        Near(player._bowPoints.Hand!.position, line.GetWorldPosition(1), 0.01f);
+        Near(player._bowPoints.Bottom!.position, line.GetWorldPosition(0), 0.01f);
         Vector3 tip = player.CurrentArrow!.transform.TransformDirection(-Vector3.UnitY);
         Vector3 towardsBow = Vector3.Normalize(player._bowPoints.Bow!.position - player.CurrentArrow.transform.position);
         Assert.True(Vector3.Dot(tip, towardsBow) > 0.99f, $"the nocked arrow points along {tip}, the bow lies along {towardsBow}");
@@ -191,7 +191,4 @@ public class ArcherCombatTests
     // The cosine between the arrow's tip (its −Y) and the way from the arrow to the point.
     private static float TipAlignment(Transform arrow, Vector3 point) =>
         Vector3.Dot(arrow.TransformDirection(-Vector3.UnitY), Vector3.Normalize(point - arrow.position));
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 }

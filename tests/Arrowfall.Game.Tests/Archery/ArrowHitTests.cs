@@ -241,4 +241,34 @@ public class ArrowHitTests
         Assert.Equal(30f, enemy.Health);
         Assert.False(scene.Fight.LastShoot);
     }
+
+    [Fact]
+    public void AShellInAnArcher_RidesWithTheLimb_ButKeepsPointingTheWayItsArrowFlew_AsTheArcherTurnsToDraw()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
+        scene.Fight.InitFight();
+        Arrow first = Shots.Release(scene, player);
+        scene.RunUntil(() => first.Hitted, 1, "the player's hit");
+        Arrow arrow = Shots.Release(scene, enemy);
+        scene.RunUntil(() => arrow.Hitted, 1, "the enemy's hit");
+        scene.Host.Frame();
+
+        Transform chest = ScriptedAim.Limb(player, "Chest").transform;
+        Transform shell = Assert.Single(chest.GetComponentsInChildren<Transform>(), t => t.name == "ArrowShell(Clone)");
+        Vector3 flight = -shell.up;
+        Assert.True(flight.Z < -0.99f, $"the shell points along {flight}");
+        Vector3 onChest = chest.InverseTransformPoint(shell.position);
+        Quaternion chestAtHit = chest.rotation;
+        float chestTurn = 0f;
+        scene.RunUntil(() =>
+        {
+            Assert.True(Vector3.Dot(-shell.up, flight) > 0.999f, $"the shell swung to {-shell.up}");
+            Assert.True(Vector3.Distance(chest.InverseTransformPoint(shell.position), onChest) < 0.001f);
+            chestTurn = MathF.Max(chestTurn, 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(chest.rotation, chestAtHit)))) * 180f / MathF.PI);
+            return player.CurrentArrow is { MyStatus: Arrow.Status.Throwed } thrown && thrown != first;
+        }, 12, "the player's next release");
+        Assert.True(chestTurn > 10f, $"the chest turned only {chestTurn} degrees while the player drew");
+    }
 }

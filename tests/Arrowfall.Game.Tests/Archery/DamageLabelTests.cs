@@ -11,7 +11,7 @@ namespace Arrowfall.Game.Tests.Archery;
 
 public class DamageLabelTests
 {
-    private static readonly Color Red = DamageLabelController.DamageColor;
+    private static readonly Color Red = new Color32(255, 52, 52, 255);
     private static readonly Color Gold = FeedbackTemplates.LabelColor;
 
     public static TheoryData<string, bool, string, bool> Texts => new()

@@ -49,4 +49,36 @@ public class WeakPointTests
 
         Assert.Equal(1f, GetDamage.GetDMG(new Vector3(0.1f, 0, 0), Vector3.Zero));
     }
+
+    // The overview, the aiming pose, a glide between them, and a camera off to one side and low.
+    [Theory]
+    [InlineData(1.3f, 2.7f, -9.4f)]
+    [InlineData(0.55f, 1.85f, -6.5f)]
+    [InlineData(0.9f, 2.3f, -8f)]
+    [InlineData(-3f, 0.8f, -2f)]
+    public void TheWeakPointsBullsEye_FacesTheCamera_WhereverItStands(float x, float y, float z)
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer enemy = scene.Fight.EnemyArcher!;
+        Transform camera = Engine.Rendering.Camera.main!.transform;
+        scene.Fight.InitFight();
+
+        // Each frame of the player's turn that shows it, through the enemy's breathing and the arrow's flight.
+        bool seen = false;
+        Arrow? arrow = null;
+        while (arrow is not { Hitted: true })
+        {
+            camera.position = new Vector3(x, y, z);
+            scene.Host.Frame();
+            Assert.True(scene.Host.ElapsedSeconds < 10, "the player's arrow never struck");
+            arrow = scene.Fight.PlayerArcher!.CurrentArrow;
+            Transform marker = enemy.VulnerablePoint!.transform;
+            if (!marker.gameObject.activeInHierarchy) continue;
+            seen = true;
+            Vector3 towardsCamera = Vector3.Normalize(camera.position - marker.position);
+            Assert.True(Vector3.Dot(marker.forward, towardsCamera) > 0.999f, $"the bull's-eye faces {marker.forward}, the camera is along {towardsCamera}");
+        }
+        Assert.True(seen, "the weak point was never shown");
+    }
 }

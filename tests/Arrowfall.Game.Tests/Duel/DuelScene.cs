@@ -7,6 +7,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Content.ShopScreen;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
@@ -72,7 +73,7 @@ internal sealed class DuelScene : IDisposable
         Ui = CreateUi();
         Audio = new GameObject("AudioController").AddComponent<AudioController>();
         GiveEveryKindAClip(Audio);
-        new GameObject("Shop").AddComponent<Shop>();
+        ShopStock.Bare();
         new GameObject("GAController").AddComponent<GAController>();
         new GameObject("AdsController").AddComponent<AdsController>();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

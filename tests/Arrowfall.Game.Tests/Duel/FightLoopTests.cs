@@ -38,7 +38,7 @@ public class FightLoopTests
         Assert.Equal(1, Storage.Saves.EnemyId.value);
         Assert.Equal(1, new PrefsStore(scene.World.DataDirectory, _ => { }).GetInt("EnemyId"));
         Assert.Equal(0, hits);
-        Assert.True(scene.World.Log.Contains("analytics: complete level0"));
+        Assert.True(scene.World.Log.Contains("progression complete level-1"));
         scene.RunTo(decided + 1 + Slack);
         Assert.Equal(1, hits);
 
@@ -143,7 +143,7 @@ public class FightLoopTests
         double decided = turnEnded + 2;
 
         scene.RunTo(decided + Slack);
-        Assert.True(scene.World.Log.Contains("analytics: fail level-1"));
+        Assert.True(scene.World.Log.Contains("progression fail level-1"));
         Assert.Equal(lightTapsBefore + 1, Haptics.Device.Count(HapticType.LightImpact));
         scene.RunTo(decided + 1 - Slack);
         Assert.False(scene.PanelOpen);

@@ -181,13 +181,14 @@ public sealed class GameControllerTests : IDisposable
         { "pause", h => h.Pause(true), true },
         { "quit", h => h.Quit(), true },
         { "resume", h => h.Pause(false), false },
-        { "focus loss", h => h.Focus(false), false },
+        { "focus loss", h => h.Focus(false), true },
+        { "focus gain", h => h.Focus(true), false },
         { "nothing", _ => { }, false },
     };
 
     [Theory]
     [MemberData(nameof(AppEvents))]
-    public void Progress_IsWrittenOnPauseAndQuit_AndOnNothingElse(string what, Action<HeadlessHost> appEvent, bool saved)
+    public void Progress_IsWrittenOnPauseFocusLossAndQuit_AndNotWhenMoneyIsOnlyAdded(string what, Action<HeadlessHost> appEvent, bool saved)
     {
         using var host = Host();
         GameController game = CreateController();

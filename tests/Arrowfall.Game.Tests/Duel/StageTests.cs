@@ -32,15 +32,15 @@ public class StageTests
         Assert.False(oldEnemy.Exists());
         Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
         Assert.False(scene.Aim.CameraIsReady);
-        Assert.True(scene.World.Log.Contains("analytics: start level-1"));
+        Assert.True(scene.World.Log.Contains("progression start level-1"));
         Assert.Single(EngineObject.FindObjectsOfType<Level>());
     }
 
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    [InlineData(4, true)]
-    public void StartUp_SetsUpTheBonusLevel_WhenTheStoredStageIsThreeOrMore(int storedCurLvl, bool bonus)
+    [InlineData(4, false)]
+    public void StartUp_SetsUpTheBonusLevel_WhenTheStoredStageIsThree_AndANewGroupAfterAFinishedBonusLevel(int storedCurLvl, bool bonus)
     {
         using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", storedCurLvl));
         scene.Host.Frame();
@@ -123,11 +123,11 @@ public class StageTests
     [Fact]
     public void TakingTheBonusReward_PutsTheStageBackToZero_AndTheNewLocationsPlayButtonSetsUpADuel()
     {
-        using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 4));
+        using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
         scene.Host.Frame();
         scene.Fight.InitFight();
         scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 15, "three arrows");
-        scene.RunUntil(() => scene.Game.CurLvl == 5, 3, "the end of the bonus level");
+        scene.RunUntil(() => scene.Game.CurLvl == 4, 3, "the end of the bonus level");
         scene.Host.RunFor(1);
 
         scene.Ui.GetReward(1);
@@ -148,14 +148,16 @@ public class StageTests
     [InlineData(1, 0, 0)]
     [InlineData(6, 5, 0)]
     [InlineData(6, 9, 0)]
-    public void ChangeEnemyAndChangeLevel_StepOnAndWrapAtTheTemplateCount_AndSave(int templates, int index, int expected)
+    public void ChangeEnemyAndChangeLevel_StepOnAndWrapAtTheTemplateCount_AndSaveAtTheEndOfTheFrame(int templates, int index, int expected)
     {
         using var scene = DuelScene.Create(locations: templates, enemies: templates);
+        scene.Host.Frame();
         Storage.Saves.EnemyId.value = index;
         Storage.Saves.LocationId.value = index;
 
         scene.Fight.ChangeEnemy();
         scene.Fight.ChangeLevel();
+        scene.Host.Frame();
 
         Assert.Equal(expected, Storage.Saves.EnemyId.value);
         Assert.Equal(expected, Storage.Saves.LocationId.value);

@@ -19,7 +19,7 @@ namespace Arrowfall.Game.Tests.Scene;
 /// </summary>
 internal sealed class MainSceneHost : IDisposable
 {
-    // Synthesising the sounds takes a while; every scene of the test run shares one library.
+    // Every scene of the test run shares one library, so a clip that one test makes is there for the next.
     private static readonly SoundLibrary s_sounds = new();
 
     private MainSceneHost(HeadlessHost host, string dataDirectory)
@@ -50,13 +50,15 @@ internal sealed class MainSceneHost : IDisposable
     /// <summary>
     /// The scene over the test templates, or over the game's own content when <paramref name="gameContent"/> is set. The
     /// archers' aims are scripted (<see cref="ScriptedAim"/>: each at the other's chest, the player's marker stopped at
-    /// once) unless <paramref name="scriptedAims"/> is false, when someone has to play them.
+    /// once) unless <paramref name="scriptedAims"/> is false, when someone has to play them. The sounds are the shared
+    /// library's unless <paramref name="sounds"/> gives the scene its own.
     /// </summary>
-    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false, bool scriptedAims = true)
+    public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false, bool scriptedAims = true,
+        SoundLibrary? sounds = null)
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
-        GameScene.Boot(host.World, s_sounds, templates: gameContent ? null : _ => TestTemplates.Register());
+        GameScene.Boot(host.World, sounds ?? s_sounds, templates: gameContent ? null : _ => TestTemplates.Register());
         if (scriptedAims) host.World.Managers.Find<Aim>()!.gameObject.AddComponent<ScriptedAim>();
         return new MainSceneHost(host, directory);
     }

@@ -116,7 +116,7 @@ public class MainSceneStartUpTests
     [InlineData(0, false)]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    [InlineData(4, true)]
+    [InlineData(4, false)]
     public void TheGame_WaitsInIdleForTheFirstTap_InADuelOrInTheBonusLevelByTheStoredStage(int curLvl, bool bonus)
     {
         string stored = MainSceneHost.StoredProgress(store => store.SetInt("CurLvl", curLvl));

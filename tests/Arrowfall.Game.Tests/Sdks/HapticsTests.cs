@@ -5,7 +5,7 @@ namespace Arrowfall.Game.Tests.Sdks;
 
 public class HapticsTests
 {
-    private static readonly Action[] Requests = [Haptics.Selection, Haptics.LightImpact, Haptics.MediumImpact, Haptics.HeavyImpact];
+    private static readonly Action[] Requests = [Haptics.Selection, Haptics.LightImpact, Haptics.MediumImpact, Haptics.HeavyImpact, Haptics.Vibrate];
 
     [Fact]
     public void EveryKindOfRequest_IsPlayedWhileTheSwitchIsOn_AndDroppedWhileItIsOff()
@@ -20,7 +20,7 @@ public class HapticsTests
 
         foreach (HapticType type in Enum.GetValues<HapticType>()) Assert.Equal(1, Haptics.Device.Count(type));
         Assert.Equal(
-            [HapticType.Selection, HapticType.LightImpact, HapticType.MediumImpact, HapticType.HeavyImpact],
+            [HapticType.Selection, HapticType.LightImpact, HapticType.MediumImpact, HapticType.HeavyImpact, HapticType.Vibration],
             Haptics.Device.Recent.Select(p => p.Type));
 
         Haptics.HapticsEnabled = true;

@@ -174,6 +174,8 @@ public class RewardedVideoTests
             store.SetInt("CountWin", 2);
             store.SetInt("CurLvl", 2);
             store.SetInt("CountRefusalsAd", 4);
+            // Past the tutorial, so the player's hits deal their full damage and the duel is won in two.
+            store.SetInt("isFirst", 1);
         });
         using MainSceneHost scene = MainSceneHost.Create(stored);
         scene.Host.RunFor(0.5);

@@ -4,9 +4,11 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.UI;
 using Tervalis.Numbers;
-using Time = Arrowfall.Engine.Timing.Time;
 
 namespace Tervalis.Tests.Numbers;
+
+// Inside the namespace, so that it wins over the library's own Tervalis.Time.
+using Time = Arrowfall.Engine.Timing.Time;
 
 public class SmoothShrinkTests
 {

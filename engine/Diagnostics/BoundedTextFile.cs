@@ -1,0 +1,85 @@
+using System.Text;
+
+namespace Arrowfall.Engine.Diagnostics;
+
+/// <summary>
+/// A text file written line by line that never grows past a limit: above it, the file is moved aside to
+/// "&lt;name&gt;.old" (replacing an older one) and started afresh, at opening and while writing, so it never holds more
+/// than twice the limit on disk. Writing never throws: a file that cannot be opened or written is given up.
+/// </summary>
+public sealed class BoundedTextFile : IDisposable
+{
+    private readonly string _path;
+    private readonly long _maxBytes;
+    private readonly Action<string> _reportProblem;
+    private StreamWriter? _file;
+    private long _bytes;
+
+    /// <param name="path">The file; it is appended to when it exists.</param>
+    /// <param name="maxBytes">The size above which the file is moved aside.</param>
+    /// <param name="reportProblem">Told, once, why the file could not be opened.</param>
+    public BoundedTextFile(string path, long maxBytes, Action<string> reportProblem)
+    {
+        _path = path;
+        _maxBytes = maxBytes;
+        _reportProblem = reportProblem;
+        Open();
+    }
+
+    /// <summary>Whether lines still reach the file.</summary>
+    public bool IsOpen => _file is not null;
+
+    /// <summary>Appends <paramref name="line"/> and a line break; <paramref name="flush"/> pushes it to disk at once.</summary>
+    public void WriteLine(string line, bool flush = false)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+            _bytes += Encoding.UTF8.GetByteCount(line) + 1;
+            if (flush) _file.Flush();
+            if (_bytes >= _maxBytes) StartAfresh();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            _file = null;
+        }
+    }
+
+    public void Flush()
+    {
+        try { _file?.Flush(); }
+        catch (IOException) { }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private void StartAfresh()
+    {
+        _file?.Dispose();
+        _file = null;
+        Open();
+    }
+
+    private void Open()
+    {
+        try
+        {
+            var existing = new FileInfo(_path);
+            if (existing.Exists && existing.Length >= _maxBytes) File.Move(_path, _path + ".old", overwrite: true);
+            var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _bytes = stream.Length;
+            _file = new StreamWriter(stream, new UTF8Encoding(false), 16 * 1024);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _file = null;
+            _reportProblem($"cannot open {_path}: {e.Message}");
+        }
+    }
+}

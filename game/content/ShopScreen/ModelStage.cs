@@ -1,0 +1,67 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.Content.Geometry;
+
+namespace Arrowfall.Game.Content.ShopScreen;
+
+/// <summary>
+/// What the shop and the reveals show their models on: a round podium, a point light that models the prize, and a
+/// camera that draws its layer over a canvas, framing an archer on the podium in the upper half of a portrait screen.
+/// </summary>
+internal static class ModelStage
+{
+    /// <summary>Height of the podium's top, metres.</summary>
+    public const float PodiumHeight = 0.3f;
+
+    /// <summary>How far the camera stands from the model, metres, and the vertical field of view, degrees.</summary>
+    private const float Distance = 11f, FieldOfView = 30f;
+
+    /// <summary>Height the camera looks at, metres above the stand: below the model's middle, so the model sits in the screen's upper half.</summary>
+    private const float AimHeight = 0f;
+
+    private const float EyeHeight = 1.3f;
+
+    public static Mesh Podium => SharedAssets.Get("shop podium", () =>
+    {
+        var batch = new ShapeBatch();
+        batch.Add(Shapes.Cylinder, Color.FromHex("#2B3E5C"), new Vector3(0, PodiumHeight / 2 - 0.05f, 0), Quaternion.Identity, new Vector3(1.9f, PodiumHeight - 0.1f, 1.9f));
+        batch.Add(Shapes.Cylinder, Color.FromHex("#D9A53A"), new Vector3(0, PodiumHeight - 0.05f, 0), Quaternion.Identity, new Vector3(1.7f, 0.1f, 1.7f));
+        return batch.Build("shop podium");
+    });
+
+    /// <summary>A point light under <paramref name="parent"/> at <paramref name="at"/>.</summary>
+    public static Light Light(Transform parent, Vector3 at, Color color, float intensity)
+    {
+        var go = new GameObject("PointLight", parent);
+        go.transform.localPosition = at;
+        var light = go.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = color;
+        light.intensity = intensity;
+        light.range = 9f;
+        return light;
+    }
+
+    /// <summary>
+    /// An inactive camera facing the model on the stand at <paramref name="stand"/>, drawing only <paramref name="layers"/>
+    /// after the canvases of order <paramref name="overCanvasOrder"/> and below, and wiping depth only.
+    /// </summary>
+    public static GameObject Camera(string name, Vector3 stand, int overCanvasOrder, int layers)
+    {
+        var go = new GameObject(name);
+        Vector3 eye = stand + new Vector3(0f, EyeHeight, Distance);
+        Vector3 aim = stand + new Vector3(0f, AimHeight, 0f);
+        go.transform.SetPositionAndRotation(eye, QuaternionMath.LookRotation(aim - eye));
+        var camera = go.AddComponent<Camera>();
+        camera.fieldOfView = FieldOfView;
+        camera.nearClipPlane = 0.5f;
+        camera.farClipPlane = 40f;
+        camera.clearFlags = CameraClearFlags.Depth;
+        camera.cullingMask = layers;
+        camera.drawAfterCanvasOrder = overCanvasOrder;
+        go.SetActive(false);
+        return go;
+    }
+}

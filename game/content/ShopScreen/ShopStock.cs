@@ -1,0 +1,51 @@
+using Arrowfall.Engine.Content;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content.Bows;
+using Arrowfall.Game.Progression;
+
+namespace Arrowfall.Game.Content.ShopScreen;
+
+/// <summary>
+/// What the shop sells: every player skin registered under "Players" (its archer is also its shop model and its
+/// reveal model), every bow of the catalogue with its meshes and icon, and the two tile templates with the lists that
+/// hold them.
+/// </summary>
+internal static class ShopStock
+{
+    /// <summary>Stocks <paramref name="shop"/>, whose tiles go under <paramref name="skins"/> and <paramref name="bows"/>; the shop must not be awake yet.</summary>
+    public static void Fill(Shop shop, RectTransform skins, RectTransform bows)
+    {
+        int count = Resources.LoadAll("Players").Count;
+        for (int i = 0; i < count && Resources.Load($"Players/Player_{i}") is { } archer; i++)
+        {
+            shop.AllPlayerPrefabs.Add(archer);
+            shop.AllSkin.Add(archer);
+            shop.AllSkinForLootbox.Add(archer);
+        }
+        foreach (BowLook bow in BowCatalog.Bows)
+        {
+            shop.AllBowsMesh.Add(BowMeshes.Bow(bow));
+            shop.AllBowsOutlineMesh.Add(BowMeshes.Outline(bow));
+            shop.AllArrowMesh.Add(BowMeshes.Arrow(bow));
+            shop.AllBowsIco.Add(BowIcon.Of(bow));
+        }
+        shop.Container = ShopTiles.Skin();
+        shop.ContainerBow = ShopTiles.Bow();
+        shop.ContainerPlace = skins;
+        shop.ContainerPlaceForBow = bows;
+    }
+
+    /// <summary>A shop with its stock and lists but no screen, awake: for scenes that need the tracks without the shop screen.</summary>
+    public static Shop Bare()
+    {
+        var go = new GameObject("Shop");
+        go.SetActive(false);
+        var shop = go.AddComponent<Shop>();
+        Fill(shop, List(go.transform, "Skins"), List(go.transform, "Bows"));
+        go.SetActive(true);
+        return shop;
+    }
+
+    private static RectTransform List(Transform parent, string name) => RectTransform.Of(new GameObject(name, parent));
+}

@@ -1,0 +1,21 @@
+using Arrowfall.Engine.Core;
+
+namespace Arrowfall.Game.Ui;
+
+/// <summary>A short notice that shows itself for a few seconds of scaled time when asked, then hides again.</summary>
+public class TimedNotice : Component
+{
+    /// <summary>Seconds the notice stays in view.</summary>
+    public float seconds = 2.5f;
+
+    /// <summary>Shows the notice, or keeps it up for another full spell if it is already shown.</summary>
+    public void Show()
+    {
+        gameObject.SetActive(true);
+        CancelInvoke(nameof(Hide));
+        Invoke(nameof(Hide), seconds);
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+}

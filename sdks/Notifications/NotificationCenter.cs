@@ -1,0 +1,82 @@
+using Arrowfall.Engine.Core;
+
+namespace Arrowfall.Sdks.Notifications;
+
+/// <summary>
+/// The local-notification service of a world: channels, scheduled notifications and cancel-all. A notification that
+/// falls due (by the device clock) while the game is in the background is handed to <see cref="Presenter"/>; due
+/// ones wait while the game is in front. A desktop game cannot show anything once it has quit, so when the world
+/// ends, whatever is still pending is cancelled with a log line rather than pretended to be delivered.
+/// </summary>
+public sealed class NotificationCenter : WorldSystem, IDisposable
+{
+    private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
+    private readonly List<Notification> _pending = new();
+    private readonly List<Notification> _shown = new();
+    private int _nextId = 1;
+    private INotificationPresenter? _presenter;
+
+    public override FramePhase Phase => FramePhase.Input;
+
+    /// <summary>The service of <paramref name="world"/>.</summary>
+    public static NotificationCenter Of(World world) => world.GetSystem<NotificationCenter>();
+
+    /// <summary>Shows what falls due; the log unless the host gives the desktop's notification service.</summary>
+    public INotificationPresenter Presenter
+    {
+        get => _presenter ??= new LoggedNotifications(World.Log);
+        set => _presenter = value;
+    }
+
+    /// <summary>The registered channels by identifier.</summary>
+    public IReadOnlyDictionary<string, NotificationChannel> Channels => _channels;
+
+    /// <summary>What is scheduled and not yet shown, in order of scheduling.</summary>
+    public IReadOnlyList<Notification> Pending => _pending;
+
+    /// <summary>What has been shown so far, in order.</summary>
+    public IReadOnlyList<Notification> Shown => _shown;
+
+    /// <summary>Registers <paramref name="channel"/>, replacing one of the same identifier.</summary>
+    public void RegisterChannel(NotificationChannel channel) => _channels[channel.Id] = channel;
+
+    /// <summary>Schedules a notification on a registered channel; on an unknown channel it is dropped with a log line.</summary>
+    public Notification? Schedule(string title, string text, DateTimeOffset fireTime, string channelId)
+    {
+        if (!_channels.ContainsKey(channelId))
+        {
+            World.Log.Warning($"notifications: no channel '{channelId}' is registered; \"{text}\" is dropped");
+            return null;
+        }
+        var notification = new Notification(_nextId++, title, text, fireTime, channelId);
+        _pending.Add(notification);
+        return notification;
+    }
+
+    /// <summary>Cancels every scheduled notification of the app.</summary>
+    public void CancelAll() => _pending.Clear();
+
+    /// <summary>Shows, in order of their fire times, the pending notifications that are due, if the game is in the background.</summary>
+    public void DeliverDue()
+    {
+        if (_pending.Count == 0 || World.Application is { isFocused: true, isPaused: false }) return;
+        DateTimeOffset now = World.Application.DeviceClock.GetUtcNow();
+        List<Notification> due = _pending.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
+        foreach (Notification notification in due)
+        {
+            _pending.Remove(notification);
+            _shown.Add(notification);
+            Presenter.Present(notification, World.Application.productName);
+        }
+    }
+
+    public override void Run() => DeliverDue();
+
+    public void Dispose()
+    {
+        if (_pending.Count > 0)
+            World.Log.Info($"notifications: the game has quit, so the {_pending.Count} pending notification(s) cannot be shown and are cancelled");
+        _pending.Clear();
+        (_presenter as IDisposable)?.Dispose();
+    }
+}
