@@ -89,7 +89,7 @@ internal static class BottomPanelView
 
         Label(t, "Title", Place.Centre(0, 128, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
         tile.IcoUpgradeImage = Image(t, "Icon", Place.Centre(0, 46, 104, 104), greyed, Color.white);
-        tile.CanBuyIco = Image(t, "CanBuyIco", Place.Centre(TileWidth / 2f - 30, TileHeight / 2f - 30, 60, 60), art.CanBuyBadge, Color.white).gameObject;
+        tile.CanBuyIco = Image(t, "CanBuyIco", Place.Centre(TileWidth / 2f - 14, TileHeight / 2f - 14, 56, 56), art.CanBuyBadge, Color.white).gameObject;
         tile.CanBuyIco.SetActive(false);
 
         Label(t, "LevelCaption", Place.Centre(-61, -34, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
