@@ -21,6 +21,23 @@ internal sealed class PrivateSessionBus : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, "dbus-daemon")).FirstOrDefault(File.Exists);
 
+    /// <summary>Why no private bus can be had on this machine (no daemon, or one that will not start), or null when one can.</summary>
+    public static string? WhyUnavailable => s_whyUnavailable.Value;
+
+    private static readonly Lazy<string?> s_whyUnavailable = new(() =>
+    {
+        if (Daemon is null) return "dbus-daemon is not installed";
+        try
+        {
+            Start().Dispose();
+            return null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return $"dbus-daemon does not start here ({e.Message})";
+        }
+    });
+
     /// <summary>Starts the daemon and reads the address it prints; throws when it does not come up.</summary>
     public static PrivateSessionBus Start()
     {

@@ -1,10 +1,10 @@
 namespace Arrowfall.Game.Tests.Services;
 
-/// <summary>A test that needs dbus-daemon: skipped, saying why, on a machine that has none.</summary>
+/// <summary>A test that needs a private session bus: skipped, saying why, where dbus-daemon is missing or will not start.</summary>
 public sealed class SessionBusFactAttribute : FactAttribute
 {
     public SessionBusFactAttribute()
     {
-        if (PrivateSessionBus.Daemon is null) Skip = "dbus-daemon is not installed, so no private session bus can be started";
+        if (PrivateSessionBus.WhyUnavailable is { } reason) Skip = reason + ", so no private session bus can be started";
     }
 }
