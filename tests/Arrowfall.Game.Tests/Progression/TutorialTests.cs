@@ -69,6 +69,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AGameThatStartsInTheBonusLevel_KeepsTheCaptionOutOfView()
+    {
+        string stored = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("CountWin", 3);
+            store.SetInt("CurLvl", 3);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(stored);
+        scene.Host.RunFor(0.6);
+
+        Assert.True(BonusLevelController.Instance!.BonusLevelActivated);
+        Assert.Equal(("Tap to shoot", -400f), (Tutor.Instance!.TutorLabel!.text, Tutor.Instance.TutorRT!.anchoredPosition.Y));
+    }
+
+    [Fact]
     public void AnEnemyWithoutASecondWeakPoint_KeepsItsFirstOneShownAsTheTarget()
     {
         using MainSceneHost scene = MainSceneHost.Create();
