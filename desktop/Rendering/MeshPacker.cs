@@ -26,6 +26,8 @@ internal static class MeshPacker
         if (normals.Length == 0)
             normals = SmoothNormals(vertices, triangles);
         var source = new Source(vertices, normals, mesh.colors, mesh.uv);
+        if (vertices.Length <= maxVerticesPerPiece)
+            return [Whole(source, triangles)];
 
         var pieces = new List<PackedMesh>();
         var piece = new PieceBuilder(source);
@@ -43,6 +45,19 @@ internal static class MeshPacker
         }
         pieces.Add(piece.Build());
         return [.. pieces];
+    }
+
+    // A mesh that fits one piece keeps its vertices as they are; only the winding turns.
+    private static PackedMesh Whole(Source source, int[] triangles)
+    {
+        var indices = new ushort[triangles.Length];
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            indices[t] = (ushort)triangles[t];
+            indices[t + 1] = (ushort)triangles[t + 2];
+            indices[t + 2] = (ushort)triangles[t + 1];
+        }
+        return PieceBuilder.Build(source, source.Vertices.Length, static i => i, indices);
     }
 
     private static Vector3[] SmoothNormals(Vector3[] vertices, int[] triangles)
@@ -78,16 +93,18 @@ internal static class MeshPacker
             _indices.Add(local);
         }
 
-        public PackedMesh Build()
+        public PackedMesh Build() => Build(source, _order.Count, i => _order[i], [.. _indices]);
+
+        /// <summary>The piece of <paramref name="count"/> vertices, the i-th taken from the source's <paramref name="vertexAt"/>(i).</summary>
+        public static PackedMesh Build(Source source, int count, Func<int, int> vertexAt, ushort[] indices)
         {
-            var count = _order.Count;
             var positions = new float[count * 3];
             var normals = new float[count * 3];
             var texCoords = new float[count * 2];
             var colors = new byte[count * 4];
             for (var i = 0; i < count; i++)
             {
-                var v = _order[i];
+                var v = vertexAt(i);
                 Write3(positions, i, source.Vertices[v]);
                 Write3(normals, i, source.Normals[v]);
                 var uv = source.Uv.Length > 0 ? source.Uv[v] : Vector2.Zero;
@@ -106,7 +123,7 @@ internal static class MeshPacker
                 Normals = normals,
                 TexCoords = texCoords,
                 Colors = colors,
-                Indices = [.. _indices],
+                Indices = indices,
             };
         }
 

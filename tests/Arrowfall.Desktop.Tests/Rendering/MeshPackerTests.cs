@@ -28,6 +28,19 @@ public class MeshPackerTests
     }
 
     [Fact]
+    public void Pack_KeepsTheVerticesInTheirPlaces_WhenTheMeshFitsOnePiece()
+    {
+        var mesh = new Mesh("strip") { vertices = [new(0, 0, 0), new(5, 5, 5), new(0, 1, 0), new(1, 0, 0)] };
+        mesh.triangles = [0, 2, 3];
+
+        var piece = Assert.Single(MeshPacker.Pack(mesh));
+
+        Assert.Equal([0, 3, 2], piece.Indices.Select(i => (int)i));
+        Assert.Equal(4, piece.VertexCount);
+        Assert.Equal([5f, 5f, 5f], piece.Positions[3..6]);
+    }
+
+    [Fact]
     public void Pack_KeepsOnScreenFrontFacesCounterClockwise_ForAGeneratedBox()
     {
         var mesh = MeshGenerators.Box(Vector3.One);
