@@ -43,7 +43,7 @@ public class RateUsController : Component
     {
         // A stored count out of range (an edited or damaged store) reads as the nearest sound one.
         howPanelRateUsShowen = Math.Clamp(Prefs.GetInt(ShownKey, 0), 0, Done);
-        if (howPanelRateUsShowen > 1) return;
+        if (howPanelRateUsShowen >= Done) return;
         // Nowhere to send a player who wants to rate: the panel stays closed (the missing address is logged once).
         if (ServiceKeys.StorePageUrl.Resolve(_storePageUrl) is null) return;
         StartCoroutine(UpdateTime());

@@ -22,6 +22,11 @@ public class RateUsControllerTests
         Assert.Equal(181f, rate.timer);
         Assert.Equal(182, scene.Host.ElapsedSeconds, 0.05);
         Assert.Equal(1, scene.StoreOnDisk().GetInt("howPanelRateUsShowen"));
+
+        scene.Host.Tap(new System.Numerics.Vector2(scene.World.Screen.width / 2f, scene.World.Screen.height * 0.1f));
+        scene.Host.RunFor(2);
+        Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
+        Assert.True(rate.panelRateUs!.activeSelf);
     }
 
     [Fact]
