@@ -151,7 +151,8 @@ public partial class Archer : Component
     protected override void Start()
     {
         if (VulnerablePoint.Exists()) VulnerablePoint.SetActive(false);
-        Shop.Instance?.ActiveBowContainer?.SelectedMe();
+        // The shop puts its chosen bow into the player's hands; an enemy keeps its own bow.
+        if (isPlayer) Shop.Instance?.ActiveBowContainer?.SelectedMe();
     }
 
     protected override void LateUpdate()

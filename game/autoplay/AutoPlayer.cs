@@ -15,8 +15,9 @@ namespace Arrowfall.Game.Autoplay;
 /// A built-in player that plays through the screen, like a person: it taps the open screen to start a duel, stops the
 /// sweeping aim marker when it passes the enemy's weak point on each axis (with a seeded scatter, and now and then a
 /// fumble, so it sometimes misses and sometimes loses), presses the refusal buttons of the end-of-fight panels to go
-/// on and the rating panel's "Not now", and on the main screen spends its money on upgrades before it starts the next
-/// duel. Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
+/// on and the rating panel's "Not now", claims the skins and bows it wins and chooses them in the shop
+/// (<see cref="ShopVisitor"/>), and on the main screen spends its money on upgrades before it starts the next duel.
+/// Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
 /// </summary>
 public class AutoPlayer : Component
 {
@@ -47,6 +48,7 @@ public class AutoPlayer : Component
     private readonly Finger _finger = new();
     private readonly MarkerWatch _marker = new();
     private readonly List<GameObject> _goOnButtons = new();
+    private readonly ShopVisitor _shopVisitor = new();
     private Scatter _scatter = null!;
     private UpgradeShopper _shopper = null!;
     private GameObject? _awaited;
@@ -88,6 +90,7 @@ public class AutoPlayer : Component
         _sinceTap += seconds;
         _finger.Follow(world);
         if (_finger.IsTapping) return;
+        if (_shopVisitor.NextButton() is { } shopButton && Press(world, shopButton, seconds)) return;
         if (PressGoOnButton(world, seconds)) return;
         if (StopMarker(world, seconds)) return;
         if (SpendMoney(world, seconds)) return;
@@ -104,13 +107,18 @@ public class AutoPlayer : Component
     {
         foreach (GameObject button in _goOnButtons)
         {
-            if (!button.Exists() || !button.activeInHierarchy) continue;
-            Vector2 centre = RectTransform.Of(button).screenRect.center;
-            if (!Hits(world, centre, button)) continue;
-            if (React(button, seconds)) _finger.Tap(world, centre);
-            return true;
+            if (button.Exists() && button.activeInHierarchy && Press(world, button, seconds)) return true;
         }
         return false;
+    }
+
+    /// <summary>Presses <paramref name="button"/> once it has been in view for a reaction time; true while it is in view.</summary>
+    private bool Press(World world, GameObject button, float seconds)
+    {
+        Vector2 centre = RectTransform.Of(button).screenRect.center;
+        if (!Hits(world, centre, button)) return false;
+        if (React(button, seconds)) _finger.Tap(world, centre);
+        return true;
     }
 
     /// <summary>Stops the aim marker near the goal; true while a marker is shown.</summary>

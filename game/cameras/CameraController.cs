@@ -10,6 +10,7 @@ using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Tervalis;
 using Tervalis.Adaptation;
 
@@ -144,7 +145,7 @@ public class CameraController : Singleton<CameraController>
             Debug.LogWarning("CameraController: there is no pivot to follow.");
             return;
         }
-        Time.timeScale = FollowTimeScale;
+        Time.timeScale = PlayerOptions.SlowMotion(FollowTimeScale);
         FollowToObject = true;
         CanShowSlowmoForPlayer = true;
         this.target = target;
@@ -207,7 +208,7 @@ public class CameraController : Singleton<CameraController>
         StartCoroutine(Coroutine_StopSloMo());
     }
 
-    /// <summary>Plays the scripted flight around the scene from its start; it runs until <see cref="ResetCam"/>.</summary>
+    /// <summary>Plays the scripted flight around the scene from its start; it runs until <see cref="ResetCam"/>. Reduced motion keeps the camera still instead.</summary>
     public void StartWinFly()
     {
         if (!CamAnimator.Exists())
@@ -215,6 +216,7 @@ public class CameraController : Singleton<CameraController>
             Debug.LogWarning("CameraController: there is no camera animator for the flight.");
             return;
         }
+        if (PlayerOptions.ReducedMotion) return;
         CamAnimator.enabled = true;
         CamAnimator.Play(WinFlyState, 0, 0f);
     }

@@ -95,6 +95,9 @@ public class Shop : Component
 
     public ScrollRect? _scroll;
 
+    /// <summary>The shop screen's close button.</summary>
+    public GameObject? ShopCloseBt;
+
     /// <summary>Per skin, a shop model for a <see cref="CreateMeshAvatar"/> given none.</summary>
     public List<GameObject> AllSkin = new();
 
@@ -143,6 +146,8 @@ public class Shop : Component
     /// <summary>The shop screen is open.</summary>
     public bool IsOpen => ShopPanel.Exists() && ShopPanel.gameObject.activeSelf;
 
+    private bool SkinAwaitsVideo => ContainerOpenAfterAds.Exists() && !ContainerOpenAfterAds.isOpen;
+
     /// <summary>True while some bow is left for the jackpot to win.</summary>
     public bool HasBowToWin => CurMaxIdOpenedBow + 1 < AllContainerBows.Count;
 
@@ -155,6 +160,17 @@ public class Shop : Component
         LoadPrefs();
         CreateContainer();
         RecountBowRun();
+    }
+
+    // The shop's own videos are paid here; each only while what asked for it still waits for it.
+    protected override void Start()
+    {
+        RewardPayouts? payouts = AdsController.Instance?.Payouts;
+        if (payouts is null) return;
+        payouts.Bind(AdsController.TypeAdsReward.OpenNewPlayerFromShop, OpenSkinForAds, () => IsOpen && SkinAwaitsVideo);
+        payouts.Bind(AdsController.TypeAdsReward.OpenNewPlayerFromWinWind, OpenClaimedSkinForAds, () => SkinAwaitsVideo);
+        payouts.Bind(AdsController.TypeAdsReward.OpenNewBow, OpenBowForAds, () => BowContainerOpenAfterAds.Exists() && !BowContainerOpenAfterAds.isOpen);
+        payouts.Bind(AdsController.TypeAdsReward.AddSkinProgress, AddProgressForAds, () => SkinPanel.Exists() && SkinPanel.activeInHierarchy && !SkinTrackEnded && ProgressCurSkin < 1f);
     }
 
     protected override void OnApplicationPause(bool pauseStatus)
@@ -440,6 +456,13 @@ public class Shop : Component
         if (!ContainerOpenAfterAds.Exists()) return;
         ContainerOpenAfterAds.isOpen = true;
         ContainerOpenAfterAds.RefreshUI();
+    }
+
+    /// <summary>The payout of a skin claimed from the skin track: the skin is owned, and its reveal plays.</summary>
+    public void OpenClaimedSkinForAds()
+    {
+        OpenSkinForAds();
+        UiController.Instance?.ShowNewSkin();
     }
 
     /// <summary>The payout of a bow video: the bow waiting for it is owned, chosen and put into the player's hands.</summary>

@@ -46,6 +46,7 @@ public static class MainScene
         Shop shop = ShopScreenView.Build(ui, art);
         ShopButtonView.Build(ui, shop, art);
         SkinProgressView.Build(ui.transform, shop, art);
+        RevealView.Build(ui, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
         AudioController audio = Audio(sounds);

@@ -45,6 +45,8 @@ internal static class SceneView
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 400f;
         camera.backgroundColor = SkyColor;
+        // The shop's and the reveals' models and stages are theirs to draw.
+        camera.cullingMask = ~((1 << Progression.Shop.ModelLayer) | (1 << ShopScreen.RevealView.StageLayer));
         var director = go.AddComponent<CameraController>();
         CameraRig.Equip(director, CameraPoses.Portrait);
         return director;

@@ -45,6 +45,7 @@ internal static class ShopScreenView
         Label(p, "Title", Place.Top(0, -110, 700, 130), "SHOP", HudPalette.TitleSize, HudPalette.Gold);
         Button close = Button(p, "CloseBt", Place.TopRight(-100, -110, 124, 124), art.Disc, HudPalette.Revive, shop.CloseShop);
         Image(close.transform, "Cross", Place.Centre(0, 0, 64, 64), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
+        shop.ShopCloseBt = close.gameObject;
         shop.SkinFlash = Image(p, "SkinFlash", Place.Top(0, -130, 1080, 760).PivotAt(0.5f, 1f), art.Panel, new Color(0f, 0f, 0f, 0f));
 
         Sprite tabOn = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOn);

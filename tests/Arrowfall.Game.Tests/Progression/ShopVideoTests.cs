@@ -1,0 +1,123 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Store;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Progression;
+using Arrowfall.Game.Tests.Scene;
+
+namespace Arrowfall.Game.Tests.Progression;
+
+public class ShopVideoTests
+{
+    [Fact]
+    public void AVideoForAnUnlockableBow_OpensAndSelectsIt_ThePlayerShootsItsArrows_AndItStaysChosenAfterARestart()
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetInt("CanOpenBow2", 1));
+        string copy;
+        using (var scene = MainSceneHost.Create(directory, gameContent: true))
+        {
+            scene.Host.RunFor(1.5);
+            Shop shop = Shop.Instance!;
+            Assert.True(shop.CheckAvailablePurchases());
+            shop.OpenShop();
+            shop.ShowPanelBow();
+            scene.Host.Frame();
+            Assert.True(shop.AllContainerBows[1].SurfaceAds!.activeSelf);
+
+            scene.TapOn(shop.AllContainerBows[1].gameObject);
+            scene.Host.RunFor(0.5);
+
+            BowChoiseContainer bow = shop.AllContainerBows[1];
+            Assert.True(bow.isOpen && bow.selected);
+            Assert.Same(bow, shop.ActiveBowContainer);
+            Assert.False(bow.SurfaceAds!.activeSelf);
+            Assert.Same(shop.AllBowsMesh[1], scene.Fight.PlayerArcher!.BowMeshRenderer!.sharedMesh);
+            Assert.Same(shop.AllBowsMesh[1], shop.CurrentMeshAvatar!.GetComponent<Archer>()!.BowMeshRenderer!.sharedMesh);
+            Assert.False(shop.CheckAvailablePurchases());
+            PrefsStore onDisk = scene.StoreOnDisk();
+            Assert.Equal((1, 1, 0), (onDisk.GetInt("isOpenBow2"), onDisk.GetInt("isSelectedBowSkin2"), onDisk.GetInt("isSelectedBowSkin1")));
+
+            shop.CloseShop();
+            scene.Host.RunFor(0.5);
+            scene.Host.Tap(scene.ScreenMiddle);
+            scene.Host.RunUntil(() => scene.Fight.PlayerArcher!.CurrentArrow.Exists(), 20, "the player's arrow");
+            Assert.Same(shop.AllArrowMesh[1], scene.Fight.PlayerArcher!.CurrentArrow!.GetComponent<MeshFilter>()!.sharedMesh);
+            scene.Host.RunUntil(() => GameObject.Find("ArrowShell(Clone)") is not null, 20, "the arrow's shell");
+            Assert.Same(shop.AllArrowMesh[1], GameObject.Find("ArrowShell(Clone)")!.GetComponentInChildren<MeshFilter>()!.sharedMesh);
+            copy = Copy(scene.DataDirectory);
+        }
+
+        using var restarted = MainSceneHost.Create(copy, gameContent: true);
+        restarted.Host.Frame();
+        Shop again = Shop.Instance!;
+        Assert.Equal([2], again.AllContainerBows.Where(t => t.selected).Select(t => t.id));
+        Assert.Same(again.AllBowsMesh[1], restarted.Fight.PlayerArcher!.BowMeshRenderer!.sharedMesh);
+        Assert.Same(again.AllArrowMesh[1], again.GetMeshArrow());
+    }
+
+    [Fact]
+    public void AProgressVideo_AddsAQuarter_AndSwapsTheVideoButtonForContinue()
+    {
+        using var scene = MainSceneHost.Create(gameContent: true);
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+
+        scene.TapOn(shop.SkinAddProgAdsBt!);
+        scene.Host.RunFor(1.1);
+
+        Assert.Equal("50%", shop.ProgressLabel!.text);
+        Assert.False(shop.SkinAddProgAdsBt!.activeSelf);
+        Assert.True(shop.SkinNextBt!.activeSelf);
+        Assert.False(shop.canAddProgress);
+        Assert.Equal(0.5f, scene.StoreOnDisk().GetFloat("ProgressCurSkin"));
+    }
+
+    [Fact]
+    public void ClaimingACompleteSkin_PlaysItsReveal_PutsItIntoTheFight_AndTheTrackMovesOnToTheVeryNextSkin()
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.75f));
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+        Assert.Equal("Claim Skin", shop.LabelOnBt!.text);
+
+        scene.TapOn(shop.SkinAddProgAdsBt!);
+        scene.Host.RunFor(0.5);
+        Assert.False(shop.SkinPanel!.activeSelf);
+        Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
+        Assert.True(scene.Ui.SecondCam!.activeSelf);
+        Assert.False(scene.Ui.MainCanvas!.enabled);
+        Assert.True(shop.AllContainer[1].isOpen);
+        Assert.False(scene.Ui.GetNewSkinClaimBt!.activeSelf);
+        scene.Host.RunFor(4);
+        Assert.True(scene.Ui.GetNewSkinClaimBt.activeSelf);
+
+        scene.TapOn(scene.Ui.GetNewSkinClaimBt);
+        scene.Host.RunFor(0.5);
+
+        Assert.False(scene.Ui.ContainerForNewSkin.activeSelf);
+        Assert.True(scene.Ui.MainCanvas.enabled);
+        Assert.Same(shop.AllContainer[1], shop.ActiveContainer);
+        Assert.Equal("Player_1(Clone)", scene.Fight.PlayerArcher!.name);
+        Assert.Equal(2, shop.CurIdSkin);
+        PrefsStore onDisk = scene.StoreOnDisk();
+        Assert.Equal((2, 0f, 1, 1, 1), (onDisk.GetInt("CurIdSkin"), onDisk.GetFloat("ProgressCurSkin"), onDisk.GetInt("isOpenPlayer2"), onDisk.GetInt("isSelectedSkin2"), onDisk.GetInt("PlayerId")));
+
+        shop.OpenSkinProgressWind();
+        Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, shop.SkinTargetIco!.sprite);
+    }
+
+    private static string Copy(string directory)
+    {
+        string copy = directory + "-restart";
+        Directory.CreateDirectory(copy);
+        foreach (string file in Directory.GetFiles(directory)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
+    }
+}
