@@ -53,6 +53,7 @@ public static class MainScene
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var fans = Manager<FansController>("FansController");
+        PoolsView.Build();
         SettingsController settings = SettingsPanelView.Build(ui, art);
         Component[] services = ServicesView.Build(art);
 
