@@ -23,5 +23,9 @@ internal static class Usage
                                load-fails, display-fails, closed-early (scripted faults)
           --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
           --help               print this text
+
+        Exit codes: 0 the run ended normally, 1 it crashed, 2 a bad command line, 3 it could not start (an
+        unusable data directory, no window could be opened), 4 a save of the progress failed, 5 the report or
+        the screenshot could not be written.
         """;
 }

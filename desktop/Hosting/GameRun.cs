@@ -11,7 +11,7 @@ internal static class GameRun
     public const int Succeeded = 0;
     public const int Crashed = 1;
 
-    /// <summary>The run could not begin: the data directory is unusable, or a window run has no display.</summary>
+    /// <summary>The run could not begin: the data directory is unusable, or a window run cannot open its window.</summary>
     public const int CannotStart = 3;
 
     /// <summary>The run ended, but some save of the progress failed.</summary>
@@ -74,11 +74,11 @@ internal static class GameRun
 
     private static string? WhyItCannotStart(DesktopOptions options)
     {
-        if (DataDirectoryCheck.WhyUnusable(options.DataDirectory) is { } unusable)
-            return $"cannot use '{options.DataDirectory}' as the data directory: {unusable}";
-        if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } noDisplay)
-            return WindowUnavailableException.Describe(noDisplay);
-        return null;
+        // The display is asked for only when the window opens: every connection that closes may reset an X server
+        // that has no other client, and the window library must not arrive in that moment.
+        return DataDirectoryCheck.WhyUnusable(options.DataDirectory) is { } unusable
+            ? $"cannot use '{options.DataDirectory}' as the data directory: {unusable}"
+            : null;
     }
 
     // A run that ended without an escaped exception may still have lost what it was asked to keep.

@@ -5,8 +5,8 @@ namespace Arrowfall.Desktop.Interface;
 /// <summary>A strip across the top of the window while the progress cannot be saved, so the player knows before quitting.</summary>
 internal static class SaveProblemNotice
 {
-    private const int FontSize = 20;
-    private const int Padding = 8;
+    private const int FontSize = 16;
+    private const int Padding = 5;
     private const string Prefix = "Progress not saved: ";
 
     /// <summary>Draws the strip when <paramref name="problem"/> is set; nothing otherwise.</summary>

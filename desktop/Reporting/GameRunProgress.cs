@@ -1,3 +1,4 @@
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Desktop.Reporting;
@@ -11,5 +12,6 @@ internal sealed class GameRunProgress(GameController game, StageTally tally) : I
         (int)game.CurCountMoney,
         tally.StagesCompleted,
         tally.DuelsWon,
-        tally.DuelsLost);
+        tally.DuelsLost,
+        PlayerOptions.AimSpeed);
 }

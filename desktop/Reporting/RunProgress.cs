@@ -1,3 +1,5 @@
+using Arrowfall.Game.Ui;
+
 namespace Arrowfall.Desktop.Reporting;
 
 /// <summary>The game's own progress figures for the run report, as stored by the game.</summary>
@@ -7,4 +9,5 @@ internal readonly record struct RunProgress(
     int Money,
     int StagesCompleted,
     int DuelsWon,
-    int DuelsLost);
+    int DuelsLost,
+    AimSpeed AimSpeed = AimSpeed.Normal);

@@ -27,6 +27,9 @@ internal sealed record RunReport
     /// <summary>Saves of the progress that failed during the run (the log says why).</summary>
     [JsonPropertyName("saveFailures")] public int SaveFailures { get; init; }
 
+    /// <summary>The aim marker's sweep speed the run was played at: a seeded run replays only at the same speed.</summary>
+    [JsonPropertyName("aimSpeed")] public string AimSpeed { get; init; } = "Normal";
+
     public static RunReport From(RunProgress progress, long frames, double gameSeconds, double wallSeconds, int exceptions, int saveFailures) => new()
     {
         CountWin = progress.CountWin,
@@ -40,5 +43,6 @@ internal sealed record RunReport
         WallSeconds = wallSeconds,
         Exceptions = exceptions,
         SaveFailures = saveFailures,
+        AimSpeed = progress.AimSpeed.ToString(),
     };
 }

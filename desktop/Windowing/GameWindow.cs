@@ -15,8 +15,10 @@ internal sealed class GameWindow : IDisposable
         // Without AlwaysRunWindow Raylib waits inside its event poll for as long as the window is minimised: the game
         // would neither save on minimising nor hear a signal until the window came back.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        // Raylib crashes when it cannot open a window, so ask first whether there is a display.
-        Problem = DisplayProbe.WhyNoDisplay();
+        // Raylib crashes when it cannot open a window, so ask first whether there is a display, and hold on to it
+        // until the window is open.
+        using var display = DisplayProbe.Hold();
+        Problem = display.Problem;
         if (Problem is not null)
             return;
         Raylib.InitWindow(width, height, "Arrowfall");

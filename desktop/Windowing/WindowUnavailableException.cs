@@ -3,6 +3,5 @@ namespace Arrowfall.Desktop.Windowing;
 /// <summary>No window could be opened: a clean end of a window run, not a crash.</summary>
 internal sealed class WindowUnavailableException(string reason) : Exception(Describe(reason))
 {
-    /// <summary>The one line that tells the player why, and what runs without a window.</summary>
-    public static string Describe(string reason) => $"could not open a window: {reason}; --headless runs without one";
+    private static string Describe(string reason) => $"could not open a window: {reason}; --headless runs without one";
 }

@@ -259,7 +259,7 @@ public class Aim : Singleton<Aim>
         {
             SetMarkerX(Sweep(widthEdges, time));
             yield return null;
-            time += widthEdges * HorizontalRate * Time.deltaTime;
+            time += widthEdges * HorizontalRate * PlayerOptions.AimSweepFactor * Time.deltaTime;
             if (time > CycleLength) time = 0f;
         }
     }
@@ -272,7 +272,7 @@ public class Aim : Singleton<Aim>
         {
             SetMarkerY(Sweep(heightEdges, time));
             yield return null;
-            time += widthEdges * VerticalRate * Time.deltaTime;
+            time += widthEdges * VerticalRate * PlayerOptions.AimSweepFactor * Time.deltaTime;
             if (time > CycleLength) time = 0f;
         }
     }
@@ -285,7 +285,7 @@ public class Aim : Singleton<Aim>
             SetMarkerX(Sweep(widthEdges, BonusHorizontalCycles * t));
             SetMarkerY(Sweep(heightEdges, t));
             yield return null;
-            t += widthEdges * BonusRate * Time.deltaTime;
+            t += widthEdges * BonusRate * PlayerOptions.AimSweepFactor * Time.deltaTime;
             if (t > CycleLength) t = 0f;
         }
     }

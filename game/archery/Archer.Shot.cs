@@ -113,7 +113,7 @@ public partial class Archer
         if (arrow.Exists())
         {
             if (_bowPoints.Bow.Exists()) arrow.LookAt(_bowPoints.Bow.position);
-            if (arrow.PivotForCamAnimator.Exists())
+            if (arrow.PivotForCamAnimator.Exists() && !PlayerOptions.ReducedMotion)
             {
                 arrow.PivotForCamAnimator.enabled = true;
                 arrow.PivotForCamAnimator.Play("animation_cam_arrow " + Random.Range(0, ArrowCameraMoves).ToString(CultureInfo.InvariantCulture));
@@ -127,7 +127,7 @@ public partial class Archer
             player.PlayAnimation(AnimationType.Victory);
             player.SwithColliderState(false);
         }
-        TweenTimeScale(0.2f, 0.1f);
+        TweenTimeScale(PlayerOptions.SlowMotion(0.2f), 0.1f);
         fight.LastShoot = true;
         if (_bowPowerEffect.Exists()) _bowPowerEffect.gameObject.SetActive(true);
 
@@ -213,7 +213,7 @@ public partial class Archer
     {
         yield return WaitForRelease();
         yield return new WaitForSeconds(0.1f);
-        Time.timeScale = 0.1f;
+        Time.timeScale = PlayerOptions.SlowMotion(0.1f);
         CameraController? cameraController = CameraController.Instance;
         cameraController?.StartWinFly();
         cameraController?.StartSlowPlayerWin();
@@ -243,7 +243,7 @@ public partial class Archer
         var kill = new PredictedKill(_currentArrow, player, transform.position);
         CanPlayVibro = true;
         StartCoroutine(DeathVibro());
-        Time.timeScale = 0.2f;
+        Time.timeScale = PlayerOptions.SlowMotion(0.2f);
 
         yield return kill.WaitUnlessFailed(1f);
         CameraController? cameraController = CameraController.Instance;

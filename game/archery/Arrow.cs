@@ -15,6 +15,7 @@ using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
+using Tervalis.Pool;
 using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
@@ -57,6 +58,9 @@ public class Arrow : Component
 
     /// <summary>Seconds an arrow stays after its counted contact.</summary>
     private const float StuckLifetime = 4f;
+
+    /// <summary>The name of the scene's pool of hit flashes.</summary>
+    public const string HitEffectPool = "HitEffect";
 
     /// <summary>Seconds the hit flash stays.</summary>
     private const float HitEffectLifetime = 1f;
@@ -198,7 +202,7 @@ public class Arrow : Component
         Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         if (!counted)
         {
-            if (BonusLevelActive) Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+            if (BonusLevelActive) ShowHitEffect(point);
             Invoke(nameof(CheckMyStatus), TurnEndDelay);
             return;
         }
@@ -279,7 +283,7 @@ public class Arrow : Component
         Archer? enemy = fight?.EnemyArcher;
         if (!roulette && !bonus && enemy.Exists() && enemy.VulnerablePoint.Exists()) enemy.VulnerablePoint.SetActive(false);
         if (shield) return;
-        Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+        ShowHitEffect(point);
         if (_selfCollider.Exists()) _selfCollider.enabled = false;
     }
 
@@ -388,6 +392,12 @@ public class Arrow : Component
         if (_touched || Hitted) yield break;
         Debug.Log($"The arrow '{name}' touched nothing in {FlightLimit.ToString(CultureInfo.InvariantCulture)} s; its turn ends.");
         CheckMyStatus();
+    }
+
+    // Every contact flashes, so the flash comes from the scene's pool; until the pools are built it is made and removed.
+    private static void ShowHitEffect(Vector3 point)
+    {
+        if (PoolManager.GetObject(HitEffectPool, point, Quaternion.Identity) is null) Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
     }
 
     private static GameObject? Spawn(string path, Vector3 position)

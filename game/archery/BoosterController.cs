@@ -32,9 +32,11 @@ public class BoosterController : Component
     /// <summary>The shield button: asks for a rewarded video when one can be watched.</summary>
     public void GetBoosterShield() => AskForVideo(AdsController.TypeAdsReward.BoostShield);
 
-    /// <summary>The super-shot video paid out: the super shot is on, the bow and the arrow in it show it, the button slides away.</summary>
+    /// <summary>The super-shot video paid out: the super shot is on, the bow and the arrow in it show it, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectSuperShoot()
     {
+        // A hide still pending from an earlier super arrow must not switch off the one just bought.
+        CancelInvoke(nameof(InvokeHideEffectSuperShoot));
         SuperShootActivated = true;
         Archer? player = FightManager.Instance?.PlayerArcher;
         if (player.Exists())
@@ -46,12 +48,20 @@ public class BoosterController : Component
         UiController.Instance?.HideBooster(UiController.TypeBooster.SuperShoot);
     }
 
-    /// <summary>The shield video paid out: the shield is up and shown, the button slides away.</summary>
+    /// <summary>The shield video paid out: the shield is up and shown, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectShield()
     {
+        CancelInvoke(nameof(InvokeHideEffectShield));
         ShieldActivated = true;
         SetActive(FightManager.Instance?.PlayerArcher?.Shield, true);
         UiController.Instance?.HideBooster(UiController.TypeBooster.Shield);
+    }
+
+    /// <summary>A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on.</summary>
+    public void ShowActiveLooks(Archer archer)
+    {
+        SetActive(archer.BowForSuperShoot, SuperShootActivated);
+        SetActive(archer.Shield, ShieldActivated);
     }
 
     /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now.</summary>

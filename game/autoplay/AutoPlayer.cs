@@ -50,6 +50,7 @@ public class AutoPlayer : Component
     private readonly List<GameObject> _goOnButtons = new();
     private readonly ShopVisitor _shopVisitor = new();
     private Scatter _scatter = null!;
+    private OfferTaker _offers = null!;
     private UpgradeShopper _shopper = null!;
     private GameObject? _awaited;
     private float _awaitedFor;
@@ -69,6 +70,8 @@ public class AutoPlayer : Component
         int seed = Seed ?? gameObject.world.Options.Seed;
         _scatter = SteadyHand ? Scatter.Steady(seed) : new Scatter(seed);
         _shopper = new UpgradeShopper(_scatter);
+        // Its own sequence, so taking offers leaves the aim's scatter as it was.
+        _offers = new OfferTaker(unchecked(seed * 31 + 7));
         // Asked for a rating, it is never in the mood: "Not now".
         AddButton(FindObjectOfType<RateUsController>()?._declineButton);
         UiController? ui = UiController.Instance;
@@ -91,6 +94,7 @@ public class AutoPlayer : Component
         _finger.Follow(world);
         if (_finger.IsTapping) return;
         if (_shopVisitor.NextButton() is { } shopButton && Press(world, shopButton, seconds)) return;
+        if (TakeOffer(world, seconds)) return;
         if (PressGoOnButton(world, seconds)) return;
         if (StopMarker(world, seconds)) return;
         if (SpendMoney(world, seconds)) return;
@@ -100,6 +104,27 @@ public class AutoPlayer : Component
     private void AddButton(GameObject? button)
     {
         if (button.Exists()) _goOnButtons.Add(button);
+    }
+
+    /// <summary>Taps a video offer it has decided to take, a reaction time after it came fully into view; true while it waits to.</summary>
+    private bool TakeOffer(World world, float seconds)
+    {
+        GameObject? offer = _offers.Wanted(button => FullyInView(world, button));
+        if (offer is null || _sinceTap < TapSpacing) return false;
+        if (!React(offer, seconds)) return true;
+        _finger.Tap(world, RectTransform.Of(offer).screenRect.center);
+        _offers.Taken(offer);
+        _sinceTap = 0f;
+        return true;
+    }
+
+    // Shown, not sliding, inside the screen and the topmost thing under its middle.
+    private static bool FullyInView(World world, GameObject button)
+    {
+        if (!button.activeInHierarchy) return false;
+        Rect area = RectTransform.Of(button).screenRect;
+        if (area.xMin < 0f || area.xMax > world.Screen.width || area.yMin < 0f || area.yMax > world.Screen.height) return false;
+        return Hits(world, area.center, button);
     }
 
     /// <summary>Presses the first refusal button in view once it has been seen for a reaction time; true while one is in view.</summary>

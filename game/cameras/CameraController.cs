@@ -10,8 +10,8 @@ using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Tervalis;
-using Tervalis.Adaptation;
 
 namespace Arrowfall.Game.Cameras;
 
@@ -30,8 +30,8 @@ public class CameraController : Singleton<CameraController>
     /// <summary>Physics step length at time scale 1, seconds.</summary>
     private const float BaseFixedStep = 0.02f;
 
-    /// <summary>Horizontal field of view kept on every screen shape, degrees.</summary>
-    private const float HorizontalFieldOfView = 39.5f;
+    // The screen shape the field of view was last set for.
+    private float _framedAspect;
 
     /// <summary>Time scale while the camera rides on the arrow.</summary>
     private const float FollowTimeScale = 0.04f;
@@ -80,11 +80,25 @@ public class CameraController : Singleton<CameraController>
 
     protected override void Start()
     {
-        xCamera.AdaptWidth(Camera.main, HorizontalFieldOfView);
+        FrameTheScreen();
         if (CamAnimator.Exists()) CamAnimator.enabled = false;
     }
 
-    protected override void Update() => Time.fixedDeltaTime = BaseFixedStep * Time.timeScale;
+    protected override void Update()
+    {
+        Time.fixedDeltaTime = BaseFixedStep * Time.timeScale;
+        Camera? main = Camera.main;
+        if (main.Exists() && main.aspect != _framedAspect) FrameTheScreen();
+    }
+
+    // A wide window keeps the archers whole, and a window resized mid-duel is framed again at once.
+    private void FrameTheScreen()
+    {
+        Camera? main = Camera.main;
+        if (!main.Exists()) return;
+        _framedAspect = main.aspect;
+        main.fieldOfView = ScreenFraming.VerticalFieldOfView(_framedAspect);
+    }
 
     protected override void FixedUpdate()
     {
@@ -144,7 +158,7 @@ public class CameraController : Singleton<CameraController>
             Debug.LogWarning("CameraController: there is no pivot to follow.");
             return;
         }
-        Time.timeScale = FollowTimeScale;
+        Time.timeScale = PlayerOptions.SlowMotion(FollowTimeScale);
         FollowToObject = true;
         CanShowSlowmoForPlayer = true;
         this.target = target;
@@ -207,7 +221,7 @@ public class CameraController : Singleton<CameraController>
         StartCoroutine(Coroutine_StopSloMo());
     }
 
-    /// <summary>Plays the scripted flight around the scene from its start; it runs until <see cref="ResetCam"/>.</summary>
+    /// <summary>Plays the scripted flight around the scene from its start; it runs until <see cref="ResetCam"/>. Reduced motion keeps the camera still instead.</summary>
     public void StartWinFly()
     {
         if (!CamAnimator.Exists())
@@ -215,6 +229,7 @@ public class CameraController : Singleton<CameraController>
             Debug.LogWarning("CameraController: there is no camera animator for the flight.");
             return;
         }
+        if (PlayerOptions.ReducedMotion) return;
         CamAnimator.enabled = true;
         CamAnimator.Play(WinFlyState, 0, 0f);
     }

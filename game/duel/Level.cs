@@ -54,6 +54,7 @@ public class Level : Component
         Archer? archer = CreateArcher("Players/Player_", Storage.Saves.PlayerId.value, _playerRoot);
         FightManager? fight = FightManager.Instance;
         if (fight is not null) fight.PlayerArcher = archer;
+        if (archer is not null) BoosterController.Instance?.ShowActiveLooks(archer);
     }
 
     /// <summary>Creates enemy archer <c>Storage.Saves.EnemyId</c> on the enemy anchor and hands it to the fight loop.</summary>

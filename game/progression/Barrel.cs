@@ -5,6 +5,7 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
 using Tervalis.Transform;
 using EngineRandom = Arrowfall.Engine.Randomness.Random;
@@ -82,6 +83,9 @@ public class Barrel : Component
 
         float paid = Reward * (bonus?.CurBonusLevel ?? 0);
         if (bonus is not null) bonus.TotalReward += paid;
+        // The last arrow's barrel pays after the bonus level was counted as finished: its money is owed at once.
+        GameController? game = GameController.Instance;
+        if (bonus is not null && game is { CurLvl: > 3 }) game.OweReward(bonus.TotalReward);
         DamageLabelController.Instance?.ShowDamageLabel("+" + paid.ToString(CultureInfo.InvariantCulture), transform.ScreenPosition(Vector3.Zero));
     }
 

@@ -12,12 +12,12 @@ public class FansController : Component
     /// <summary>Dresses the spectators of the scenery just loaded.</summary>
     public void SetMats()
     {
-        // TODO(a later issue): dress the registered spectators by the bonus levels played.
+        // TODO: spectators do not register with the controller yet, so no outfit is chosen by the bonus levels played.
     }
 
     /// <summary>Forgets the spectators of the old scenery before a duel is set up.</summary>
     public void ResetFans()
     {
-        // TODO(a later issue): empty the list of registered spectators.
+        // TODO: nothing to forget until spectators register; then this empties their list.
     }
 }

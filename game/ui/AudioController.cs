@@ -77,8 +77,8 @@ public class AudioController : Component
     public void MuteMusick()
     {
         float volume = SettingsController.stateSound ? 0f : SoundOnVolume;
-        _soundsPoint.volume = volume;
-        if (_AudioSourceMusick.Exists()) _AudioSourceMusick.volume = volume;
+        _soundsPoint.volume = volume * PlayerOptions.EffectsVolume;
+        if (_AudioSourceMusick.Exists()) _AudioSourceMusick.volume = volume * PlayerOptions.MusicVolume;
     }
 
     /// <summary>True silences only the music; false applies the sound switch to both sources as <see cref="MuteMusick"/> does.</summary>

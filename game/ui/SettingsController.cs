@@ -52,6 +52,7 @@ public class SettingsController : Component
         stateSound = Prefs.GetInt(SoundKey, 0) != 0;
         stateVibro = Prefs.GetInt(VibroKey, 1) != 0;
         Haptics.HapticsEnabled = stateVibro;
+        PlayerOptions.Load();
         AudioController.Instance?.MuteMusick();
         RedrawIcons();
     }

@@ -130,6 +130,9 @@ public partial class UiController : Component
 
     public static UiController? Instance => Published<UiController>.Value;
 
+    /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
+    internal float ShownReward => tempReward;
+
     protected override void Awake()
     {
         Published<UiController>.Value = this;

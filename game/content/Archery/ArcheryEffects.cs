@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Tervalis.Pool;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
 namespace Arrowfall.Game.Content.Archery;
@@ -9,12 +10,13 @@ namespace Arrowfall.Game.Content.Archery;
 /// <summary>The particle effects and the trail of the arrows: the hit flash, the super arrow's flames and its burst on impact.</summary>
 internal static class ArcheryEffects
 {
-    /// <summary>The flash where an arrow strikes: a burst of bright splinters and a puff of dust, over in half a second.</summary>
+    /// <summary>The flash where an arrow strikes: a burst of bright splinters and a puff of dust, over in half a second; one of the scene's pooled effects.</summary>
     public static GameObject HitEffect()
     {
         GameObject root = GameObject.CreateTemplate("HitEffect");
         Burst(root, "Sparks", Hex("#FFF4C2"), count: 18, speed: new MinMax(1.5f, 4f), size: new MinMax(0.025f, 0.06f), life: new MinMax(0.15f, 0.35f), gravity: 0.8f);
         Burst(new GameObject("Dust", root.transform), "Dust", Hex("#D9CBB0"), count: 10, speed: new MinMax(0.3f, 1f), size: new MinMax(0.08f, 0.16f), life: new MinMax(0.3f, 0.5f), gravity: -0.05f);
+        root.AddComponent<PoolObject>();
         return root;
     }
 

@@ -65,6 +65,7 @@ internal static class EndOfFightPanelView
         Image badge = Image(t, "Video", Place.Centre(-200, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, color);
         Label(t, "Caption", Place.Centre(40, 8, 440, 120), caption, HudPalette.ButtonSize, HudPalette.Ink);
+        VideoOfferLook.Equip(offer, color);
 
         Button refusal = refusalOnPanel
             ? Button(panel, refusalName, PanelRefusalPlace, null, Color.clear, refuse)

@@ -60,6 +60,7 @@ internal static class MainHudView
         BottomPanelView.Build(t, ui, tutor, art);
 
         FeedbackHud.AddControllers(root);
+        BoosterButtonsView.Build(t, ui, art);
         BonusHudView.Build(t, ui, bonus, art);
         EndOfFightPanelView.Build(t, ui, fight, art);
         NewLocationPanelView.Build(t, ui, art);

@@ -49,13 +49,15 @@ public static class MainScene
         RevealView.Build(ui, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
+        RewardBreakCard rewardBreak = RewardBreakCardView.Build(art);
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var fans = Manager<FansController>("FansController");
+        PoolsView.Build();
         SettingsController settings = SettingsPanelView.Build(ui, art);
         Component[] services = ServicesView.Build(art);
 
-        Component[] startUpOrder = [game, ui, fight, aim, cameraController, map, shop, bonus, ads, boosters, audio, analytics, tutor, fans, settings, .. services];
+        Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
         foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
     }
 

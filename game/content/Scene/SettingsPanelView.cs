@@ -9,7 +9,8 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The settings canvas: the round gear button in the top-left corner (tinted per location) and, under it, the panel
-/// that unrolls downwards with the sound and vibration switches. The panel starts rolled up (closed).
+/// that unrolls downwards with the sound and vibration switches and the button of the options card. The panel starts
+/// rolled up (closed).
 /// </summary>
 internal static class SettingsPanelView
 {
@@ -32,13 +33,17 @@ internal static class SettingsPanelView
         Image(gear.transform, "Gear", Place.Centre(0, 4, 76, 76), art.Gear, HudPalette.Ink);
         ui.SettingsBt = gear.GetComponent<Image>();
 
-        Image panel = Image(t, "SettingsPanel", Place.TopLeft(100, -176, 140, 292).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
+        Image panel = Image(t, "SettingsPanel", Place.TopLeft(100, -176, 140, 420).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         panel.raycastTarget = true;
         panel.transform.localScale = new Vector3(1f, 0f, 1f);
         settings.settings_panel = panel.gameObject;
 
-        settings.img_Sound = SwitchButton(panel.transform, "SoundSwitch", 64, settings.SwitchSound, art);
-        settings.img_Vibro = SwitchButton(panel.transform, "VibroSwitch", -64, settings.SwitchVibro, art);
+        settings.img_Sound = SwitchButton(panel.transform, "SoundSwitch", 128, settings.SwitchSound, art);
+        settings.img_Vibro = SwitchButton(panel.transform, "VibroSwitch", 0, settings.SwitchVibro, art);
+        OptionsPanel options = OptionsPanelView.Build(t, root, art);
+        Button more = Button(panel.transform, "OptionsButton", Place.Centre(0, -128, Switch, Switch), art.Disc, HudPalette.Switch, options.Open);
+        // Three dots, drawn as images so that they roll up with the panel.
+        for (int dot = -1; dot <= 1; dot++) Image(more.transform, "Dot", Place.Centre(dot * 22, 4, 14, 14), art.Dot, HudPalette.Ink);
         settings.sprite_unlock_Sound = art.SoundOn;
         settings.sprite_lock_Sound = art.SoundOff;
         settings.sprite_unlock_Vibro = art.VibrationOn;

@@ -18,7 +18,7 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["countWin", "curLvl", "money", "stagesCompleted", "duelsWon", "duelsLost", "frames", "gameSeconds", "wallSeconds", "exceptions", "saveFailures"],
+            ["countWin", "curLvl", "money", "stagesCompleted", "duelsWon", "duelsLost", "frames", "gameSeconds", "wallSeconds", "exceptions", "saveFailures", "aimSpeed"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(3, root.GetProperty("countWin").GetInt32());
         Assert.Equal(5, root.GetProperty("curLvl").GetInt32());
@@ -27,6 +27,7 @@ public sealed class RunReportWriterTests : IDisposable
         Assert.Equal(10.0, root.GetProperty("gameSeconds").GetDouble());
         Assert.Equal(2, root.GetProperty("exceptions").GetInt32());
         Assert.Equal(7, root.GetProperty("saveFailures").GetInt32());
+        Assert.Equal("Normal", root.GetProperty("aimSpeed").GetString());
     }
 
     [Fact]

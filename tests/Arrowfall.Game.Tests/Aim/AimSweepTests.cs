@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Aiming;
 
@@ -40,6 +41,25 @@ public class AimSweepTests
         float step = MaxStep(swept);
         Assert.InRange(swept.Min(), -halfRange - 0.5f, -halfRange + step);
         Assert.InRange(swept.Max(), halfRange - step, halfRange + 0.5f);
+        List<int> bottoms = LowestPoints(swept);
+        Assert.True(bottoms.Count >= 2, $"only {bottoms.Count} cycle ends seen");
+        double measured = (bottoms[^1] - bottoms[0]) / (double)(bottoms.Count - 1) * scene.FrameTime;
+        Assert.InRange(measured, cycleSeconds - scene.FrameTime, cycleSeconds + scene.FrameTime);
+    }
+
+    // A slower aim stretches the duel's horizontal cycle of 2 / (0.0076 × 270) s by 1 / 0.75 and by 2.
+    [Theory]
+    [InlineData(AimSpeed.Normal, 0.975)]
+    [InlineData(AimSpeed.Slow, 1.300)]
+    [InlineData(AimSpeed.Slowest, 1.949)]
+    public void TheChosenAimSpeed_StretchesTheSweepsCycle(AimSpeed speed, double cycleSeconds)
+    {
+        using var scene = AimScene.Create();
+        PlayerOptions.SetAimSpeed(speed);
+        scene.StartPlayerAim();
+        scene.RunUntilAimReady();
+
+        List<float> swept = scene.Sample(6).ConvertAll(p => p.X);
         List<int> bottoms = LowestPoints(swept);
         Assert.True(bottoms.Count >= 2, $"only {bottoms.Count} cycle ends seen");
         double measured = (bottoms[^1] - bottoms[0]) / (double)(bottoms.Count - 1) * scene.FrameTime;

@@ -80,6 +80,25 @@ public class BarrelTests
         Assert.Single(scene.SoundsPlayed, s => s == "Barrel");
     }
 
+    [Theory]
+    [InlineData(3, 0f)]
+    [InlineData(4, 65f)]
+    public void ABarrelHitAfterTheBonusLevelWasCounted_AddsItsMoneyToTheOwedReward(int curLvl, float owed)
+    {
+        using DuelScene scene = BonusScene(1);
+        Barrel barrel = StandBarrels(4).First();
+        scene.Host.Frame();
+        barrel.Reward = 50f;
+        scene.Bonus.TotalReward = 15f;
+        scene.Game.CurLvl = curLvl;
+
+        barrel.Hit();
+        scene.Host.Frame();
+
+        Assert.Equal(owed, scene.Game.UnpaidReward);
+        Assert.Equal(owed, new PrefsStore(scene.World.DataDirectory, _ => { }).GetFloat("UnpaidReward", 0f));
+    }
+
     [Fact]
     public void TheJackpot_MarksTheNextBowUnlockable_RaisesTheBow_AndLightsTheTopEffectForFiveSeconds()
     {

@@ -8,6 +8,7 @@ using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Tests.Duel;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Scene;
@@ -34,6 +35,7 @@ internal sealed class MainSceneHost : IDisposable
     public GameController Game => GameController.Instance!;
     public FightManager Fight => FightManager.Instance!;
     public UiController Ui => UiController.Instance!;
+    public BonusLevelController Bonus => BonusLevelController.Instance!;
 
     /// <summary>Stores <paramref name="fill"/>'s values in a fresh data directory, as an earlier run would have left them.</summary>
     public static string StoredProgress(Action<PrefsStore> fill)

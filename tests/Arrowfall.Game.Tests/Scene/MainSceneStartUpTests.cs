@@ -40,6 +40,7 @@ public class MainSceneStartUpTests
 
         Log log = scene.World.Log;
         Assert.Equal((0, 0), (log.ErrorCount, log.ExceptionCount));
+        Assert.DoesNotContain(log.Recent, line => line.Text.StartsWith(ManagerRegistry.MissingManagerWarning));
         Assert.True(scene.Ui.WinOrLosePanel!.gameObject.activeSelf);
     }
 

@@ -2,6 +2,7 @@ using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
@@ -189,5 +190,36 @@ public class RewardedVideoTests
         scene.TapOn(scene.Ui.NoThanksRewardButton!);
 
         Assert.Equal((0, 1), (scene.Game.CountRefusalsAd, Ads.Network.ShowsRequested(AdFormat.Interstitial)));
+    }
+
+    [Fact]
+    public void TheExtraBonusArrowThroughAVideo_FiresOnce_IsNotCountedAsAStageAgain_AndThenOffersTheFiveFoldReward()
+    {
+        string stored = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("CurLvl", 3);
+            store.SetInt("CountWin", 3);
+            store.SetInt("isFirst", 1);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(stored);
+        var thrown = new HashSet<Arrow>();
+        bool Watch(Func<bool> until)
+        {
+            if (scene.Fight.PlayerArcher?.CurrentArrow is { MyStatus: Arrow.Status.Throwed } arrow) thrown.Add(arrow);
+            return until();
+        }
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Host.RunUntil(() => Watch(() => Shown(scene.Ui.ExtraShootForBonusButton)), 60, "the bonus result");
+        Assert.Equal((3, 4, 4), (thrown.Count, scene.Game.CountWin, scene.Game.CurLvl));
+
+        scene.TapOn(scene.Ui.ExtraShootForBonusButton!);
+        scene.Host.RunUntil(() => Watch(() => Shown(scene.Ui.X5RewardButton)), 60, "the bonus result after the extra arrow");
+        scene.Host.RunFor(3);
+        Watch(() => true);
+
+        Assert.Equal((4, 4, 4), (thrown.Count, scene.Game.CountWin, scene.Game.CurLvl));
+        Assert.True(scene.Bonus.AdditionallyArrowIsUse);
+        Assert.False(Shown(scene.Ui.ExtraShootForBonusButton));
     }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Ui;
+using static Arrowfall.Game.Content.Scene.HudElements;
+
+namespace Arrowfall.Game.Content.Scene;
+
+/// <summary>
+/// The two booster buttons at the right edge of the HUD, one place shared: the super shot (a flaming arrow and "x3")
+/// and the shield. They start out of view; the UI controller slides one in at its moment of the turn. Each carries a
+/// video badge and the video-offer look.
+/// </summary>
+internal static class BoosterButtonsView
+{
+    /// <summary>Button x out of view (its right edge's distance past the screen's right edge).</summary>
+    private const float HiddenX = 170f;
+
+    private static readonly Color SuperShotColor = Color.FromHex("#FF7A1A");
+    private static readonly Color ShieldColor = Color.FromHex("#2F9BFF");
+    private const int IconPixels = 128;
+
+    public static void Build(Transform canvas, UiController ui, HudArt art)
+    {
+        Sprite arrow = SpriteBuilders.Arrow(IconPixels, Color.white);
+        Sprite shield = ShieldIcon(IconPixels);
+
+        Button superShot = Booster(canvas, "SuperShootRT", SuperShotColor, () => BoosterController.Instance?.GetBoosterSuperShoot(), art);
+        Image icon = Image(superShot.transform, "Arrow", Place.Centre(-4, 40, 120, 120), arrow, HudPalette.Ink);
+        icon.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Label(superShot.transform, "Triple", Place.Centre(-4, -34, 150, 70), "x3", HudPalette.CounterSize, HudPalette.Ink);
+        ui.SuperShootRT = RectTransform.Of(superShot.gameObject);
+
+        Button shieldButton = Booster(canvas, "ShieldRT", ShieldColor, () => BoosterController.Instance?.GetBoosterShield(), art);
+        Image(shieldButton.transform, "Shield", Place.Centre(-4, 14, 124, 124), shield, HudPalette.Ink);
+        ui.ShieldRT = RectTransform.Of(shieldButton.gameObject);
+    }
+
+    private static Button Booster(Transform canvas, string name, Color color, Action take, HudArt art)
+    {
+        Button button = Button(canvas, name, Place.Right(HiddenX, 260, 164, 220).PivotAt(1f, 0.5f), art.ButtonFace, color, take);
+        Image badge = Image(button.transform, "Video", Place.Centre(-4, -88, 76, 44), art.Pill, HudPalette.Shade);
+        Image(badge.transform, "Play", Place.Centre(2, 0, 28, 28), art.Play, HudPalette.Ink);
+        VideoOfferLook.Equip(button, color);
+        return button;
+    }
+
+    // A heater shield with a rim and an inner field, in icon units (-1..1, y up).
+    private static Sprite ShieldIcon(int size)
+    {
+        Vector2[] corners =
+        [
+            new(-0.72f, 0.72f), new(0f, 0.9f), new(0.72f, 0.72f), new(0.68f, -0.05f),
+            new(0.36f, -0.56f), new(0f, -0.9f), new(-0.36f, -0.56f), new(-0.68f, -0.05f),
+        ];
+        float half = size / 2f;
+        var canvas = new SpriteCanvas(size, size);
+        canvas.Fill(pixel =>
+        {
+            Vector2 p = (pixel - new Vector2(half)) / half;
+            float outer = SignedDistance.Polygon(p, corners);
+            float rim = MathF.Max(outer, -(outer + 0.13f));
+            float field = outer + 0.25f;
+            return MathF.Min(rim, field) * half;
+        }, Color.white);
+        return canvas.ToSprite("Shield");
+    }
+}

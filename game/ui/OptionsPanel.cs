@@ -1,0 +1,89 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
+
+namespace Arrowfall.Game.Ui;
+
+/// <summary>
+/// The comfort options card opened from the settings panel: music and effects volumes in quarter steps, the reduced
+/// motion switch and the aim speed. Every change is stored at once and heard or seen at once.
+/// </summary>
+public class OptionsPanel : Component
+{
+    /// <summary>The step of the volume buttons.</summary>
+    public const float VolumeStep = 0.25f;
+
+    /// <summary>The card with its backdrop; set in the scene.</summary>
+    public GameObject? Card;
+
+    public TextLabel? MusicValue;
+    public TextLabel? EffectsValue;
+    public TextLabel? ReducedMotionValue;
+    public TextLabel? AimSpeedValue;
+
+    protected override void Start() => Redraw();
+
+    /// <summary>Opens the card.</summary>
+    public void Open()
+    {
+        Redraw();
+        if (Card.Exists()) Card.SetActive(true);
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    /// <summary>Closes the card.</summary>
+    public void Close()
+    {
+        if (Card.Exists()) Card.SetActive(false);
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    public void MusicDown() => ChangeVolumes(() => PlayerOptions.SetMusicVolume(PlayerOptions.MusicVolume - VolumeStep));
+
+    public void MusicUp() => ChangeVolumes(() => PlayerOptions.SetMusicVolume(PlayerOptions.MusicVolume + VolumeStep));
+
+    public void EffectsDown() => ChangeVolumes(() => PlayerOptions.SetEffectsVolume(PlayerOptions.EffectsVolume - VolumeStep));
+
+    public void EffectsUp() => ChangeVolumes(() => PlayerOptions.SetEffectsVolume(PlayerOptions.EffectsVolume + VolumeStep));
+
+    public void SwitchReducedMotion()
+    {
+        PlayerOptions.SetReducedMotion(!PlayerOptions.ReducedMotion);
+        Redraw();
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    /// <summary>Normal, then slow, then slowest, then normal again.</summary>
+    public void NextAimSpeed()
+    {
+        PlayerOptions.SetAimSpeed((AimSpeed)(((int)PlayerOptions.AimSpeed + 1) % Enum.GetValues<AimSpeed>().Length));
+        Redraw();
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    /// <summary>The text of an aim speed on the card.</summary>
+    public static string AimSpeedText(AimSpeed speed) => speed switch
+    {
+        AimSpeed.Slow => "SLOW",
+        AimSpeed.Slowest => "SLOWEST",
+        _ => "NORMAL",
+    };
+
+    private void ChangeVolumes(Action change)
+    {
+        change();
+        AudioController.Instance?.MuteMusick();
+        Redraw();
+        // The click is heard at the new effects volume.
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    private void Redraw()
+    {
+        if (MusicValue.Exists()) MusicValue.text = Percent(PlayerOptions.MusicVolume);
+        if (EffectsValue.Exists()) EffectsValue.text = Percent(PlayerOptions.EffectsVolume);
+        if (ReducedMotionValue.Exists()) ReducedMotionValue.text = PlayerOptions.ReducedMotion ? "ON" : "OFF";
+        if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
+    }
+
+    private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";
+}

@@ -1,0 +1,127 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Timing;
+using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Ui;
+
+namespace Arrowfall.Game.Tests.Scene;
+
+public class OptionsPanelTests
+{
+    [Fact]
+    public void ByDefault_VolumesAreFull_MotionIsNotReduced_AndTheAimSweepsAtTheGamesPace_WithNothingStored()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        OptionsPanel options = OpenOptions(scene);
+
+        Assert.Equal(["100%", "100%", "OFF", "NORMAL"], Values(options));
+        Assert.Equal((0.5f, 0.5f), Volumes());
+        Assert.Equal((false, 1f), (PlayerOptions.ReducedMotion, PlayerOptions.AimSweepFactor));
+        var stored = scene.StoreOnDisk();
+        Assert.False(stored.HasKey("Options_musicVolume") || stored.HasKey("Options_aimSpeed"));
+    }
+
+    [Fact]
+    public void EachTap_ChangesItsOption_ShowsIt_AppliesIt_AndStoresIt()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        OptionsPanel options = OpenOptions(scene);
+
+        Tap(scene, "MusicDown");
+        Tap(scene, "MusicDown");
+        Tap(scene, "EffectsDown");
+        Tap(scene, "ReducedMotionButton");
+        Tap(scene, "AimSpeedButton");
+        Tap(scene, "AimSpeedButton");
+
+        Assert.Equal(["50%", "75%", "ON", "SLOWEST"], Values(options));
+        Assert.Equal((0.25f, 0.375f), Volumes());
+        var stored = scene.StoreOnDisk();
+        Assert.Equal((0.5f, 0.75f), (stored.GetFloat("Options_musicVolume", -1f), stored.GetFloat("Options_effectsVolume", -1f)));
+        Assert.Equal((1, 2), (stored.GetInt("Options_reducedMotion", -1), stored.GetInt("Options_aimSpeed", -1)));
+
+        Tap(scene, "AimSpeedButton");
+        Assert.Equal("NORMAL", options.AimSpeedValue!.text);
+        Tap(scene, "DoneButton");
+        Assert.False(options.Card!.activeSelf);
+    }
+
+    // Volumes stop at silence and at full.
+    [Theory]
+    [InlineData("MusicDown", 6, "0%")]
+    [InlineData("MusicUp", 3, "100%")]
+    public void TheVolumeSteps_StopAtTheirEnds(string button, int taps, string shown)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        OptionsPanel options = OpenOptions(scene);
+
+        for (int i = 0; i < taps; i++) Tap(scene, button);
+
+        Assert.Equal(shown, options.MusicValue!.text);
+    }
+
+    [Fact]
+    public void StoredOptions_AreAppliedOnTheFirstFrame_ToTheVolumes_TheSlowMotion_AndTheSceneFlight()
+    {
+        string directory = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetFloat("Options_musicVolume", 0.25f);
+            store.SetFloat("Options_effectsVolume", 0.5f);
+            store.SetInt("Options_reducedMotion", 1);
+            store.SetInt("Options_aimSpeed", 1);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(directory);
+        scene.Host.Frame();
+
+        Assert.Equal((0.125f, 0.25f), Volumes());
+        Assert.Equal(0.75f, PlayerOptions.AimSweepFactor);
+        CameraController camera = CameraController.Instance!;
+        camera.StartFollowToObject(scene.Fight.EnemyArcher!.transform);
+        Assert.Equal(0.4f, Time.timeScale);
+        camera.CanShowSlowmoForPlayer = false;
+        camera.StartWinFly();
+        Assert.False(camera.CamAnimator!.enabled);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 7)]
+    [InlineData(-0.2f, -1)]
+    [InlineData(float.NaN, 99)]
+    public void StoredOptionsOutOfRange_AreLoggedAndTakeTheirDefaults(float volume, int aimSpeed)
+    {
+        string directory = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetFloat("Options_musicVolume", volume);
+            store.SetInt("Options_aimSpeed", aimSpeed);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(directory);
+        scene.Host.Frame();
+
+        Assert.Equal((1f, AimSpeed.Normal), (PlayerOptions.MusicVolume, PlayerOptions.AimSpeed));
+        Assert.Contains(scene.World.Log.Recent, line => line.Text.StartsWith("Options: the stored", StringComparison.Ordinal));
+    }
+
+    private static OptionsPanel OpenOptions(MainSceneHost scene)
+    {
+        scene.TapOn(scene.Ui.SettingsBt!.gameObject);
+        scene.Host.RunFor(0.3);
+        Tap(scene, "OptionsButton");
+        OptionsPanel options = EngineObject.FindObjectOfType<OptionsPanel>()!;
+        Assert.True(options.Card!.activeSelf);
+        return options;
+    }
+
+    private static void Tap(MainSceneHost scene, string button) =>
+        scene.TapOn(Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == button).gameObject);
+
+    private static string[] Values(OptionsPanel options) =>
+        [options.MusicValue!.text, options.EffectsValue!.text, options.ReducedMotionValue!.text, options.AimSpeedValue!.text];
+
+    private static (float music, float effects) Volumes()
+    {
+        AudioController audio = AudioController.Instance!;
+        return (audio._AudioSourceMusick!.volume, audio._soundsPoint.volume);
+    }
+}

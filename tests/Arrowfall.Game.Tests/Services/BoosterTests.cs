@@ -1,0 +1,175 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Tests.Scene;
+using Arrowfall.Game.Ui;
+using Arrowfall.Sdks.Ads;
+
+namespace Arrowfall.Game.Tests.Services;
+
+public class BoosterTests
+{
+    private static BoosterController Boosters => BoosterController.Instance!;
+
+    /// <summary>The button's x on the canvas: −2 in view, 170 out of view.</summary>
+    private static float X(RectTransform? button) => button!.anchoredPosition.X;
+
+    private static bool InView(RectTransform? button) => MathF.Abs(X(button) - -2f) < 0.01f;
+
+    /// <summary>
+    /// A scene past the tutorial (whose shots deal a fixed damage) whose enemy has 200 health points, more than a super
+    /// shot (120 at the first power level) takes.
+    /// </summary>
+    private static MainSceneHost SceneWithAStrongEnemy() => MainSceneHost.Create(MainSceneHost.StoredProgress(store =>
+    {
+        store.SetInt("CountWin", 4);
+        store.SetInt("isFirst", 1);
+    }));
+
+    /// <summary>Starts the duel and runs until the player's arrow is nocked with the super-shot button in view.</summary>
+    private static Arrow StartAimingWithTheSuperShotOffered(MainSceneHost scene)
+    {
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Host.RunUntil(() => scene.Fight.PlayerArcher!.CurrentArrow is { MyStatus: Arrow.Status.Connetcted } && InView(scene.Ui.SuperShootRT),
+            10, "a nocked arrow with the super shot offered");
+        return scene.Fight.PlayerArcher!.CurrentArrow!;
+    }
+
+    [Fact]
+    public void TheSuperShotBoughtDuringTheAim_ArrivesAFrameLater_ShowsOnTheNockedArrow_DealsTripleDamage_AndGoes2sAfterTheStrike()
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        Arrow arrow = StartAimingWithTheSuperShotOffered(scene);
+        Archer player = scene.Fight.PlayerArcher!;
+        Assert.Equal(40f, arrow._damageSize);
+
+        scene.TapOn(scene.Ui.SuperShootRT!.gameObject);
+        Assert.False(Boosters.SuperShootActivated);
+        scene.Host.Frame();
+
+        Assert.True(Boosters.SuperShootActivated);
+        Assert.Equal((true, true), (arrow.SuperShootEffect!.activeSelf, player.BowForSuperShoot!.activeSelf));
+        scene.Host.RunFor(0.35);
+        Assert.Equal(170f, X(scene.Ui.SuperShootRT));
+
+        scene.Host.RunUntil(() => arrow.Hitted, 10, "the super arrow's strike");
+        Assert.Equal(200f - 120f, scene.Fight.EnemyArcher!.Health);
+        // The super shot's cinematic slows the game down; the 2 s are of game time.
+        float struck = scene.World.Time.time;
+        scene.Host.RunUntil(() => scene.World.Time.time >= struck + 1.9f, 30, "1.9 s of game time");
+        Assert.True(Boosters.SuperShootActivated);
+        scene.Host.RunUntil(() => scene.World.Time.time >= struck + 2.05f, 30, "2.05 s of game time");
+        Assert.Equal((false, false), (Boosters.SuperShootActivated, player.BowForSuperShoot.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(true, 100f)]
+    [InlineData(false, 100f - 85f)]
+    public void TheShieldBoughtWhileTheEnemyAims_MakesItsHitDealNothing_AndGoesDown2sAfterTheStrike(bool buyShield, float healthAfter)
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        StartAimingWithTheSuperShotOffered(scene);
+        Archer player = scene.Fight.PlayerArcher!;
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.EnemyShoot && InView(scene.Ui.ShieldRT), 15,
+            "the enemy's aim with the shield offered");
+
+        if (buyShield)
+        {
+            scene.TapOn(scene.Ui.ShieldRT!.gameObject);
+            scene.Host.Frame();
+        }
+        Assert.Equal((buyShield, buyShield), (Boosters.ShieldActivated, player.Shield!.activeSelf));
+
+        scene.Host.RunUntil(() => scene.Fight.EnemyArcher!.CurrentArrow is { Hitted: true }, 10, "the enemy's strike");
+        Assert.Equal(healthAfter, player.Health);
+        float struck = scene.World.Time.time;
+        scene.Host.RunUntil(() => scene.World.Time.time >= struck + 1.9f, 30, "1.9 s of game time");
+        Assert.Equal(buyShield, player.Shield.activeSelf);
+        scene.Host.RunUntil(() => scene.World.Time.time >= struck + 2.05f, 30, "2.05 s of game time");
+        Assert.Equal((false, false), (Boosters.ShieldActivated, player.Shield.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(AdMode.Instant, true)]
+    [InlineData(AdMode.NoFill, false)]
+    public void TheBoosterButtons_FollowTheTurns_WhenAVideoIsReady_AndNeverShowWithoutOne(AdMode mode, bool offered)
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        Ads.Network.Mode = mode;
+        UiController ui = scene.Ui;
+        scene.Host.RunFor(0.5);
+        Assert.Equal((170f, 170f), (X(ui.SuperShootRT), X(ui.ShieldRT)));
+        scene.Host.Tap(scene.ScreenMiddle);
+
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.PlayerShoot, 5, "the player's turn");
+        scene.Host.RunFor(0.35);
+        Assert.Equal((offered, false), (InView(ui.SuperShootRT), InView(ui.ShieldRT)));
+
+        // The aim's release: the super-shot button starts to slide away (or would, with a video ready).
+        scene.Host.RunUntil(() => scene.Fight.PlayerArcher!.CurrentArrow is { MyStatus: Arrow.Status.Throwed } || X(ui.SuperShootRT) > -1.99f, 10, "the release");
+        scene.Host.RunFor(0.35);
+        Assert.Equal((170f, false), (X(ui.SuperShootRT), InView(ui.ShieldRT)));
+        scene.Host.RunFor(0.4);
+        Assert.Equal(offered, InView(ui.ShieldRT));
+
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.EnemyShoot, 10, "the enemy's aim");
+        scene.Host.RunFor(2.0);
+        Assert.Equal(offered, InView(ui.ShieldRT));
+        scene.Host.RunFor(0.55);
+        Assert.Equal((170f, 170f), (X(ui.SuperShootRT), X(ui.ShieldRT)));
+    }
+
+    [Fact]
+    public void BothButtonsSlideAway_WhenTheFightEnds()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.StartALosingDuel();
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.EnemyShoot && InView(scene.Ui.ShieldRT), 15, "the shield offered");
+
+        scene.RunUntilPanelOpens();
+        scene.Host.RunFor(0.35);
+
+        Assert.Equal((170f, 170f), (X(scene.Ui.SuperShootRT), X(scene.Ui.ShieldRT)));
+    }
+
+    [Fact]
+    public void ABoosterBoughtAgain_IsNotSwitchedOffByTheHideStillPendingFromItsLastArrow()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        Boosters.ShowEffectSuperShoot();
+        Boosters.ShowEffectShield();
+        Boosters.HideEffectSuperShoot();
+        Boosters.HideEffectShield();
+        scene.Host.RunFor(1);
+
+        Boosters.ShowEffectSuperShoot();
+        Boosters.ShowEffectShield();
+        scene.Host.RunFor(1.5);
+
+        Assert.Equal((true, true), (Boosters.SuperShootActivated, Boosters.ShieldActivated));
+        Assert.Equal((true, true), (scene.Fight.PlayerArcher!.BowForSuperShoot!.activeSelf, scene.Fight.PlayerArcher.Shield!.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void APlayerArcherBuiltAnewAtASetUp_ShowsTheLooksOfTheBoostersStillOn(bool superShot, bool shield)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        if (superShot) Boosters.ShowEffectSuperShoot();
+        if (shield) Boosters.ShowEffectShield();
+        Archer before = scene.Fight.PlayerArcher!;
+
+        scene.Fight.NextFight();
+        scene.Host.Frame();
+
+        Archer rebuilt = scene.Fight.PlayerArcher!;
+        Assert.NotSame(before, rebuilt);
+        Assert.Equal((superShot, shield), (rebuilt.BowForSuperShoot!.activeSelf, rebuilt.Shield!.activeSelf));
+    }
+}

@@ -1,0 +1,124 @@
+using Arrowfall.Engine.Controls;
+using Arrowfall.Engine.Core;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
+using Arrowfall.Game.Tests.Scene;
+using Arrowfall.Game.Ui;
+using Arrowfall.Sdks.Ads;
+using Arrowfall.Sdks.Haptics;
+
+namespace Arrowfall.Game.Tests.Services;
+
+public class RewardBreakCardTests
+{
+    private static RewardBreakCard Card => (RewardBreakCard)Ads.Network.Presenter!;
+
+    private static bool CardShown => Card.Card!.activeInHierarchy;
+
+    private static MainSceneHost LostDuelWithTheReviveOffered()
+    {
+        MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.Card;
+        scene.StartALosingDuel();
+        scene.RunUntilPanelOpens();
+        scene.TapOn(scene.Ui.ReviveButton!);
+        scene.Host.Frame();
+        return scene;
+    }
+
+    [Fact]
+    public void ARewardBreak_SaysWhatItIs_CountsDownFiveRealSeconds_WithTheGameClockHeld_ThenPaysTheRevive()
+    {
+        using MainSceneHost scene = LostDuelWithTheReviveOffered();
+        Assert.True(CardShown);
+        Assert.Equal(("REWARD BREAK", "5"), (Card.Title!.text, Card.Countdown!.text));
+        Assert.Contains("no adverts", Card.GetComponentsInChildren<Engine.UI.TextLabel>(true).Select(l => l.text).First(t => t.Contains("adverts")));
+        Assert.Equal("At the end: back into the duel with 1 health point.", Card.Stake!.text);
+        float gameTime = scene.World.Time.time;
+
+        scene.Host.RunFor(1.5);
+        Assert.Equal("4", Card.Countdown.text);
+        scene.Host.RunFor(3.3);
+        Assert.Equal((true, gameTime), (CardShown, scene.World.Time.time));
+        Assert.True(scene.Fight.PlayerArcher!.IsDead);
+
+        scene.Host.RunFor(0.5);
+        Assert.False(CardShown);
+        Assert.Equal(1f, scene.Fight.PlayerArcher!.Health);
+        Assert.True(scene.World.Time.time > gameTime);
+    }
+
+    [Fact]
+    public void ClosingARewardBreakEarly_PaysNothing_AsksForOneNewVideo_AndGivesTheClockBack()
+    {
+        using MainSceneHost scene = LostDuelWithTheReviveOffered();
+        int loads = Ads.Network.LoadsRequested(AdFormat.Rewarded);
+        scene.Host.RunFor(1);
+
+        scene.TapOn(Card.CloseButton!);
+        scene.Host.RunFor(6);
+
+        Assert.False(CardShown);
+        Assert.True(scene.Fight.PlayerArcher!.IsDead);
+        Assert.True(scene.Ui.ReviveButton!.activeInHierarchy);
+        Assert.Equal(loads + 1, Ads.Network.LoadsRequested(AdFormat.Rewarded));
+        Assert.False(scene.World.Time.clockHeld);
+        Assert.False(scene.Ui.AdsBlackscreen!.activeSelf);
+    }
+
+    [Fact]
+    public void WhileABreakIsUp_TapsDoNotReachTheGameBeneath()
+    {
+        using MainSceneHost scene = MainSceneHost.Create(scriptedAims: false);
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        Aim aim = Aim.Instance!;
+        scene.Host.RunUntil(() => aim.CameraIsReady && BoosterX(scene) < -1.99f, 10, "the marker sweeping with the super shot offered");
+
+        scene.TapOn(scene.Ui.SuperShootRT!.gameObject);
+        scene.Host.Frame();
+        Assert.True(CardShown);
+        scene.Host.RunFor(0.5);
+        // Every tap that reaches the tap zone gives a light pulse.
+        int pulses = Haptics.Device.Count(HapticType.LightImpact);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Host.Frame();
+
+        Assert.Equal(pulses, Haptics.Device.Count(HapticType.LightImpact));
+        Assert.False(aim._canContinueLogic);
+        scene.Host.RunFor(5);
+        Assert.Equal((false, true), (CardShown, BoosterController.Instance!.SuperShootActivated));
+        // The video's black cover lifts 0.2 s after the break.
+        scene.Host.RunFor(0.3);
+        scene.Host.Tap(scene.ScreenMiddle);
+        Assert.Equal(pulses + 1, Haptics.Device.Count(HapticType.LightImpact));
+    }
+
+    private static float BoosterX(MainSceneHost scene) => scene.Ui.SuperShootRT!.anchoredPosition.X;
+
+    [Fact]
+    public void AnInterstitialBreak_PaysNothing_MayBeSkippedAfter2s_AndEndsByItselfAfter4s()
+    {
+        string stored = MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3));
+        using MainSceneHost scene = MainSceneHost.Create(stored);
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        float money = scene.Game.CurCountMoney;
+
+        scene.Host.PressKey(KeyCode.Alpha3);
+        scene.Host.Frame();
+        Assert.Equal((true, "SHORT BREAK", false), (CardShown, Card.Title!.text, Card.CloseButton!.activeSelf));
+        scene.Host.RunFor(1.9);
+        Assert.False(Card.CloseButton.activeSelf);
+        scene.Host.RunFor(0.2);
+        Assert.True(Card.CloseButton.activeSelf);
+        scene.Host.RunFor(2);
+
+        Assert.False(CardShown);
+        Assert.Equal(money, scene.Game.CurCountMoney);
+        Assert.Equal(0, scene.Game.CountRefusalsAd);
+        Assert.Null(AdsController.Instance!.AwaitedPayout);
+    }
+}
