@@ -29,12 +29,13 @@ internal sealed class WindowHost : IDisposable
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
     /// <param name="maxFps">The player's frame-rate cap over the game's own target: 0 draws as fast as possible, null keeps the game's.</param>
     /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false)
+    /// <param name="smoothEdges">Ask the GPU for multisampled edges.</param>
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool smoothEdges = true)
     {
         World = world;
         _maxFps = maxFps;
         _pointerIsPlayed = pointerIsPlayed;
-        _window = new GameWindow(width, height);
+        _window = new GameWindow(width, height, smoothEdges);
         if (!_window.IsReady)
             throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
         world.Screen.Resize(_window.Width, _window.Height);

@@ -42,7 +42,7 @@ internal sealed class WindowRun : IGameRun
             ScreenHeight = _options.Height,
         });
         DesktopServices.Connect(world);
-        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay);
+        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay, smoothEdges: _options.SmoothEdges);
         if (_signals.QuitRequested)
             return;
         Progress = _scene.Build(world, _options);

@@ -9,12 +9,14 @@ internal sealed class GameWindow : IDisposable
     private const int FallbackFrameRate = 60;
     private int _appliedFrameRate = -1;
 
-    public GameWindow(int width, int height)
+    public GameWindow(int width, int height, bool smoothEdges = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRunWindow Raylib waits inside its event poll for as long as the window is minimised: the game
         // would neither save on minimising nor hear a signal until the window came back.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        // Multisampling is only a hint: a GPU without it opens the window all the same, with plain edges.
+        ConfigFlags smoothing = smoothEdges ? ConfigFlags.Msaa4xHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | smoothing);
         // Raylib crashes when it cannot open a window, so ask first whether there is a display, and hold on to it
         // until the window is open.
         using var display = DisplayProbe.Hold();

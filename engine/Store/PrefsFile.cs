@@ -53,8 +53,9 @@ internal sealed class PrefsFile
     /// <summary>
     /// Writes <paramref name="contents"/> as the file, then as the backup, each through a temp file that is flushed to
     /// disk and renamed over it, so each is always either its old or its new save and the backup holds the last save
-    /// too. Throws the IO error when the file cannot be written; a backup that cannot be written does not undo the save
-    /// and is returned as the problem (null when it was written).
+    /// too; then the directory is flushed, so the renames survive a power cut. Throws the IO error when the file cannot
+    /// be written; a backup that cannot be written does not undo the save and is returned as the problem (null when it
+    /// was written).
     /// </summary>
     public string? WriteAtomically(byte[] contents)
     {
@@ -68,6 +69,10 @@ internal sealed class PrefsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return e.Message;
+        }
+        finally
+        {
+            DirectoryFlush.Flush(Directory);
         }
     }
 

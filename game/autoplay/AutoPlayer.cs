@@ -256,7 +256,10 @@ public class AutoPlayer : Component
     {
         if (!_bonusGoal.Exists())
         {
-            GameObject[] barrels = GameObject.FindGameObjectsWithTag("Barrel");
+            // A player aims at a barrel still standing: a broken one has nothing left to win.
+            GameObject[] all = GameObject.FindGameObjectsWithTag("Barrel");
+            GameObject[] standing = all.Where(b => b.GetComponent<Barrel>() is not { SelfHit: true }).ToArray();
+            GameObject[] barrels = standing.Length > 0 ? standing : all;
             _bonusGoal = barrels.Length == 0 ? null : barrels[(int)_scatter.Between(0, barrels.Length)];
         }
         return _bonusGoal.Exists() ? _bonusGoal.transform.position : null;

@@ -12,7 +12,7 @@ namespace Arrowfall.Game.Autoplay;
 internal sealed class OfferTaker(int seed)
 {
     /// <summary>How likely it takes each kind of offer when it sees one.</summary>
-    public const float ReviveChance = 0.6f, ExtraArrowChance = 0.6f, FiveFoldChance = 0.35f, BoosterChance = 0.25f;
+    public const float ReviveChance = 0.6f, ExtraArrowChance = 0.75f, FiveFoldChance = 0.35f, BoosterChance = 0.25f;
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<GameObject, bool> _decided = new();

@@ -12,7 +12,6 @@ using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using Tervalis;
-using Tervalis.Adaptation;
 
 namespace Arrowfall.Game.Cameras;
 
@@ -31,8 +30,8 @@ public class CameraController : Singleton<CameraController>
     /// <summary>Physics step length at time scale 1, seconds.</summary>
     private const float BaseFixedStep = 0.02f;
 
-    /// <summary>Horizontal field of view kept on every screen shape, degrees.</summary>
-    private const float HorizontalFieldOfView = 39.5f;
+    // The screen shape the field of view was last set for.
+    private float _framedAspect;
 
     /// <summary>Time scale while the camera rides on the arrow.</summary>
     private const float FollowTimeScale = 0.04f;
@@ -81,11 +80,25 @@ public class CameraController : Singleton<CameraController>
 
     protected override void Start()
     {
-        xCamera.AdaptWidth(Camera.main, HorizontalFieldOfView);
+        FrameTheScreen();
         if (CamAnimator.Exists()) CamAnimator.enabled = false;
     }
 
-    protected override void Update() => Time.fixedDeltaTime = BaseFixedStep * Time.timeScale;
+    protected override void Update()
+    {
+        Time.fixedDeltaTime = BaseFixedStep * Time.timeScale;
+        Camera? main = Camera.main;
+        if (main.Exists() && main.aspect != _framedAspect) FrameTheScreen();
+    }
+
+    // A wide window keeps the archers whole, and a window resized mid-duel is framed again at once.
+    private void FrameTheScreen()
+    {
+        Camera? main = Camera.main;
+        if (!main.Exists()) return;
+        _framedAspect = main.aspect;
+        main.fieldOfView = ScreenFraming.VerticalFieldOfView(_framedAspect);
+    }
 
     protected override void FixedUpdate()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
@@ -8,10 +10,12 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The new-location panel that follows the bonus level's reward: over a dimmed screen, "NEW LOCATION!" above the
-/// coming location's badge and a play button that sets up the next fight. It starts hidden.
+/// coming location's badge and a play button that sets up the next fight; it pops up as it opens. It starts hidden.
 /// </summary>
 internal static class NewLocationPanelView
 {
+    private const string StateName = "GetLocPanel";
+
     public static void Build(Transform canvas, UiController ui, HudArt art)
     {
         Image cover = Screen(canvas, "GetLocPanel", HudPalette.Dim);
@@ -27,6 +31,21 @@ internal static class NewLocationPanelView
         Image(play.transform, "Play", Place.Centre(-150, 6, 64, 64), art.Play, HudPalette.Ink);
         Label(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "PLAY", HudPalette.ButtonSize, HudPalette.Ink);
         ui.GetLocPanel = cover.gameObject;
+        ui.LocAnimator = PopIn(cover.gameObject);
         cover.gameObject.SetActive(false);
+    }
+
+    /// <summary>The panel's entrance, the "GetLocPanel" state: it pops up from small past its size and settles.</summary>
+    private static Animator PopIn(GameObject cover)
+    {
+        var clip = new AnimationClip(StateName)
+            .AddScaleKey("Panel", 0f, new Vector3(0.4f))
+            .AddScaleKey("Panel", 0.25f, new Vector3(1.08f))
+            .AddScaleKey("Panel", 0.4f, Vector3.One);
+        var controller = new AnimatorController("New location panel");
+        controller.defaultState = controller.AddState(StateName, clip);
+        var animator = cover.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
     }
 }

@@ -32,7 +32,7 @@ internal static class RewardBreakCardView
         Transform p = panel.transform;
 
         card.Title = Label(p, "Title", Place.Centre(0, 540, 820, 130), "REWARD BREAK", HudPalette.TitleSize, HudPalette.Gold);
-        Label(p, "Purpose", Place.Centre(0, 360, 780, 190), Purpose, HudPalette.SmallSize, HudPalette.SoftInk);
+        Wrapped(Label(p, "Purpose", Place.Centre(0, 360, 780, 190), Purpose, HudPalette.SmallSize, HudPalette.SoftInk));
 
         Image(p, "RingTrack", Place.Centre(0, 90, 300, 300), art.Ring, HudPalette.Track);
         Image ring = Image(p, "CountdownRing", Place.Centre(0, 90, 300, 300), art.Ring, HudPalette.Gold);
@@ -42,14 +42,20 @@ internal static class RewardBreakCardView
         card.CountdownRing = ring;
         card.Countdown = Label(p, "Countdown", Place.Centre(0, 92, 240, 140), "5", HudPalette.TitleSize, HudPalette.Ink);
 
-        card.Stake = Label(p, "Stake", Place.Centre(0, -170, 800, 170), "", HudPalette.CounterSize, HudPalette.Ink);
+        card.Stake = Wrapped(Label(p, "Stake", Place.Centre(0, -170, 800, 170), "", HudPalette.CounterSize, HudPalette.Ink));
 
         Button tip = Button(p, "Tip", Place.Centre(0, -390, 800, 200), art.Panel, HudPalette.Shade, card.NextTip);
-        card.Tip = Label(tip.transform, "Caption", Place.Centre(0, 0, 740, 180), "", HudPalette.SmallSize, HudPalette.SoftInk);
+        card.Tip = Wrapped(Label(tip.transform, "Caption", Place.Centre(0, 0, 740, 180), "", HudPalette.SmallSize, HudPalette.SoftInk));
 
         Button close = Button(p, "CloseButton", Place.Centre(0, -580, 600, 120), art.ButtonFace, HudPalette.Switch, card.Close);
         card.CloseCaption = Label(close.transform, "Caption", Place.Centre(0, 6, 560, 110), "Close: no reward", HudPalette.CounterSize, HudPalette.Ink);
         card.CloseButton = close.gameObject;
         return card;
+    }
+
+    private static TextLabel Wrapped(TextLabel label)
+    {
+        label.enableWordWrapping = true;
+        return label;
     }
 }

@@ -42,7 +42,8 @@ internal static class SettingsPanelView
         settings.img_Vibro = SwitchButton(panel.transform, "VibroSwitch", 0, settings.SwitchVibro, art);
         OptionsPanel options = OptionsPanelView.Build(t, root, art);
         Button more = Button(panel.transform, "OptionsButton", Place.Centre(0, -128, Switch, Switch), art.Disc, HudPalette.Switch, options.Open);
-        Label(more.transform, "Dots", Place.Centre(0, 14, 90, 80), "...", HudPalette.ButtonSize, HudPalette.Ink);
+        // Three dots, drawn as images so that they roll up with the panel.
+        for (int dot = -1; dot <= 1; dot++) Image(more.transform, "Dot", Place.Centre(dot * 22, 4, 14, 14), art.Dot, HudPalette.Ink);
         settings.sprite_unlock_Sound = art.SoundOn;
         settings.sprite_lock_Sound = art.SoundOff;
         settings.sprite_unlock_Vibro = art.VibrationOn;

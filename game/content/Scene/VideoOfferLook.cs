@@ -25,7 +25,7 @@ internal static class VideoOfferLook
         // The mask is the button's own rectangle, so the band stays on the face while children outside it (a refusal below) still show.
         RectTransform mask = Cover(go.transform, "ShineMask");
         mask.gameObject.AddComponent<RectMask>();
-        RectTransform band = Image(mask.transform, "Shine", Place.Centre(0, 0, 70, 420), s_band, Color.white).rectTransform;
+        RectTransform band = Image(mask.transform, "Shine", Place.Centre(0, 0, 90, 420), s_band, Color.white).rectTransform;
         band.transform.localRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.35f);
         band.GetComponent<Image>()!.raycastTarget = false;
         band.gameObject.SetActive(false);
@@ -38,11 +38,11 @@ internal static class VideoOfferLook
         check.NoActiveColor = Unavailable;
     }
 
-    // A soft upright stripe: clear at its sides, half-white in its middle.
+    // A soft upright stripe: clear at its sides, nearly white in its middle.
     private static Sprite Band(int width, int height)
     {
         var canvas = new SpriteCanvas(width, height);
-        canvas.Fill(_ => -1f, p => Color.white.WithAlpha(0.55f * MathF.Max(0f, 1f - MathF.Abs(2f * p.X / width - 1f))));
+        canvas.Fill(_ => -1f, p => Color.white.WithAlpha(0.8f * MathF.Max(0f, 1f - MathF.Abs(2f * p.X / width - 1f))));
         return canvas.ToSprite("ShineBand");
     }
 }

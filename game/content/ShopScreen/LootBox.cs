@@ -19,18 +19,22 @@ internal static class LootBox
     /// <summary>The state and the clip of the lid's opening.</summary>
     public const string OpeningState = "Opening";
 
+    private const string LidPath = "Model/Lid";
+
     private static readonly Color s_wood = Color.FromHex("#8A4B22");
     private static readonly Color s_band = Color.FromHex("#FFC93C");
 
-    /// <summary>The chest under <paramref name="parent"/>, closed, with its animator and clip player; the lid's hinge is named "Lid".</summary>
+    /// <summary>The chest under <paramref name="parent"/>, closed, with its animator and clip player; the lid's hinge is "Model/Lid".</summary>
     public static Loot_Box_FX Build(Transform parent, float width, bool clipDriven)
     {
         var root = new GameObject("LootBox", parent);
-        root.transform.localScale = new Vector3(width);
-        var body = new GameObject("Body", root.transform);
+        // The reveals scale the box itself; its size lives one level down.
+        var model = new GameObject("Model", root.transform);
+        model.transform.localScale = new Vector3(width);
+        var body = new GameObject("Body", model.transform);
         body.AddComponent<MeshFilter>().sharedMesh = SharedAssets.Get("loot box body", BodyMesh);
         body.AddComponent<MeshRenderer>().sharedMaterial = new Material("loot box");
-        var hinge = new GameObject("Lid", root.transform);
+        var hinge = new GameObject("Lid", model.transform);
         hinge.transform.localPosition = new Vector3(0f, 0.5f, -0.35f);
         var lid = new GameObject("LidMesh", hinge.transform);
         lid.transform.localPosition = new Vector3(0f, 0f, 0.35f);
@@ -40,7 +44,7 @@ internal static class LootBox
         AnimationClip opening = Opening();
         var animator = root.AddComponent<Animator>();
         var controller = new AnimatorController("Loot box");
-        controller.defaultState = controller.AddState("Closed", new AnimationClip("Closed").AddRotationKey("Lid", 0f, Quaternion.Identity));
+        controller.defaultState = controller.AddState("Closed", new AnimationClip("Closed").AddRotationKey(LidPath, 0f, Quaternion.Identity));
         controller.AddState(OpeningState, opening);
         animator.runtimeAnimatorController = controller;
         var player = root.AddComponent<ClipPlayer>();
@@ -49,10 +53,10 @@ internal static class LootBox
 
         var fx = root.AddComponent<Loot_Box_FX>();
         fx.lootBoxAnim = clipDriven ? root : null;
-        fx.buildupGlow = Glow(root.transform);
-        fx.lootBoxFX = Sparks(root.transform);
-        fx.godRays = Rays(root.transform);
-        var light = new GameObject("InsideLight", root.transform);
+        fx.buildupGlow = Glow(model.transform);
+        fx.lootBoxFX = Sparks(model.transform);
+        fx.godRays = Rays(model.transform);
+        var light = new GameObject("InsideLight", model.transform);
         light.transform.localPosition = new Vector3(0f, 0.9f, 0.6f);
         fx.insideLight = light.AddComponent<Light>();
         fx.insideLight.type = LightType.Point;
@@ -64,11 +68,11 @@ internal static class LootBox
 
     // The lid shivers, then swings back past upright.
     private static AnimationClip Opening() => new AnimationClip(OpeningState)
-        .AddRotationKey("Lid", 0f, Quaternion.Identity)
-        .AddRotationKey("Lid", 0.5f, QuaternionMath.Euler(-6f, 0f, 3f))
-        .AddRotationKey("Lid", 0.75f, QuaternionMath.Euler(-3f, 0f, -3f))
-        .AddRotationKey("Lid", 1.1f, QuaternionMath.Euler(-8f, 0f, 0f))
-        .AddRotationKey("Lid", 1.55f, QuaternionMath.Euler(-115f, 0f, 0f));
+        .AddRotationKey(LidPath, 0f, Quaternion.Identity)
+        .AddRotationKey(LidPath, 0.5f, QuaternionMath.Euler(-6f, 0f, 3f))
+        .AddRotationKey(LidPath, 0.75f, QuaternionMath.Euler(-3f, 0f, -3f))
+        .AddRotationKey(LidPath, 1.1f, QuaternionMath.Euler(-8f, 0f, 0f))
+        .AddRotationKey(LidPath, 1.55f, QuaternionMath.Euler(-115f, 0f, 0f));
 
     private static Mesh BodyMesh()
     {

@@ -48,7 +48,8 @@ internal static class RevealView
         panels.sortingOrder = PanelOrder;
         BowPanel(panels.transform, ui, shop, art);
         SkinPanel(panels.transform, ui, art);
-        Image flash = Image(panels.transform, "SkinFlashBow", Place.Top(0, -100, 1080, 900).PivotAt(0.5f, 1f), art.Panel, new Color(0f, 0f, 0f, 0f));
+        Image flash = Screen(panels.transform, "SkinFlashBow", new Color(0f, 0f, 0f, 0f));
+        flash.raycastTarget = false;
         ui.SkinFlashBow = flash;
         panels.gameObject.SetActive(false);
         ui.SecondCanvas = panels.gameObject;
@@ -58,14 +59,14 @@ internal static class RevealView
     private static void BowStage(Transform stage, UiController ui)
     {
         var container = new GameObject("ContainerForNewBow", stage);
-        Loot_Box_FX box = LootBox.Build(container.transform, 0.3f, clipDriven: false);
-        box.transform.localPosition = new Vector3(0f, -0.2f, 0f);
-        box.transform.localRotation = QuaternionMath.Euler(0f, 180f, 0f);
+        Loot_Box_FX box = LootBox.Build(container.transform, 0.24f, clipDriven: false);
+        box.transform.localPosition = new Vector3(0f, 0.1f, 0f);
         ui.BowLootBoxAnim = box.GetComponent<Engine.Animation.Animator>();
         box.gameObject.SetActive(false);
 
         var spinner = new GameObject("BowSpinner", container.transform);
-        spinner.transform.localPosition = new Vector3(0f, 1.25f, 0f);
+        spinner.transform.localPosition = new Vector3(0f, 1.1f, 0f);
+        spinner.transform.localScale = new Vector3(0.55f);
         spinner.AddComponent<Rotate>();
         var bow = new GameObject("RefBow", spinner.transform);
         bow.transform.localScale = Vector3.Zero;
@@ -81,7 +82,6 @@ internal static class RevealView
         var container = new GameObject("ContainerForNewSkin", stage);
         Loot_Box_FX box = LootBox.Build(container.transform, 1.5f, clipDriven: true);
         box.transform.localPosition = new Vector3(0f, ModelStage.PodiumHeight, 0.3f);
-        box.transform.localRotation = QuaternionMath.Euler(0f, 180f, 0f);
         ui.LootBoxAnim = box.GetComponent<Engine.Animation.ClipPlayer>();
         box.gameObject.SetActive(false);
 

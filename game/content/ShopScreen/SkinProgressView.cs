@@ -19,12 +19,12 @@ internal static class SkinProgressView
 
     public static void Build(Transform canvas, Shop shop, HudArt art)
     {
-        Image window = Image(canvas, "SkinPanel", Place.Top(0, -70, 960, 380).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
+        Image window = Image(canvas, "SkinPanel", Place.Top(0, -180, 960, 360).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         window.raycastTarget = true;
         Transform w = window.transform;
         Label(w, "Title", Place.Top(0, -48, 700, 70), "NEW ARCHER", HudPalette.SmallSize, HudPalette.Gold);
 
-        RectTransform progress = Element(w, "SkinTrackProgress", Place.Centre(0, 0, 960, 380));
+        RectTransform progress = Element(w, "SkinTrackProgress", Place.Centre(0, 0, 960, 360));
         Image frame = Image(progress.transform, "Portrait", Place.Centre(-330, 20, 180, 180), art.Dot, HudPalette.StageNode);
         shop.SkinTargetIco = Image(frame.transform, "SkinTargetIco", Place.Centre(0, 0, 160, 160), null, Color.white);
         Image track = Image(progress.transform, "Track", Place.Centre(90, 60, BarLength, BarHeight), HudArt.Strip((int)BarLength, (int)BarHeight), HudPalette.Track);

@@ -19,6 +19,7 @@ public class CommandLineParserTests
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.True(options.PauseWhenInactive);
         Assert.True(options.Analytics);
+        Assert.True(options.SmoothEdges);
         Assert.False(options.Headless);
     }
 
@@ -26,7 +27,7 @@ public class CommandLineParserTests
     public void Parse_ReadsEveryOption_WhenAllAreGiven()
     {
         var options = Parse("--data-dir /tmp/af --autoplay --seed -7 --stages 4 --seconds 2.5 "
-            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --max-fps 144 --no-analytics").Options!;
+            + "--screenshot /tmp/a.png --size 720x1280 --report /tmp/r.json --no-pause-inactive --max-fps 144 --no-analytics --no-smoothing").Options!;
 
         Assert.Equal(new DesktopOptions
         {
@@ -42,6 +43,7 @@ public class CommandLineParserTests
             PauseWhenInactive = false,
             MaxFps = 144,
             Analytics = false,
+            SmoothEdges = false,
         }, options);
     }
 

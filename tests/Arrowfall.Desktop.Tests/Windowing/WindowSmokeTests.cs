@@ -40,6 +40,21 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void Window_WhoseScreenshotCannotBeWritten_EndsWithExitFiveAndSaysWhy()
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, "a-file");
+        File.WriteAllText(file, "not a directory");
+        var screenshot = Path.Combine(file, "shot.png");
+
+        var (exitCode, printed) = RunDesktop(SilentAudioHome(), "--seconds", "0.3", "--screenshot", screenshot,
+            "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 5, $"exit code {exitCode}: {printed}");
+        Assert.Contains($"Arrowfall: could not save the screenshot to '{screenshot}': ", printed);
+    }
+
     /// <summary>
     /// A home folder whose ALSA settings send sound to nowhere, so the run opens an audio device even on a machine without
     /// a sound card, and its sounds and music go through Raylib's device.

@@ -11,14 +11,30 @@ public class CameraControllerTests
     [InlineData(1080, 1920, 65.1f)]
     [InlineData(540, 960, 65.1f)]
     [InlineData(1000, 1000, 39.5f)]
-    [InlineData(1920, 1080, 22.8f)]
-    public void OnItsFirstFrame_TheCameraKeepsAHorizontalViewOf39AndAHalfDegrees(int width, int height, float vertical)
+    [InlineData(1440, 1080, 44f)]
+    [InlineData(1920, 1080, 50f)]
+    [InlineData(2560, 1080, 50f)]
+    public void OnItsFirstFrame_TheCameraKeepsAHorizontalViewOf39AndAHalfDegrees_AndAWideScreenKeepsItsHeight(int width, int height, float vertical)
     {
         using var scene = new CameraScene(width, height);
         scene.Host.Frame();
         Camera camera = scene.Camera.GetComponent<Camera>()!;
         Assert.Equal(vertical, camera.fieldOfView, 1);
         Assert.False(scene.Camera.CamAnimator!.enabled);
+    }
+
+    [Fact]
+    public void AWindowResizedMidDuel_IsFramedAgainOnTheNextFrame()
+    {
+        using var scene = new CameraScene(1080, 1920);
+        scene.Host.Frame();
+        Camera camera = scene.Camera.GetComponent<Camera>()!;
+        Assert.Equal(65.1f, camera.fieldOfView, 1);
+
+        scene.Host.World.Screen.Resize(1920, 1080);
+        scene.Host.Frame();
+
+        Assert.Equal(50f, camera.fieldOfView, 1);
     }
 
     [Theory]

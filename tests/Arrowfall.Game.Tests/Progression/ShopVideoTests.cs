@@ -113,6 +113,42 @@ public class ShopVideoTests
         Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, shop.SkinTargetIco!.sprite);
     }
 
+    [Fact]
+    public void TheRewardAfterAJackpot_RevealsTheWonBow_WhoseClaimButtonUnlocksAndChoosesItForAVideo()
+    {
+        using var scene = MainSceneHost.Create(gameContent: true);
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        BonusLevelController bonus = BonusLevelController.Instance!;
+        bonus.BonusLevelActivated = true;
+        bonus.GetJackpot();
+        scene.Ui.GetReward(1);
+        scene.Host.Frame();
+
+        Assert.True(scene.Ui.ContainerForNewBow!.activeSelf);
+        Assert.True(scene.Ui.SecondCam!.activeSelf);
+        Assert.False(bonus.CanGetNewBow);
+        Assert.False(scene.Ui.GetNewBowPanel!.activeSelf);
+        Assert.True(scene.Ui.GetLocPanel!.activeSelf);
+        Assert.True(scene.Ui.LocAnimator!.enabled);
+        scene.Host.RunFor(3.1);
+        Assert.True(scene.Ui.GetNewBowPanel.activeSelf);
+        Assert.Same(shop.AllBowsMesh[1], scene.Ui.RefBow!.sharedMesh);
+        Assert.Equal(1f, scene.Ui.RefBow.transform.localScale.X, 3);
+        Assert.False(scene.Ui.GetNewBowPanelNoThanks!.activeSelf);
+        scene.Host.RunFor(2.1);
+        Assert.True(scene.Ui.GetNewBowPanelNoThanks.activeSelf);
+
+        scene.TapOn(scene.Ui.GetNewBowPanel.GetComponentsInChildren<Engine.UI.Button>().First(b => b.gameObject != scene.Ui.GetNewBowPanelNoThanks).gameObject);
+        scene.Host.RunFor(0.5);
+
+        Assert.False(scene.Ui.ContainerForNewBow.activeSelf);
+        Assert.True(scene.Ui.MainCanvas!.enabled);
+        Assert.Same(shop.AllContainerBows[1], shop.ActiveBowContainer);
+        Assert.Same(shop.AllBowsMesh[1], scene.Fight.PlayerArcher!.BowMeshRenderer!.sharedMesh);
+        Assert.Equal((1, 1, 0), (scene.StoreOnDisk().GetInt("isOpenBow2"), scene.StoreOnDisk().GetInt("isSelectedBowSkin2"), scene.StoreOnDisk().GetInt("isSelectedBowSkin1")));
+    }
+
     private static string Copy(string directory)
     {
         string copy = directory + "-restart";
