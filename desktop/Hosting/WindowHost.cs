@@ -51,6 +51,9 @@ internal sealed class WindowHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>Shows the title card until the first frame of the game is drawn.</summary>
+    public void ShowTitleCard() => TitleCard.Show(_window.Width, _window.Height, World.Log.Warning);
+
     /// <summary>Why the screenshot could not be saved; null when it was, or none was taken.</summary>
     public string? ScreenshotProblem { get; private set; }
 

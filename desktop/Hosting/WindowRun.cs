@@ -45,7 +45,12 @@ internal sealed class WindowRun : IGameRun
         var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay, smoothEdges: _options.SmoothEdges);
         if (_signals.QuitRequested)
             return;
+        host.ShowTitleCard();
+        double cardShown = StartUpSeconds();
+        var building = Stopwatch.StartNew();
         Progress = _scene.Build(world, _options);
+        world.Log.Info(FormattableString.Invariant(
+            $"Start-up: the title card was up {cardShown:0.00} s after launch; the scene took {building.Elapsed.TotalSeconds:0.00} s to build behind it."));
 
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
@@ -64,6 +69,9 @@ internal sealed class WindowRun : IGameRun
         PlayingSeconds = playing.Elapsed.TotalSeconds;
         world.NotifyQuit();
     }
+
+    // Seconds since this process started.
+    private static double StartUpSeconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     public void Dispose()
     {

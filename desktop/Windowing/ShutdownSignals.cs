@@ -6,8 +6,8 @@ namespace Arrowfall.Desktop.Windowing;
 internal sealed partial class ShutdownSignals : IDisposable
 {
     private const int SigInt = 2;
-    private static readonly nint s_default = 0;
-    private static readonly nint s_ignore = 1;
+    private const nint DefaultAction = 0;
+    private const nint Ignore = 1;
 
     private readonly PosixSignalRegistration[] _registrations;
     private volatile bool _requested;
@@ -30,8 +30,8 @@ internal sealed partial class ShutdownSignals : IDisposable
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return;
-        var inherited = signal(SigInt, s_default);
-        if (inherited != s_ignore)
+        var inherited = signal(SigInt, DefaultAction);
+        if (inherited != Ignore)
             signal(SigInt, inherited);
     }
 

@@ -125,14 +125,15 @@ public sealed class KillRecoveryTests(ITestOutputHelper output) : IDisposable
         {
             if (DuringQuit)
             {
-                desktop.Signal(SigTerm);
+                desktop.TrySignal(SigTerm);
                 Thread.Sleep(DelayMilliseconds / 10);
             }
             else
             {
                 Thread.Sleep(DelayMilliseconds);
             }
-            desktop.Signal(SigKill);
+            // A quick quit may have ended the run already: then the store is what that quit left.
+            desktop.TrySignal(SigKill);
         }
 
         public override string ToString() => DuringQuit

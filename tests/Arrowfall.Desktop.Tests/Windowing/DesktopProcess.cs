@@ -65,9 +65,12 @@ internal sealed partial class DesktopProcess : IDisposable
     /// <summary>Sends a POSIX signal to the program.</summary>
     public void Signal(int signal)
     {
-        if (kill(_process.Id, signal) != 0)
+        if (!TrySignal(signal))
             throw new InvalidOperationException($"could not signal process {_process.Id}");
     }
+
+    /// <summary>Sends a POSIX signal to the program unless it has already ended; answers whether it was sent.</summary>
+    public bool TrySignal(int signal) => !_process.HasExited && kill(_process.Id, signal) == 0;
 
     /// <summary>Waits for the exit and returns the exit code with everything the program printed.</summary>
     public (int ExitCode, string Output) WaitForExit()

@@ -121,4 +121,37 @@ public class RewardBreakCardTests
         Assert.Equal(0, scene.Game.CountRefusalsAd);
         Assert.Null(AdsController.Instance!.AwaitedPayout);
     }
+
+    [Fact]
+    public void AStageSetUpWhileABreakRuns_LeavesItsPayoutWithNoScreenToReceiveIt()
+    {
+        using MainSceneHost scene = LostDuelWithTheReviveOffered();
+        Archer dead = scene.Fight.PlayerArcher!;
+
+        scene.Host.PressKey(KeyCode.Alpha3);
+        scene.Host.RunFor(6);
+
+        Assert.False(CardShown);
+        Assert.NotSame(dead, scene.Fight.PlayerArcher);
+        Assert.Equal(100f, scene.Fight.PlayerArcher!.Health);
+        Assert.False(scene.World.Log.Contains("ads: paid out"));
+        Assert.True(scene.World.Log.Contains("a new stage was set up while the Revive video played"));
+    }
+
+    [Fact]
+    public void TheFiveFoldBreak_NamesTheCoinsAtStake()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.RunUntilPanelOpens();
+
+        scene.TapOn(scene.Ui.X5RewardButton!);
+        scene.Host.Frame();
+
+        Assert.Equal("At the end: five times the reward, 500 coins instead of 100.", Card.Stake!.text);
+        scene.Host.RunFor(5.5);
+        Assert.Equal(500f, scene.Game.CurCountMoney);
+    }
 }
