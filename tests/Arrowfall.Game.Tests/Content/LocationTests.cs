@@ -97,14 +97,14 @@ public class LocationTests
         using var content = new ContentWorld();
         var (level, _, _) = content.Stage(path);
         var fans = Enumerable.Range(0, level.transform.Find("Fans")!.childCount).Select(i => level.transform.Find("Fans")!.GetChild(i)).ToList();
-        var bodies = fans.Select(f => f.Find("Body")!).ToList();
+        var bodies = fans.Select(f => f.Find("Chest")!).ToList();
         var before = bodies.Select(b => b.localRotation).ToList();
 
         content.Host.RunFor(0.5);
 
         Assert.InRange(fans.Count, 6, 16);
         Assert.All(fans, fan => Assert.True(MathF.Abs(fan.position.X) > 2f, $"{fan.name} stands clear of the lane"));
-        Assert.All(fans, fan => Assert.Equal(2, fan.GetComponentsInChildren<MeshRenderer>().Length));
+        Assert.All(fans, fan => Assert.Equal(5, fan.GetComponentsInChildren<MeshRenderer>().Length));
         Assert.All(bodies.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.localRotation));
         Assert.True(fans.Select(f => f.GetComponent<Engine.Animation.Animator>()!.speed).Distinct().Count() > 1);
     }
