@@ -169,7 +169,7 @@ public class AutoPlayer : Component
         Vector2 error = _marker.Position - (GoalOnScreen(world) + _aimOffset.Value * scale);
         bool stop;
         if (_marker.MovesX && _marker.MovesY)
-            stop = MathF.Abs(error.Y) <= SlowAxisTolerance * scale && IsNearest(error.X, _marker.Step.X);
+            stop = BonusStop(error, scale);
         else if (_marker.MovesX)
             stop = IsNearest(error.X, _marker.Step.X);
         else if (_marker.MovesY)
@@ -183,6 +183,18 @@ public class AutoPlayer : Component
         _sinceTap = 0f;
         _aimOffset = null;
         return true;
+    }
+
+    /// <summary>
+    /// The bonus level's one tap: when the marker, a frame on (the tap lands then), is over the chosen barrel, or near
+    /// the aim on both axes; a barrel the sweep has not crossed for a while gives way to another.
+    /// </summary>
+    private bool BonusStop(Vector2 error, float scale)
+    {
+        Vector2 landing = _marker.Position + _marker.Step;
+        if (Camera.main is { } camera && _bonusGoal.Exists() && BarrelSight.Covers(camera, _bonusGoal, landing)) return true;
+        if (_marker.StopFor > Patience / 2f) _bonusGoal = null;
+        return MathF.Abs(error.Y) <= SlowAxisTolerance * scale && IsNearest(error.X, _marker.Step.X);
     }
 
     /// <summary>On the main screen, once its bottom panel is in view, presses the buy button it chooses next; true while it has one to press.</summary>
