@@ -71,6 +71,7 @@ internal static class BonusScenery
             Props.Hill(batch, new Vector3(x, 0, z), r, h, Hex("#A88BC9"), x);
         }
 
+        RouletteWheel.Build(scenery, new Vector3(0, 2.55f, 16.2f));
         var crowd = new SpectatorLook[]
         {
             new(Hex("#F6D2B0"), Hex("#5A3A22"), Hex("#E0569B"), Hex("#3B4A66")),
