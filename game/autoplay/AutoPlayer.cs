@@ -36,6 +36,9 @@ public class AutoPlayer : Component
     /// <summary>A stop that takes longer than this, seconds, is made wherever the marker is.</summary>
     internal const float Patience = 8f;
 
+    /// <summary>How often a bonus arrow goes at the roulette wheel rather than a barrel.</summary>
+    private const double RouletteChance = 0.25;
+
     /// <summary>In the bonus level's two-axis sweep, how near the slow axis must be, canvas units, for a stop.</summary>
     private const float SlowAxisTolerance = 30f;
 
@@ -268,11 +271,12 @@ public class AutoPlayer : Component
     {
         if (!_bonusGoal.Exists())
         {
-            // A player aims at a barrel still standing: a broken one has nothing left to win.
+            // A player aims at a barrel still standing: a broken one has nothing left to win. Now and then one tries the wheel.
             GameObject[] all = GameObject.FindGameObjectsWithTag("Barrel");
             GameObject[] standing = all.Where(b => b.GetComponent<Barrel>() is not { SelfHit: true }).ToArray();
-            GameObject[] barrels = standing.Length > 0 ? standing : all;
-            _bonusGoal = barrels.Length == 0 ? null : barrels[(int)_scatter.Between(0, barrels.Length)];
+            GameObject[] sectors = GameObject.FindGameObjectsWithTag("RouletteSector");
+            GameObject[] goals = sectors.Length > 0 && (standing.Length == 0 || _scatter.Chance(RouletteChance)) ? sectors : standing.Length > 0 ? standing : all;
+            _bonusGoal = goals.Length == 0 ? null : goals[(int)_scatter.Between(0, goals.Length)];
         }
         return _bonusGoal.Exists() ? _bonusGoal.transform.position : null;
     }

@@ -57,9 +57,9 @@ internal static class Spectators
         trigger.size = new Vector3(0.7f, 1.45f, 0.55f);
         trigger.center = new Vector3(0, 0.72f, 0);
 
-        var legs = Part("Legs", figure.transform, new Vector3(0, HipHeight, 0), LegsMesh(look), scenery.CrowdMaterial);
+        var legs = Part("Legs", figure.transform, new Vector3(0, HipHeight, 0), LegsMesh(look), scenery.PropMaterial);
         var chest = Part("Chest", figure.transform, new Vector3(0, HipHeight, 0), s_shirt.Value, OutfitMaterial(look.Shirt));
-        Part("Head", chest.transform, Vector3.Zero, HeadMesh(look), scenery.CrowdMaterial);
+        Part("Head", chest.transform, Vector3.Zero, HeadMesh(look), scenery.PropMaterial);
         var arms = new[] { -1f, 1f }.Select(side =>
             Part(side < 0 ? "LeftArm" : "RightArm", chest.transform, new Vector3(side * ShoulderWidth, ShoulderHeight, 0), side < 0 ? s_leftArm.Value : s_rightArm.Value, OutfitMaterial(look.Shirt))).ToArray();
 

@@ -76,7 +76,9 @@ public class ContentMeshTests
         {
             // The bonus level's barrels break apart: their staves are the only moving pieces, and their colliders have tags of their own.
             // The spectators' limbs move only once an arrow topples them: until then their colliders are off, and only their trigger volumes meet anything.
-            Assert.DoesNotContain(template.GetComponentsInChildren<Rigidbody>(includeInactive: true), r => r.GetComponentInParent<Barrel>() is null && r.GetComponentInParent<Fan>() is null);
+            // The roulette's kinematic body only carries its sectors round as the wheel spins.
+            Assert.DoesNotContain(template.GetComponentsInChildren<Rigidbody>(includeInactive: true),
+                r => r.GetComponentInParent<Barrel>() is null && r.GetComponentInParent<Fan>() is null && !(r.isKinematic && r.GetComponent<RouletteRotation>() is not null));
             foreach (Collider collider in template.GetComponentsInChildren<Collider>(includeInactive: true))
             {
                 if (collider.GetComponentInParent<Fan>() is not null)
@@ -85,7 +87,7 @@ public class ContentMeshTests
                     continue;
                 }
                 bool barrel = collider.GetComponentInParent<Barrel>() is not null;
-                Assert.Contains(collider.tag, barrel ? new[] { "Barrel", "BarrelParty" } : new[] { "Floor", "Wall" });
+                Assert.Contains(collider.tag, barrel ? new[] { "Barrel", "BarrelParty" } : new[] { "Floor", "Wall", "RouletteSector" });
             }
         }
     }

@@ -1,4 +1,5 @@
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
@@ -63,7 +64,9 @@ public class LocationTests
         var template = content.Template(path);
 
         var crowd = template.transform.Find("Fans")!;
-        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd) && r.GetComponentInParent<Barrel>() is null);
+        // Only what moves is drawn apart: the crowd, the barrels, and decorations that swing or spin.
+        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd) && r.GetComponentInParent<Barrel>() is null
+            && r.GetComponent<AnimatedRotateShake>() is null && r.GetComponent<RouletteRotation>() is null);
         var lights = template.GetComponentsInChildren<Light>(includeInactive: true);
 
         Assert.Equal(new[] { "Scenery", "Sky" }, renderers.Select(r => r.name).Order());
