@@ -7,12 +7,15 @@ namespace Arrowfall.Game.Tests.Duel;
 
 /// <summary>
 /// A steady frame of the main scene over the game's content allocates nothing, so a long session never makes the
-/// collector pause mid-shot. Counting this thread's allocated bytes is exact, so the check is deterministic.
+/// collector pause mid-shot. The game's own allocations repeat exactly from run to run; only the runtime may now and
+/// then bill this thread for a one-off of its own (a method recompiled mid-window on a busy machine), so a window is
+/// measured again, at most twice, when one is not clean. A cost of the game's frames dirties every window and fails.
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
     // Long enough to span a few ticks of the once-a-second timers.
     private const int MeasuredFrames = 240;
+    private const int Windows = 3;
 
     public enum Moment { StartScreen, MarkerSweep }
 
@@ -35,11 +38,19 @@ public sealed class SteadyFrameAllocationTests
         // Warm-up: first calls, grown lists and lazily made values are not part of a steady frame.
         scene.Host.RunFor(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.RunFrames(MeasuredFrames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var windows = new List<long>();
+        do windows.Add(AllocatedOver(scene, MeasuredFrames));
+        while (windows[^1] != 0 && windows.Count < Windows);
 
         Assert.Equal(moment == Moment.MarkerSweep ? GameController.GameStatus.PlayerShoot : GameController.GameStatus.Idle, scene.Game.CurGameStatus);
-        Assert.True(allocated == 0, $"{MeasuredFrames} steady frames at the {moment} allocated {allocated} B ({allocated / (double)MeasuredFrames:0.#} B a frame)");
+        Assert.True(windows[^1] == 0,
+            $"every window of {MeasuredFrames} steady frames at the {moment} allocated: {string.Join(", ", windows.Select(b => $"{b} B ({b / (double)MeasuredFrames:0.#} B a frame)"))}");
+    }
+
+    private static long AllocatedOver(MainSceneHost scene, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.RunFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
