@@ -1,5 +1,6 @@
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
+using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
@@ -23,7 +24,8 @@ internal sealed class GameSceneBuilder : ISceneBuilder
         ServiceEvents.Of(world).WritesFile = options.Analytics;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
-        if (!options.Headless) _ = WindowContent.PrepareInBackground(_sounds);
+        // A window with an audio device queues the world's playback for its player.
+        if (!options.Headless) _ = WindowContent.PrepareInBackground(_sounds, world.FindSystem<AudioSystem>()?.QueuePlayback == true);
         GameController? game = world.Managers.Find<GameController>();
         FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)

@@ -19,6 +19,12 @@ public sealed class ResourceRegistry
     /// <summary>Registers a template under <paramref name="path"/>; it becomes dormant (outside the scene) if it was not already.</summary>
     public void Register(string path, GameObject template)
     {
+        TakeIn(path, template);
+        Add(path, template);
+    }
+
+    private void TakeIn(string path, GameObject template)
+    {
         if (template.IsInScene)
         {
             _log.Warning($"Template '{path}' was built in the scene; it is taken out of it (build templates with GameObject.CreateTemplate).");
@@ -28,7 +34,17 @@ public sealed class ResourceRegistry
             template.RefreshActiveInHierarchy();
         }
         _templates.Add(template);
-        Add(path, template);
+    }
+
+    /// <summary>
+    /// Registers a template that <paramref name="build"/> makes the first time it is loaded or listed, once; until then
+    /// it costs nothing but counts in <see cref="Count"/>. What <paramref name="build"/> returns is taken in as by
+    /// <see cref="Register(string, GameObject)"/>.
+    /// </summary>
+    public void Register(string path, Func<GameObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        Add(path, new TemplateToBuild(build));
     }
 
     /// <summary>Registers any other asset (sprite, clip, mesh, material) under <paramref name="path"/>.</summary>
@@ -54,7 +70,8 @@ public sealed class ResourceRegistry
     /// <summary>The asset of type <typeparamref name="T"/> at <paramref name="path"/>, or null (logged).</summary>
     public T? Load<T>(string path) where T : class
     {
-        if (_byPath.TryGetValue(Normalize(path), out object? asset) && asset is T typed) return typed;
+        string key = Normalize(path);
+        if (_byPath.TryGetValue(key, out object? asset) && Built(key, asset) is T typed) return typed;
         _log.Warning($"Resources: nothing of type {typeof(T).Name} at '{path}'.");
         return null;
     }
@@ -67,9 +84,30 @@ public sealed class ResourceRegistry
         string prefix = Normalize(folder) + "/";
         var list = new List<T>();
         foreach (string key in _order)
-            if (key.StartsWith(prefix, StringComparison.Ordinal) && _byPath[key] is T typed) list.Add(typed);
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && Built(key, _byPath[key]) is T typed) list.Add(typed);
         return list;
     }
 
+    /// <summary>How many templates lie under <paramref name="folder"/> (and its subfolders), built or still to build; builds none.</summary>
+    public int Count(string folder)
+    {
+        string prefix = Normalize(folder) + "/";
+        int count = 0;
+        foreach (string key in _order)
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && _byPath[key] is GameObject or TemplateToBuild) count++;
+        return count;
+    }
+
+    private object Built(string key, object asset)
+    {
+        if (asset is not TemplateToBuild later) return asset;
+        GameObject template = later.Build();
+        TakeIn(key, template);
+        _byPath[key] = template;
+        return template;
+    }
+
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+
+    private sealed record TemplateToBuild(Func<GameObject> Build);
 }

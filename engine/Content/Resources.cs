@@ -9,6 +9,8 @@ public static class Resources
 
     public static void Register(string path, GameObject template) => Registry.Register(path, template);
     public static void Register(string path, object asset) => Registry.Register(path, asset);
+    public static void Register(string path, Func<GameObject> build) => Registry.Register(path, build);
+    public static int Count(string folder) => Registry.Count(folder);
     public static GameObject? Load(string path) => Registry.Load(path);
     public static T? Load<T>(string path) where T : class => Registry.Load<T>(path);
     public static IReadOnlyList<GameObject> LoadAll(string folder) => Registry.LoadAll(folder);

@@ -7,4 +7,7 @@ public static class Screen
 {
     public static int width => World.Current.Screen.width;
     public static int height => World.Current.Screen.height;
+
+    /// <summary>Pixels at the top of the screen covered by a notch or a status bar; 0 on a desktop window.</summary>
+    public static int safeAreaTopInset => World.Current.Screen.safeAreaTopInset;
 }

@@ -8,6 +8,12 @@ public sealed class ScreenState
     public int width { get; private set; }
     public int height { get; private set; }
 
+    /// <summary>
+    /// Pixels at the top of the screen that a notch or a status bar covers, which content should keep clear of; 0 for
+    /// a screen without one, such as a desktop window.
+    /// </summary>
+    public int safeAreaTopInset { get; set; }
+
     /// <summary>Changes every time the size changes, so layouts know to refresh.</summary>
     public int Version { get; private set; }
 

@@ -157,7 +157,7 @@ public partial class Archer
             yield break;
         }
         Debug.Log("asd");
-        if (BowMeshRenderer.Exists()) BowMeshRenderer.gameObject.SetActive(false);
+        // The bow stays in hand: every cheer raises it.
         if (cameraController is not null) cameraController.CanShowSlowmoForPlayer = false;
         CanPlayVibro = false;
 
@@ -191,7 +191,6 @@ public partial class Archer
         {
             player.ResetWinAnim();
             player.SwithColliderState(true);
-            if (player.BowMeshRenderer.Exists()) player.BowMeshRenderer.gameObject.SetActive(true);
         }
         RestoreNormalSpeed(cameraController);
     }

@@ -14,6 +14,7 @@ using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
 using Arrowfall.Game.Ui;
 using Tervalis.Pool;
 using Tervalis.Transform;
@@ -198,7 +199,7 @@ public class Arrow : Component
         // limb into the next one is a hit there, never a shot that flies on through the body.
         bool aimless = !aimTarget.Exists();
         bool counted = MyStatus == Status.Throwed && !Hitted && !struck.CompareTag("Arrow")
-            && (struck == aimTarget || aimless || IsLimbOfTarget(struck));
+            && (struck == aimTarget || aimless || IsLimbOfTarget(struck) || IsSectorOfAimedWheel(struck, aimTarget));
         Vector3 point = collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
         if (!counted)
         {
@@ -221,6 +222,11 @@ public class Arrow : Component
         Miss(FightManager.Instance, BonusLevelActive);
         Destroy(gameObject, TurnEndDelay);
     }
+
+    // The wheel turns while the arrow flies: the sector it lands in counts whenever the aim met the same wheel.
+    private static bool IsSectorOfAimedWheel(Collider struck, Collider? aimTarget) =>
+        aimTarget.Exists() && struck.CompareTag("RouletteSector") && aimTarget.CompareTag("RouletteSector")
+        && struck.GetComponentInParent<RouletteRotation>() is { } wheel && wheel == aimTarget.GetComponentInParent<RouletteRotation>();
 
     private static bool IsLimbOfTarget(Collider struck)
     {

@@ -36,6 +36,9 @@ public class AutoPlayer : Component
     /// <summary>A stop that takes longer than this, seconds, is made wherever the marker is.</summary>
     internal const float Patience = 8f;
 
+    /// <summary>How often a bonus arrow goes at the roulette wheel rather than a barrel.</summary>
+    private const double RouletteChance = 0.25;
+
     /// <summary>In the bonus level's two-axis sweep, how near the slow axis must be, canvas units, for a stop.</summary>
     private const float SlowAxisTolerance = 30f;
 
@@ -166,7 +169,7 @@ public class AutoPlayer : Component
         Vector2 error = _marker.Position - (GoalOnScreen(world) + _aimOffset.Value * scale);
         bool stop;
         if (_marker.MovesX && _marker.MovesY)
-            stop = MathF.Abs(error.Y) <= SlowAxisTolerance * scale && IsNearest(error.X, _marker.Step.X);
+            stop = BonusStop(error, scale);
         else if (_marker.MovesX)
             stop = IsNearest(error.X, _marker.Step.X);
         else if (_marker.MovesY)
@@ -180,6 +183,18 @@ public class AutoPlayer : Component
         _sinceTap = 0f;
         _aimOffset = null;
         return true;
+    }
+
+    /// <summary>
+    /// The bonus level's one tap: when the marker, a frame on (the tap lands then), is over the chosen barrel, or near
+    /// the aim on both axes; a barrel the sweep has not crossed for a while gives way to another.
+    /// </summary>
+    private bool BonusStop(Vector2 error, float scale)
+    {
+        Vector2 landing = _marker.Position + _marker.Step;
+        if (Camera.main is { } camera && _bonusGoal.Exists() && BarrelSight.Covers(camera, _bonusGoal, landing)) return true;
+        if (_marker.StopFor > Patience / 2f) _bonusGoal = null;
+        return MathF.Abs(error.Y) <= SlowAxisTolerance * scale && IsNearest(error.X, _marker.Step.X);
     }
 
     /// <summary>On the main screen, once its bottom panel is in view, presses the buy button it chooses next; true while it has one to press.</summary>
@@ -256,11 +271,12 @@ public class AutoPlayer : Component
     {
         if (!_bonusGoal.Exists())
         {
-            // A player aims at a barrel still standing: a broken one has nothing left to win.
+            // A player aims at a barrel still standing: a broken one has nothing left to win. Now and then one tries the wheel.
             GameObject[] all = GameObject.FindGameObjectsWithTag("Barrel");
             GameObject[] standing = all.Where(b => b.GetComponent<Barrel>() is not { SelfHit: true }).ToArray();
-            GameObject[] barrels = standing.Length > 0 ? standing : all;
-            _bonusGoal = barrels.Length == 0 ? null : barrels[(int)_scatter.Between(0, barrels.Length)];
+            GameObject[] sectors = GameObject.FindGameObjectsWithTag("RouletteSector");
+            GameObject[] goals = sectors.Length > 0 && (standing.Length == 0 || _scatter.Chance(RouletteChance)) ? sectors : standing.Length > 0 ? standing : all;
+            _bonusGoal = goals.Length == 0 ? null : goals[(int)_scatter.Between(0, goals.Length)];
         }
         return _bonusGoal.Exists() ? _bonusGoal.transform.position : null;
     }

@@ -28,11 +28,12 @@ public static class GameContent
             if (s_registered.Value) return;
             s_registered.Value = true;
             var resources = world.Resources;
-            resources.Register("Levels/Level_0", MeadowLocation.Build());
-            resources.Register("Levels/Level_1", CanyonLocation.Build());
-            resources.Register("Levels/Level_2", WinterLocation.Build());
-            resources.Register("Levels/Level_3", GardenLocation.Build());
-            resources.Register("Level_Bonus", BonusScenery.Build());
+            // Locations and enemies are built when a stage first needs them: a run sees one location at a time.
+            resources.Register("Levels/Level_0", MeadowLocation.Build);
+            resources.Register("Levels/Level_1", CanyonLocation.Build);
+            resources.Register("Levels/Level_2", WinterLocation.Build);
+            resources.Register("Levels/Level_3", GardenLocation.Build);
+            resources.Register("Level_Bonus", BonusScenery.Build);
             for (var i = 0; i < ArcherLooks.Players.Count; i++)
             {
                 resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i], isPlayer: true, WeakSpot.Heart));
@@ -41,7 +42,8 @@ public static class GameContent
             for (var i = 0; i < ArcherLooks.Enemies.Count; i++)
             {
                 var (look, weakSpot) = ArcherLooks.Enemies[i];
-                resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", look, isPlayer: false, weakSpot));
+                string name = $"Enemy_{i}";
+                resources.Register($"Enemies/{name}", () => ArcherBuilder.Build(name, look, isPlayer: false, weakSpot));
             }
 
             ArcheryContent.Register(resources);

@@ -9,10 +9,15 @@ namespace Arrowfall.Game.Content;
 /// </summary>
 public static class WindowContent
 {
-    /// <summary>Starts making the clips of <paramref name="sounds"/> and the faces on the thread pool; the task ends when all are made.</summary>
-    public static Task PrepareInBackground(SoundLibrary sounds)
+    /// <summary>
+    /// Starts painting the faces and, when <paramref name="playsSound"/> (the window has an audio device), making the
+    /// clips of <paramref name="sounds"/> on the thread pool; the task ends when all are made.
+    /// </summary>
+    public static Task PrepareInBackground(SoundLibrary sounds, bool playsSound)
     {
         ArgumentNullException.ThrowIfNull(sounds);
-        return Task.WhenAll(sounds.LoadAllInBackground(), EmojiSprites.PaintInBackground());
+        return playsSound
+            ? Task.WhenAll(sounds.LoadAllInBackground(), EmojiSprites.PaintInBackground())
+            : EmojiSprites.PaintInBackground();
     }
 }

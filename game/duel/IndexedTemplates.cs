@@ -30,5 +30,5 @@ internal static class IndexedTemplates
     }
 
     /// <summary>How many templates lie under <paramref name="folder"/>: the wrap-around limit of its index.</summary>
-    public static int Count(string folder) => Resources.LoadAll(folder).Count;
+    public static int Count(string folder) => Resources.Count(folder);
 }

@@ -42,18 +42,23 @@ public class Loot_Box_FX : Component
     /// <summary>True once the box has opened.</summary>
     public bool boxOpened;
 
+    // An opening under way: a second press before the box is open must not start its burst and fade again.
+    private bool _opening;
+
     // Hidden effects from the first frame on, and closed again each time the box is shown.
     protected override void OnEnable() => Close();
 
     protected override void Update()
     {
-        if (Input.GetButtonDown("Fire1") && !boxOpened) StartCoroutine(OpenBox());
+        if (Input.GetButtonDown("Fire1")) Open();
     }
 
-    /// <summary>Opens the box unless it is open already.</summary>
+    /// <summary>Opens the box unless it is open or opening already.</summary>
     public void Open()
     {
-        if (!boxOpened) StartCoroutine(OpenBox());
+        if (boxOpened || _opening) return;
+        _opening = true;
+        StartCoroutine(OpenBox());
     }
 
     /// <summary>The opening: the clip, the burst and the glow; once open, the light's fade and the rays.</summary>
@@ -66,6 +71,7 @@ public class Loot_Box_FX : Component
         StartCoroutine(FadeLight());
         SetActive(godRays, true);
         boxOpened = true;
+        _opening = false;
     }
 
     /// <summary>Dims the inside light from <see cref="fadeStart"/> to <see cref="fadeEnd"/> over <see cref="fadeTime"/> seconds of scaled time.</summary>
@@ -89,6 +95,7 @@ public class Loot_Box_FX : Component
         SetActive(buildupGlow, false);
         if (insideLight.Exists()) insideLight.intensity = fadeStart;
         boxOpened = false;
+        _opening = false;
         t = 0f;
     }
 

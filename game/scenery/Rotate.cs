@@ -17,7 +17,8 @@ public class Rotate : Component
 
     protected override void Update()
     {
-        angle.Y += Speed * Time.deltaTime;
+        // Kept within one turn, so a long run never loses precision in the angle.
+        angle.Y = (angle.Y + Speed * Time.deltaTime) % 360f;
         transform.eulerAngles = angle;
     }
 }

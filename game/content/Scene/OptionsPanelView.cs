@@ -13,8 +13,8 @@ namespace Arrowfall.Game.Content.Scene;
 internal static class OptionsPanelView
 {
     private const float RowHeight = 150f;
-    private const float CaptionX = -150f;
-    private const float ValueX = 230f;
+    private const float CaptionX = -160f;
+    private const float ValueX = 200f;
 
     /// <summary>The card under <paramref name="canvas"/>, with its controller on <paramref name="host"/>.</summary>
     public static OptionsPanel Build(Transform canvas, GameObject host, HudArt art)
@@ -25,22 +25,22 @@ internal static class OptionsPanelView
         dim.gameObject.SetActive(false);
         options.Card = dim.gameObject;
 
-        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 940), art.FramedPanel, Color.white);
+        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1000), art.FramedPanel, Color.white);
         card.raycastTarget = true;
         Transform c = card.transform;
-        Label(c, "Title", Place.Centre(0, 360, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
+        Label(c, "Title", Place.Centre(0, 390, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
 
         options.MusicValue = StepperRow(c, "Music", "MUSIC", 0, options.MusicDown, options.MusicUp, art);
         options.EffectsValue = StepperRow(c, "Effects", "EFFECTS", 1, options.EffectsDown, options.EffectsUp, art);
         options.ReducedMotionValue = ChoiceRow(c, "ReducedMotion", "REDUCED MOTION", 2, options.SwitchReducedMotion, art);
         options.AimSpeedValue = ChoiceRow(c, "AimSpeed", "AIM SPEED", 3, options.NextAimSpeed, art);
 
-        Button done = Button(c, "DoneButton", Place.Centre(0, -350, 440, 130), art.ButtonFace, HudPalette.Positive, options.Close);
+        Button done = Button(c, "DoneButton", Place.Centre(0, -385, 440, 130), art.ButtonFace, HudPalette.Positive, options.Close);
         Label(done.transform, "Caption", Place.Centre(0, 6, 400, 100), "DONE", HudPalette.ButtonSize, HudPalette.Ink);
         return options;
     }
 
-    private static float RowY(int row) => 200f - row * RowHeight;
+    private static float RowY(int row) => 230f - row * RowHeight;
 
     // "MUSIC   [−] 100% [+]"
     private static TextLabel StepperRow(Transform card, string name, string caption, int row, Action down, Action up, HudArt art)

@@ -37,7 +37,7 @@ internal sealed class SceneryBuilder
 
     private readonly LocationStyle _style;
     private readonly Transform _colliders;
-    private Material? _crowdMaterial;
+    private Material? _propMaterial;
 
     public SceneryBuilder(string name, LocationStyle style, bool withEnemy = true)
     {
@@ -66,8 +66,8 @@ internal sealed class SceneryBuilder
     /// <summary>The parent of the location's spectators.</summary>
     public Transform Crowd { get; }
 
-    /// <summary>The material all the location's spectators share (their colours are in their vertices).</summary>
-    public Material CrowdMaterial => _crowdMaterial ??= new Material(Root.name + " crowd");
+    /// <summary>The material the location's moving pieces share, its spectators, banner cloths and roulette (their colours are in their vertices).</summary>
+    public Material PropMaterial => _propMaterial ??= new Material(Root.name + " props");
 
     /// <summary>Static pieces, placed in the scenery's space, merged into one mesh by <see cref="Finish"/>.</summary>
     public ShapeBatch Static { get; } = new();

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Content.Geometry;
+using Arrowfall.Game.Scenery;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
 namespace Arrowfall.Game.Content.Scenery;
@@ -46,11 +49,30 @@ internal static class Structures
         var bar = at + new Vector3(0, height - 0.12f, 0);
         batch.Add(Shapes.Box, pole, bar, turn, new Vector3(1.0f, 0.07f, 0.07f));
         var clothTop = bar + Vector3.Transform(new Vector3(0, -0.03f, -0.06f), turn);
-        batch.Add(BannerShapes.Cloth, cloth, Placement.Of(clothTop, turn));
-        batch.Add(BannerShapes.Trim, trim, Placement.Of(clothTop + Vector3.Transform(new Vector3(0, 0, -0.025f), turn), turn));
+        BannerCloth(scenery, clothTop, yaw, cloth, trim);
 
         scenery.SolidCapsule(at + new Vector3(0, height / 2, 0), 0.06f, height);
         scenery.SolidBox(clothTop + new Vector3(0, -0.7f, 0), new Vector3(0.8f, 1.4f, 0.06f), yaw);
+    }
+
+    /// <summary>Seconds of one swing of a banner's cloth in the wind, and how far it swings, degrees.</summary>
+    private const float BannerSwingSeconds = 1.4f;
+    private const float BannerSwingDegrees = 7f;
+
+    // The cloth hangs from the crossbar on its own, so it can swing in the wind about the bar.
+    private static void BannerCloth(SceneryBuilder scenery, Vector3 top, float yaw, Color cloth, Color trim)
+    {
+        var batch = new ShapeBatch();
+        batch.Add(BannerShapes.Cloth, cloth, Vector3.Zero);
+        batch.Add(BannerShapes.Trim, trim, new Vector3(0, 0, -0.025f));
+        var hanging = new GameObject("BannerCloth", scenery.Root.transform);
+        hanging.transform.localPosition = top;
+        hanging.transform.localRotation = QuaternionMath.Euler(0, yaw, 0);
+        hanging.AddComponent<MeshFilter>().sharedMesh = SharedAssets.Get($"Banner cloth {cloth} {trim}", () => batch.Build("Banner cloth"));
+        hanging.AddComponent<MeshRenderer>().sharedMaterial = scenery.PropMaterial;
+        var swing = hanging.AddComponent<AnimatedRotateShake>();
+        swing.value = BannerSwingSeconds;
+        swing.force = new Vector3(BannerSwingDegrees, yaw, 0);
     }
 
     /// <summary>A wooden watchtower: four legs, a platform with a rail, a pyramid roof.</summary>

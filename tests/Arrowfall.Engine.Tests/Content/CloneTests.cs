@@ -172,4 +172,32 @@ public class CloneTests
         Assert.Null(Resources.Load("Levels/Level_7"));
         Assert.True(host.World.Log.Contains("Levels/Level_7"));
     }
+
+    [Fact]
+    public void Resources_BuildATemplateRegisteredByItsBuilder_OnlyWhenItIsFirstLoadedOrListed_AndOnce()
+    {
+        using var host = new HeadlessHost();
+        var built = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            string name = $"Enemy_{i}";
+            Resources.Register($"Enemies/{name}", () =>
+            {
+                built.Add(name);
+                return GameObject.CreateTemplate(name);
+            });
+        }
+        Resources.Register("Enemies/Banner", (object)"not a template");
+
+        Assert.Equal(3, Resources.Count("Enemies"));
+        Assert.Empty(built);
+
+        GameObject second = Resources.Load("Enemies/Enemy_1")!;
+        Assert.Equal(["Enemy_1"], built);
+        Assert.Same(second, Resources.Load("Enemies/Enemy_1"));
+        Assert.False(second.IsInScene);
+
+        Assert.Equal(["Enemy_0", "Enemy_1", "Enemy_2"], Resources.LoadAll("Enemies").Select(t => t.name));
+        Assert.Equal(["Enemy_1", "Enemy_0", "Enemy_2"], built);
+    }
 }

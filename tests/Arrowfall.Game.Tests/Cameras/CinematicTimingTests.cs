@@ -67,7 +67,9 @@ public class CinematicTimingTests
         timeline.Await("a second into the look", () => scene.World.Time.timeAsDouble >= tweenStart + 1.0);
         float tweenedAfterASecond = Time.timeScale;
         double tweenElapsed = scene.World.Time.timeAsDouble - tweenStart;
-        timeline.Await("the bow put away", () => !player.BowMeshRenderer!.gameObject.activeSelf);
+        timeline.Await("the death pulse ends", () => !player.CanPlayVibro);
+        // The cheer keeps the bow in hand.
+        Assert.True(player.BowMeshRenderer!.gameObject.activeSelf);
         var glide = new MoveWatch(camera.transform);
         timeline.Await("gliding back", () => glide.Moved());
         timeline.Await("looking at the player", () => camera.CanShowSlowmoForPlayer);
@@ -78,10 +80,10 @@ public class CinematicTimingTests
         Assert.InRange(timeline.Between("riding the arrow", "looking at the weak point"), 0.2, 0.2 + Frame);
         Assert.Equal(0.5f, witness.TimeScaleAtTheHit);
         Assert.Equal(TweenedToOne(tweenFrom, 2.5f, tweenElapsed), tweenedAfterASecond, 0.002f);
-        Assert.InRange(timeline.Between("looking at the weak point", "the bow put away"), 1.2, 1.2 + Frame);
+        Assert.InRange(timeline.Between("looking at the weak point", "the death pulse ends"), 1.2, 1.2 + Frame);
         // The glide's tween moves the camera from the frame after the one that started it.
         double glideStarted = timeline["gliding back"].At - timeline["gliding back"].DeltaTime;
-        Assert.InRange(glideStarted - timeline["the bow put away"].At, 1.2, 1.2 + Frame);
+        Assert.InRange(glideStarted - timeline["the death pulse ends"].At, 1.2, 1.2 + Frame);
         Assert.InRange(timeline["looking at the player"].At - glideStarted, 1.0, 1.0 + Frame);
     }
 

@@ -1,4 +1,5 @@
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
 using System.Numerics;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Rendering;
@@ -74,11 +75,19 @@ public class ContentMeshTests
         foreach (var template in Resources.LoadAll("Levels").Append(content.Template("Level_Bonus")))
         {
             // The bonus level's barrels break apart: their staves are the only moving pieces, and their colliders have tags of their own.
-            Assert.DoesNotContain(template.GetComponentsInChildren<Rigidbody>(includeInactive: true), r => r.GetComponentInParent<Barrel>() is null);
+            // The spectators' limbs move only once an arrow topples them: until then their colliders are off, and only their trigger volumes meet anything.
+            // The roulette's kinematic body only carries its sectors round as the wheel spins.
+            Assert.DoesNotContain(template.GetComponentsInChildren<Rigidbody>(includeInactive: true),
+                r => r.GetComponentInParent<Barrel>() is null && r.GetComponentInParent<Fan>() is null && !(r.isKinematic && r.GetComponent<RouletteRotation>() is not null));
             foreach (Collider collider in template.GetComponentsInChildren<Collider>(includeInactive: true))
             {
+                if (collider.GetComponentInParent<Fan>() is not null)
+                {
+                    Assert.True(collider.isTrigger || !collider.enabled, $"{collider.name}: a spectator's limb is off until it topples");
+                    continue;
+                }
                 bool barrel = collider.GetComponentInParent<Barrel>() is not null;
-                Assert.Contains(collider.tag, barrel ? new[] { "Barrel", "BarrelParty" } : new[] { "Floor", "Wall" });
+                Assert.Contains(collider.tag, barrel ? new[] { "Barrel", "BarrelParty" } : new[] { "Floor", "Wall", "RouletteSector" });
             }
         }
     }

@@ -1,4 +1,5 @@
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Scenery;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
@@ -63,7 +64,9 @@ public class LocationTests
         var template = content.Template(path);
 
         var crowd = template.transform.Find("Fans")!;
-        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd) && r.GetComponentInParent<Barrel>() is null);
+        // Only what moves is drawn apart: the crowd, the barrels, and decorations that swing or spin.
+        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd) && r.GetComponentInParent<Barrel>() is null
+            && r.GetComponent<AnimatedRotateShake>() is null && r.GetComponent<RouletteRotation>() is null);
         var lights = template.GetComponentsInChildren<Light>(includeInactive: true);
 
         Assert.Equal(new[] { "Scenery", "Sky" }, renderers.Select(r => r.name).Order());
@@ -97,14 +100,14 @@ public class LocationTests
         using var content = new ContentWorld();
         var (level, _, _) = content.Stage(path);
         var fans = Enumerable.Range(0, level.transform.Find("Fans")!.childCount).Select(i => level.transform.Find("Fans")!.GetChild(i)).ToList();
-        var bodies = fans.Select(f => f.Find("Body")!).ToList();
+        var bodies = fans.Select(f => f.Find("Chest")!).ToList();
         var before = bodies.Select(b => b.localRotation).ToList();
 
         content.Host.RunFor(0.5);
 
         Assert.InRange(fans.Count, 6, 16);
         Assert.All(fans, fan => Assert.True(MathF.Abs(fan.position.X) > 2f, $"{fan.name} stands clear of the lane"));
-        Assert.All(fans, fan => Assert.Equal(2, fan.GetComponentsInChildren<MeshRenderer>().Length));
+        Assert.All(fans, fan => Assert.Equal(5, fan.GetComponentsInChildren<MeshRenderer>().Length));
         Assert.All(bodies.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.localRotation));
         Assert.True(fans.Select(f => f.GetComponent<Engine.Animation.Animator>()!.speed).Distinct().Count() > 1);
     }

@@ -67,4 +67,20 @@ public class LootBoxFxTests
         Assert.Equal(5f, box.Fx.insideLight.intensity);
         Assert.False(box.Fx.godRays!.activeSelf);
     }
+
+    [Fact]
+    public void ASecondTapWhileTheBoxOpens_DoesNotStartASecondOpening()
+    {
+        using var box = new Box();
+        box.Host.Tap();
+        box.Host.RunFor(0.5);
+        box.Host.Tap();
+        box.Host.RunFor(1.95);
+
+        // One fade, halfway through: two would have dimmed it to below 1.5.
+        Assert.InRange(box.Fx.insideLight!.intensity, 2.2f, 2.8f);
+        box.Host.RunFor(0.9);
+        Assert.Equal(0f, box.Fx.insideLight.intensity, 1);
+        Assert.True(box.Fx.boxOpened);
+    }
 }
