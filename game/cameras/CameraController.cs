@@ -141,6 +141,18 @@ public class CameraController : Singleton<CameraController>
         Zoom(false, null);
     }
 
+    /// <summary>
+    /// Puts the camera at the overview pose at once, stopping any glide: a new stage's scenery and archers are never
+    /// seen from where the last cinematic left the camera.
+    /// </summary>
+    public void SnapToOverview()
+    {
+        Transform? pose = OverviewPose;
+        if (!pose.Exists()) return;
+        Tweens.KillTweensOf(transform);
+        transform.SetPositionAndRotation(pose.position, pose.rotation);
+    }
+
     /// <summary>Switches the camera's animator off; a scripted flight stops where it is.</summary>
     public void ResetCam()
     {

@@ -178,6 +178,8 @@ public class FightManager : Singleton<FightManager>
             UiController.Instance?.ShowTopPanel();
         }
         if (game is not null) game.CurGameStatus = GameController.GameStatus.Idle;
+        // The new stage is first seen from its overview, never from the last cinematic's pose.
+        cameraController?.SnapToOverview();
         Aim? aim = Aim.Instance;
         if (aim is not null)
         {

@@ -62,7 +62,12 @@ public class MapController : Singleton<MapController>
 
     private void PlaceScenery(GameObject? template, Color skyColor)
     {
-        if (CurLelevel.Exists()) Destroy(CurLelevel);
+        // Hidden at once, so the old scenery never shows for a frame beside the new one before it is removed.
+        if (CurLelevel.Exists())
+        {
+            CurLelevel.SetActive(false);
+            Destroy(CurLelevel);
+        }
         CurLelevel = null;
         if (template is not null)
         {

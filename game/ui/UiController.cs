@@ -53,8 +53,8 @@ public partial class UiController : Component
     /// <summary>Seconds the bonus level's bow banner takes to slide in or out.</summary>
     private const float BowBannerSlide = 1f;
 
-    /// <summary>Bow banner y when in view, and when out of view.</summary>
-    private const float BowBannerShownY = 0f, BowBannerHiddenY = 386f;
+    /// <summary>Bow banner y when in view (under the money pill rather than over it), and when out of view.</summary>
+    private const float BowBannerShownY = -150f, BowBannerHiddenY = 386f;
 
     /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
     private const int NumberedStages = 3;

@@ -22,7 +22,7 @@ internal static class BonusHudView
     public static void Build(Transform canvas, UiController ui, BonusLevelController bonus, HudArt art)
     {
         RectTransform panel = Element(canvas, "ArrowPanel", Place.Bottom(0, 0, 1080, 420).PivotAt(0.5f, 0f));
-        Image counter = Image(panel.transform, "Arrows", Place.Bottom(0, 330, 360, 150), art.Pill, HudPalette.Shade);
+        Image counter = Image(panel.transform, "Arrows", Place.Bottom(0, 360, 360, 150), art.Pill, HudPalette.Shade);
         Sprite arrow = BonusArt.UprightArrow();
         for (int i = 0; i < 3; i++)
         {
@@ -31,7 +31,8 @@ internal static class BonusHudView
         }
 
         RectTransform tips = Element(panel.transform, "CurrentTips", Place.Bottom(0, -400, 900, 220).PivotAt(0.5f, 0f));
-        Image tip = Image(tips.transform, "Hint", Place.Centre(0, 120, 860, 150), art.Pill, HudPalette.Shade);
+        // The hint sits a clear gap under the arrow counter.
+        Image tip = Image(tips.transform, "Hint", Place.Centre(0, 80, 860, 150), art.Pill, HudPalette.Shade);
         Image(tip.transform, "Coin", Place.Centre(-350, 0, 84, 84), art.Coin, Color.white);
         Label(tip.transform, "Caption", Place.Centre(40, 2, 700, 120), "HIT THE BARRELS!", HudPalette.HintSize, HudPalette.Ink);
         bonus.CurrentTips = tips;

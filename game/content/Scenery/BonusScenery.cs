@@ -71,15 +71,15 @@ internal static class BonusScenery
             Props.Hill(batch, new Vector3(x, 0, z), r, h, Hex("#A88BC9"), x);
         }
 
-        RouletteWheel.Build(scenery, new Vector3(0, 2.55f, 16.2f));
+        RouletteWheel.Build(scenery, new Vector3(0, 2.85f, 16.2f));
         var crowd = new SpectatorLook[]
         {
             new(Hex("#F6D2B0"), Hex("#5A3A22"), Hex("#E0569B"), Hex("#3B4A66")),
             new(Hex("#C98E62"), Hex("#1E1410"), Hex("#29B6F6"), Hex("#4E3B2A"), Hex("#FFD54F")),
             new(Hex("#F1C9A5"), Hex("#D9A441"), Hex("#43A047"), Hex("#3A3330")),
         };
-        Spectators.Line(scenery, new Vector3(-7f, 0, 11.5f), new Vector3(-6.6f, 0, 15.5f), 3, crowd);
-        Spectators.Line(scenery, new Vector3(7f, 0, 11.5f), new Vector3(6.6f, 0, 15.5f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(-6.2f, 0, 12f), new Vector3(-5.8f, 0, 15.5f), 3, crowd);
+        Spectators.Line(scenery, new Vector3(6.2f, 0, 12f), new Vector3(5.8f, 0, 15.5f), 3, crowd);
         return scenery.Finish();
     }
 }
