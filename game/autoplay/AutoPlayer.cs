@@ -94,7 +94,7 @@ public class AutoPlayer : Component
         _sinceTap += seconds;
         _finger.Follow(world);
         if (_finger.IsTapping) return;
-        if (_shopVisitor.NextButton() is { } shopButton && Press(world, shopButton, seconds)) return;
+        if (_shopVisitor.NextButton() is { } shopButton && Press(world, shopButton, seconds, _shopVisitor.Pressed)) return;
         if (TakeOffer(world, seconds)) return;
         if (PressGoOnButton(world, seconds)) return;
         if (StopMarker(world, seconds)) return;
@@ -138,12 +138,14 @@ public class AutoPlayer : Component
         return false;
     }
 
-    /// <summary>Presses <paramref name="button"/> once it has been in view for a reaction time; true while it is in view.</summary>
-    private bool Press(World world, GameObject button, float seconds)
+    /// <summary>Presses <paramref name="button"/> once it has been in view for a reaction time (telling <paramref name="pressed"/>); true while it is in view.</summary>
+    private bool Press(World world, GameObject button, float seconds, Action<GameObject>? pressed = null)
     {
         Vector2 centre = RectTransform.Of(button).screenRect.center;
         if (!Hits(world, centre, button)) return false;
-        if (React(button, seconds)) _finger.Tap(world, centre);
+        if (!React(button, seconds)) return true;
+        _finger.Tap(world, centre);
+        pressed?.Invoke(button);
         return true;
     }
 
