@@ -26,6 +26,12 @@ internal static class BottomPanelView
     /// <summary>Gap between the screen's edge and the panel's buttons and tiles.</summary>
     public const float Margin = 24f;
 
+    /// <summary>
+    /// Bottom of the no-adverts button on a landscape screen: just clear of the shop button's badge, and low enough
+    /// that the whole button leaves the screen when the fight slides the panel down by its height.
+    /// </summary>
+    private const float NoAdsLandscapeY = 2 * Margin + SideButton;
+
     /// <summary>Height of the caption's holder above the bottom edge, portrait and landscape: the caption slides within it.</summary>
     private const float CaptionHolderPortrait = 260f, CaptionHolderLandscape = 0f;
 
@@ -55,7 +61,7 @@ internal static class BottomPanelView
         var side = new Vector2(SideButton);
         layout.Add(RectTransform.Of(noAds.gameObject),
             Pose(BottomRight, new Vector2(-Margin, Margin), side),
-            Pose(BottomLeft, new Vector2(Margin, 2 * Margin + SideButton + 48f), side));
+            Pose(BottomLeft, new Vector2(Margin, NoAdsLandscapeY), side));
     }
 
     // The caption's holder stands still; the tutorial slides the caption inside it between in view and out of view.

@@ -45,6 +45,34 @@ public class BottomPanelTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheMainScreensTilesAndButtons_LeaveTheScreenWhole_WhenTheFightHidesTheBottomPanel(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.RunFor(0.6);
+        UiController ui = scene.Ui;
+
+        ui.HideBottomPanel();
+        scene.Host.RunFor(0.6);
+
+        (string Name, GameObject Element)[] parts =
+        [
+            .. ui.BottomPanel!.GetComponentsInChildren<UpgradeContainer>().Select(t => ($"{t.TypeUpgrade} tile", t.gameObject)),
+            ("shop", ui.ShopBt!.GetComponentInChildren<Button>()!.gameObject),
+            ("no adverts", ui.NoAdsBt!.gameObject),
+        ];
+        Assert.Equal(4, parts.Length);
+        foreach ((string name, GameObject element) in parts)
+        {
+            Rect area = Area(element);
+            Assert.True(area.yMax <= 0f, $"{name} still shows {area.yMax} px above the bottom edge of the {width}x{height} screen during the fight");
+        }
+    }
+
     [Fact]
     public void TheBottomPanel_BringsTheCaptionBackIntoView_WhenItComesBack()
     {
