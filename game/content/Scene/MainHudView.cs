@@ -59,7 +59,7 @@ internal static class MainHudView
         BottomPanelView.Build(t, ui, tutor, art);
 
         FeedbackHud.AddControllers(root, layout);
-        BoosterButtonsView.Build(t, ui, art);
+        BoosterButtonsView.Build(t, ui, art, layout);
         BonusHudView.Build(t, ui, bonus, art);
         EndOfFightPanelView.Build(t, ui, fight, art);
         NewLocationPanelView.Build(t, ui, art);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Services;
 using Tervalis.Transform;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
@@ -113,7 +114,15 @@ public class MainHudTests
         scene.Host.Frame();
         UiController ui = scene.Ui;
 
-        (string Name, Rect Area)[] parts = [.. TopParts(scene), ("tap hint", Area(ui.BottomPanel!.transform.GetChild(0).gameObject))];
+        scene.Host.RunUntil(() => AdsController.Instance!.CanWatchVideo(), 20, "a video to offer");
+        ui.ShowBooster(UiController.TypeBooster.SuperShoot);
+        scene.Host.RunFor(0.4);
+        (string Name, Rect Area)[] parts =
+        [
+            .. TopParts(scene),
+            ("tap hint", Area(ui.BottomPanel!.transform.GetChild(0).gameObject)),
+            ("booster", Area(ui.SuperShootRT!.gameObject)),
+        ];
         var screen = new Rect(0, 0, width, height);
         foreach ((string name, Rect area) in parts)
         {
