@@ -11,11 +11,14 @@ internal sealed class WorldLocal<T>(Func<T> create)
 {
     private readonly ConditionalWeakTable<World, Box> _values = new();
 
+    // Made once: a lambda written at each read would be a new delegate on every frame that reads the value.
+    private readonly ConditionalWeakTable<World, Box>.CreateValueCallback _createBox = _ => new Box(create());
+
     /// <summary>The current world's value.</summary>
     public T Value
     {
-        get => _values.GetValue(World.Current, _ => new Box(create())).Item;
-        set => _values.GetValue(World.Current, _ => new Box(create())).Item = value;
+        get => _values.GetValue(World.Current, _createBox).Item;
+        set => _values.GetValue(World.Current, _createBox).Item = value;
     }
 
     private sealed class Box(T item)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
@@ -14,9 +15,10 @@ namespace Arrowfall.Game.Autoplay;
 /// <summary>
 /// A built-in player that plays through the screen, like a person: it taps the open screen to start a duel, stops the
 /// sweeping aim marker when it passes the enemy's weak point on each axis (with a seeded scatter, and now and then a
-/// fumble, so it sometimes misses and sometimes loses), presses the refusal buttons of the end-of-fight panels to go
-/// on and the rating panel's "Not now", claims the skins and bows it wins and chooses them in the shop
-/// (<see cref="ShopVisitor"/>), and on the main screen spends its money on upgrades before it starts the next duel.
+/// fumble, so it sometimes misses and sometimes loses) and in the bonus level as it crosses a barrel's middle, presses
+/// the refusal buttons of the end-of-fight panels to go on and the rating panel's "Not now", claims the skins and bows
+/// it wins and chooses them in the shop (<see cref="ShopVisitor"/>), and on the main screen spends its money on
+/// upgrades before it starts the next duel.
 /// Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
 /// </summary>
 public class AutoPlayer : Component
@@ -36,11 +38,8 @@ public class AutoPlayer : Component
     /// <summary>A stop that takes longer than this, seconds, is made wherever the marker is.</summary>
     internal const float Patience = 8f;
 
-    /// <summary>How often a bonus arrow goes at the roulette wheel rather than a barrel.</summary>
-    private const double RouletteChance = 0.25;
-
-    /// <summary>In the bonus level's two-axis sweep, how near the slow axis must be, canvas units, for a stop.</summary>
-    private const float SlowAxisTolerance = 30f;
+    /// <summary>Seconds of a bonus sweep after which the roulette wheel will do: no standing barrel has come under the marker, so none lies on its path.</summary>
+    private const float WheelAfter = Patience / 2f;
 
     /// <summary>Height above an enemy's feet aimed at when it shows no weak point, world units.</summary>
     private const float ChestHeight = 1.3f;
@@ -60,7 +59,6 @@ public class AutoPlayer : Component
     private float _reaction;
     private float _sinceTap;
     private Vector2? _aimOffset;
-    private GameObject? _bonusGoal;
 
     /// <summary>Seeds the scatter and the reaction times; set it before the first frame (default: the world's seed).</summary>
     public int? Seed { get; set; }
@@ -158,7 +156,6 @@ public class AutoPlayer : Component
         {
             _marker.Lose();
             _aimOffset = null;
-            _bonusGoal = null;
             return false;
         }
         _marker.See(marker.screenPosition, seconds);
@@ -166,16 +163,7 @@ public class AutoPlayer : Component
 
         float scale = Canvas.ScaleFor(world.Screen.width, world.Screen.height);
         _aimOffset ??= new Vector2(_scatter.NextOffset(), _scatter.NextOffset());
-        Vector2 error = _marker.Position - (GoalOnScreen(world) + _aimOffset.Value * scale);
-        bool stop;
-        if (_marker.MovesX && _marker.MovesY)
-            stop = BonusStop(error, scale);
-        else if (_marker.MovesX)
-            stop = IsNearest(error.X, _marker.Step.X);
-        else if (_marker.MovesY)
-            stop = IsNearest(error.Y, _marker.Step.Y);
-        else
-            stop = _marker.StillFor >= StillTapDelay;
+        bool stop = _marker.MovesX && _marker.MovesY ? BonusStop(_aimOffset.Value.X * scale) : DuelStop(world, _aimOffset.Value * scale);
         if (!stop && _marker.StopFor < Patience) return true;
 
         _finger.Tap(world, TapSpot(world));
@@ -185,16 +173,32 @@ public class AutoPlayer : Component
         return true;
     }
 
-    /// <summary>
-    /// The bonus level's one tap: when the marker, a frame on (the tap lands then), is over the chosen barrel, or near
-    /// the aim on both axes; a barrel the sweep has not crossed for a while gives way to another.
-    /// </summary>
-    private bool BonusStop(Vector2 error, float scale)
+    /// <summary>A duel's stop of one axis, when the marker is as near the weak point (moved by the hand's <paramref name="offset"/>) as this pass brings it.</summary>
+    private bool DuelStop(World world, Vector2 offset)
     {
-        Vector2 landing = _marker.Position + _marker.Step;
-        if (Camera.main is { } camera && _bonusGoal.Exists() && BarrelSight.Covers(camera, _bonusGoal, landing)) return true;
-        if (_marker.StopFor > Patience / 2f) _bonusGoal = null;
-        return MathF.Abs(error.Y) <= SlowAxisTolerance * scale && IsNearest(error.X, _marker.Step.X);
+        Vector2 error = _marker.Position - (GoalOnScreen(world) + offset);
+        if (_marker.MovesX) return IsNearest(error.X, _marker.Step.X);
+        if (_marker.MovesY) return IsNearest(error.Y, _marker.Step.Y);
+        return _marker.StillFor >= StillTapDelay;
+    }
+
+    /// <summary>
+    /// The bonus level's one tap. A tap made now stops the marker where it stands (the aim takes it before the sweep's
+    /// next move); the hand's timing error moves that point along the marker's path by <paramref name="lag"/> pixels.
+    /// It taps when the release ray through that point would meet a standing barrel, at the frame of the crossing
+    /// nearest the barrel's middle (an arrow sent at a barrel's middle strikes it; one sent at its rim may fly past),
+    /// and, once the sweep has shown that no barrel lies on its path, when the ray would meet the roulette wheel.
+    /// </summary>
+    private bool BonusStop(float lag)
+    {
+        if (Camera.main is not { } camera) return false;
+        Vector2 seen = _marker.Position + Vector2.Normalize(_marker.Step) * lag;
+        Collider? target = BarrelSight.Under(camera, seen);
+        if (BarrelSight.IsWheel(target)) return _marker.StopFor >= WheelAfter;
+        if (!BarrelSight.IsBarrel(target)) return false;
+        Vector2 after = seen + _marker.Step;
+        return BarrelSight.Under(camera, after) != target
+            || BarrelSight.FromMiddle(camera, target!, after) >= BarrelSight.FromMiddle(camera, target!, seen);
     }
 
     /// <summary>On the main screen, once its bottom panel is in view, presses the buy button it chooses next; true while it has one to press.</summary>
@@ -246,14 +250,13 @@ public class AutoPlayer : Component
     /// <summary>True when the marker, moving <paramref name="step"/> per frame, is now as near its goal as it will come in this pass.</summary>
     internal static bool IsNearest(float error, float step) => MathF.Abs(error) <= MathF.Abs(step) * 0.5f;
 
-    /// <summary>The point the hand aims at: the enemy's weak point itself, in the bonus level a barrel, in screen pixels.</summary>
+    /// <summary>The point the hand aims at in a duel: the enemy's weak point itself, in screen pixels.</summary>
     private Vector2 GoalOnScreen(World world)
     {
         var centre = new Vector2(world.Screen.width / 2f, world.Screen.height / 2f);
         Camera? camera = Camera.main;
         if (camera is null) return centre;
-        Vector3? goal = BonusLevelController.Instance is { BonusLevelActivated: true } ? BonusGoal() : WeakPoint();
-        if (goal is not { } point) return centre;
+        if (WeakPoint() is not { } point) return centre;
         Vector3 screen = camera.WorldToScreenPoint(point);
         return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : centre;
     }
@@ -265,20 +268,6 @@ public class AutoPlayer : Component
         Archer? enemy = FightManager.Instance?.EnemyArcher;
         if (!enemy.Exists()) return null;
         return enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
-    }
-
-    private Vector3? BonusGoal()
-    {
-        if (!_bonusGoal.Exists())
-        {
-            // A player aims at a barrel still standing: a broken one has nothing left to win. Now and then one tries the wheel.
-            GameObject[] all = GameObject.FindGameObjectsWithTag("Barrel");
-            GameObject[] standing = all.Where(b => b.GetComponent<Barrel>() is not { SelfHit: true }).ToArray();
-            GameObject[] sectors = GameObject.FindGameObjectsWithTag("RouletteSector");
-            GameObject[] goals = sectors.Length > 0 && (standing.Length == 0 || _scatter.Chance(RouletteChance)) ? sectors : standing.Length > 0 ? standing : all;
-            _bonusGoal = goals.Length == 0 ? null : goals[(int)_scatter.Between(0, goals.Length)];
-        }
-        return _bonusGoal.Exists() ? _bonusGoal.transform.position : null;
     }
 
     /// <summary>A point of the open screen that the tap zone takes (the middle when no zone is known).</summary>

@@ -2,35 +2,37 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
-using Arrowfall.Game.Progression;
+using Arrowfall.Engine.Simulation;
 
 namespace Arrowfall.Game.Autoplay;
 
 /// <summary>
-/// How the built-in player sees a barrel of the bonus level: the part of the screen its body covers. The bonus
-/// level's marker sweeps both axes along a path that repeats, so the player taps when the marker is about to be over
-/// the barrel, rather than waiting for it to pass one exact point it may never cross.
+/// How the built-in player sees the bonus level through the aim marker: what the release ray through a point of the
+/// screen would meet, as the aim itself casts it. The bonus sweep runs along one fixed zigzag that crosses only some
+/// barrels, each for a frame or two per pass, so the player judges each frame's landing point rather than a goal.
 /// </summary>
 internal static class BarrelSight
 {
-    /// <summary>How much of the barrel's outline, from its middle, counts as on it: its edges would send the arrow past.</summary>
-    private const float Core = 0.6f;
+    /// <summary>The tags of what an arrow can win from: a barrel still standing, and a sector of the roulette wheel.</summary>
+    private const string BarrelTag = "Barrel", SectorTag = "RouletteSector";
 
-    /// <summary>True when the screen point <paramref name="pixel"/> lies over the core of <paramref name="barrel"/>'s body as <paramref name="camera"/> sees it.</summary>
-    public static bool Covers(Camera camera, GameObject barrel, Vector2 pixel)
+    /// <summary>The collider the release ray through <paramref name="pixel"/> would meet first; null when it meets none.</summary>
+    public static Collider? Under(Camera camera, Vector2 pixel)
     {
-        if (barrel.GetComponent<Barrel>()?.SelfCollider is not { } body) return false;
-        Bounds bounds = body.bounds;
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            Vector3 offset = new((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-            Vector3 screen = camera.WorldToScreenPoint(bounds.center + offset * bounds.extents);
-            if (screen.Z <= 0f) return false;
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-        }
-        Vector2 middle = (min + max) / 2f, half = (max - min) / 2f * Core;
-        return MathF.Abs(pixel.X - middle.X) <= half.X && MathF.Abs(pixel.Y - middle.Y) <= half.Y;
+        Ray ray = camera.ScreenPointToRay(new Vector3(pixel, 0f));
+        return Physics.Raycast(ray.origin, ray.direction, out RaycastHit hit, float.PositiveInfinity, Physics.DefaultRaycastLayers) ? hit.collider : null;
+    }
+
+    /// <summary>True for a barrel's body (a broken one lets the ray through, so any barrel met is still standing).</summary>
+    public static bool IsBarrel(Collider? target) => target.Exists() && target.CompareTag(BarrelTag);
+
+    /// <summary>True for a sector of the roulette wheel (any sector of it pays, since it turns while the arrow flies).</summary>
+    public static bool IsWheel(Collider? target) => target.Exists() && target.CompareTag(SectorTag);
+
+    /// <summary>Pixels between <paramref name="pixel"/> and the middle of <paramref name="target"/>'s body on the screen.</summary>
+    public static float FromMiddle(Camera camera, Collider target, Vector2 pixel)
+    {
+        Vector3 middle = camera.WorldToScreenPoint(target.bounds.center);
+        return Vector2.Distance(pixel, new Vector2(middle.X, middle.Y));
     }
 }

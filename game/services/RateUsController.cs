@@ -24,6 +24,9 @@ public class RateUsController : Component
     /// <summary>The counter once the panel has been shown twice or the player rated: never asked again.</summary>
     internal const int Done = 2;
 
+    // One wait for every tick of the timer (the sequence reads the clock when it is yielded), so the ticks allocate nothing.
+    private static readonly WaitForSecondsRealtime s_oneSecond = new(1f);
+
     /// <summary>The rate-us panel; set in the scene.</summary>
     public GameObject? panelRateUs;
 
@@ -81,10 +84,10 @@ public class RateUsController : Component
 
     private IEnumerator UpdateTime()
     {
-        yield return new WaitForSecondsRealtime(1f);
+        yield return s_oneSecond;
         while (true)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return s_oneSecond;
             timer += 1f;
             if (timer > FirstPrompt && howPanelRateUsShowen <= 0 && IsIdle()) OpenWindow();
             if (timer > SecondPrompt && howPanelRateUsShowen == 1 && IsIdle())

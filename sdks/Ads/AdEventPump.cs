@@ -18,10 +18,7 @@ internal sealed class AdEventPump : WorldSystem
     public override void Run()
     {
         if (_queue.Count == 0) return;
-        long frame = World.Time.frameCount;
-        foreach ((long queuedAt, Action deliver) in _queue)
-            if (queuedAt < frame) _due.Add(deliver);
-        _queue.RemoveAll(e => e.Frame < frame);
+        TakeDue(World.Time.frameCount);
         foreach (Action deliver in _due)
         {
             try
@@ -34,5 +31,19 @@ internal sealed class AdEventPump : WorldSystem
             }
         }
         _due.Clear();
+    }
+
+    // Moves the events queued before this frame to the due list, keeping the rest in order, without a capturing
+    // lambda: this runs every frame.
+    private void TakeDue(long frame)
+    {
+        int kept = 0;
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            (long queuedAt, Action deliver) = _queue[i];
+            if (queuedAt < frame) _due.Add(deliver);
+            else _queue[kept++] = _queue[i];
+        }
+        _queue.RemoveRange(kept, _queue.Count - kept);
     }
 }

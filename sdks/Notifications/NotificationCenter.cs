@@ -60,15 +60,16 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
     public void DeliverDue()
     {
         if (_pending.Count == 0 || World.Application is { isFocused: true, isPaused: false }) return;
-        DateTimeOffset now = World.Application.DeviceClock.GetUtcNow();
-        List<Notification> due = _pending.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
-        foreach (Notification notification in due)
+        foreach (Notification notification in DueBy(World.Application.DeviceClock.GetUtcNow()))
         {
             _pending.Remove(notification);
             _shown.Add(notification);
             Presenter.Present(notification, World.Application.productName);
         }
     }
+
+    // Apart from the check above, so the frames with nothing to show build no query over the list.
+    private List<Notification> DueBy(DateTimeOffset now) => _pending.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
 
     public override void Run() => DeliverDue();
 

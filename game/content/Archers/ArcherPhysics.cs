@@ -17,17 +17,17 @@ internal static class ArcherPhysics
 
     private static readonly IReadOnlyDictionary<string, LimbShape> s_shapes = new Dictionary<string, LimbShape>
     {
-        [Hips] = new(BodyPart.Part.Body, 0.12f, 0.36f, new Vector3(0, -0.04f, 0), 0, 3f),
-        [Chest] = new(BodyPart.Part.Body, 0.16f, 0.5f, new Vector3(0, 0.1f, 0), 1, 3f),
-        [Head] = new(BodyPart.Part.Head, 0.15f, 0.34f, ArcherHead.Centre, 1, 1f),
-        [LeftUpperArm] = new(BodyPart.Part.Hand, 0.065f, 0.33f, new Vector3(0, -0.13f, 0), 1, 1f),
-        [RightUpperArm] = new(BodyPart.Part.Hand, 0.065f, 0.33f, new Vector3(0, -0.13f, 0), 1, 1f),
-        [LeftForearm] = new(BodyPart.Part.Hand, 0.055f, 0.36f, new Vector3(0, -0.16f, 0), 1, 0.8f),
-        [RightForearm] = new(BodyPart.Part.Hand, 0.055f, 0.36f, new Vector3(0, -0.16f, 0), 1, 0.8f),
-        [LeftThigh] = new(BodyPart.Part.Leg, 0.085f, 0.47f, new Vector3(0, -0.2f, 0), 1, 2f),
-        [RightThigh] = new(BodyPart.Part.Leg, 0.085f, 0.47f, new Vector3(0, -0.2f, 0), 1, 2f),
-        [LeftShin] = new(BodyPart.Part.Leg, 0.07f, 0.5f, new Vector3(0, -0.22f, 0.02f), 1, 1.5f),
-        [RightShin] = new(BodyPart.Part.Leg, 0.07f, 0.5f, new Vector3(0, -0.22f, 0.02f), 1, 1.5f),
+        [Hips] = new(BodyPart.Part.Body, 0.12f, 0.36f, new Vector3(0, -0.04f, 0), 0, 11f),
+        [Chest] = new(BodyPart.Part.Body, 0.16f, 0.5f, new Vector3(0, 0.1f, 0), 1, 16f),
+        [Head] = new(BodyPart.Part.Head, 0.15f, 0.34f, ArcherHead.Centre, 1, 5f),
+        [LeftUpperArm] = new(BodyPart.Part.Hand, 0.065f, 0.33f, new Vector3(0, -0.13f, 0), 1, 2.5f),
+        [RightUpperArm] = new(BodyPart.Part.Hand, 0.065f, 0.33f, new Vector3(0, -0.13f, 0), 1, 2.5f),
+        [LeftForearm] = new(BodyPart.Part.Hand, 0.055f, 0.36f, new Vector3(0, -0.16f, 0), 1, 2f),
+        [RightForearm] = new(BodyPart.Part.Hand, 0.055f, 0.36f, new Vector3(0, -0.16f, 0), 1, 2f),
+        [LeftThigh] = new(BodyPart.Part.Leg, 0.085f, 0.47f, new Vector3(0, -0.2f, 0), 1, 9f),
+        [RightThigh] = new(BodyPart.Part.Leg, 0.085f, 0.47f, new Vector3(0, -0.2f, 0), 1, 9f),
+        [LeftShin] = new(BodyPart.Part.Leg, 0.07f, 0.5f, new Vector3(0, -0.22f, 0.02f), 1, 5f),
+        [RightShin] = new(BodyPart.Part.Leg, 0.07f, 0.5f, new Vector3(0, -0.22f, 0.02f), 1, 5f),
     };
 
     /// <summary>

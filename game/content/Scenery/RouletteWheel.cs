@@ -13,7 +13,7 @@ namespace Arrowfall.Game.Content.Scenery;
 /// <summary>
 /// The bonus level's roulette: a wheel of eight coloured sectors on a post behind the barrels, spinning about its axle
 /// towards the player, with a pointer at the top. Each sector is a collider tagged "RouletteSector" that pays its own
-/// fixed amount, whatever the bonus level; the one gold sector pays the most.
+/// fixed amount, whatever the bonus level; the one gold sector pays the most. A gold coin spins over the pointer.
 /// </summary>
 internal static class RouletteWheel
 {
@@ -64,6 +64,21 @@ internal static class RouletteWheel
         }
 
         Stand(scenery, axle);
+        Coin(scenery, roulette.transform);
+    }
+
+    // A gold coin spinning over the pointer, drawing the eye to the wheel.
+    private static void Coin(SceneryBuilder scenery, Transform roulette)
+    {
+        var coin = new GameObject("Coin", roulette);
+        coin.transform.localPosition = new Vector3(0, OuterRadius + 0.62f, -Thickness);
+        var batch = new ShapeBatch();
+        var upright = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        batch.Add(Shapes.Cylinder, Hex("#FFC83D"), Vector3.Zero, upright, new Vector3(0.42f, 0.07f, 0.42f));
+        batch.Add(Shapes.Cylinder, Hex("#FFE58A"), Vector3.Zero, upright, new Vector3(0.3f, 0.09f, 0.3f));
+        coin.AddComponent<MeshFilter>().sharedMesh = SharedAssets.Get("Roulette coin", () => batch.Build("Roulette coin"));
+        coin.AddComponent<MeshRenderer>().sharedMaterial = scenery.PropMaterial;
+        coin.AddComponent<Rotate>();
     }
 
     private static Mesh WheelMesh()

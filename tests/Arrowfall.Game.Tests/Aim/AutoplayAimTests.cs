@@ -1,7 +1,9 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Aiming;
@@ -55,5 +57,33 @@ public class AutoplayAimTests
         }, 400, $"{Shots} shots of the player");
 
         Assert.True(greatHits == Shots, $"only {greatHits} of {Shots} steady shots at enemy {enemyId} struck its weak point");
+    }
+
+    // The bonus sweep's zigzag crosses the two right-hand barrels of the stage, each for a frame or two per pass, and
+    // passes over the other two: two broken barrels of three arrows is what a good hand gets there.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void TheBuiltInPlayer_InABonusLevel_BreaksABarrelWithMostOfItsThreeArrows(int seed)
+    {
+        string stored = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("isFirst", 1);
+            store.SetInt("CountWin", 3);
+            store.SetInt("CurLvl", 3);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(stored, gameContent: true, scriptedAims: false);
+        new GameObject("AutoPlayer").AddComponent<AutoPlayer>().Seed = seed;
+        scene.Host.RunFor(0.5);
+        Assert.True(scene.Bonus.BonusLevelActivated);
+
+        scene.Host.RunUntil(() => scene.Bonus.CurCountArrows == 0, 60, "three bonus arrows");
+        scene.Host.RunFor(2.5);
+
+        int broken = scene.Bonus.AllBarrels.Count(barrel => barrel.SelfHit);
+        Assert.True(broken >= 2, $"the built-in player broke {broken} of the 4 barrels with its 3 arrows (seed {seed})");
+        Log log = scene.World.Log;
+        Assert.Equal((0, 0), (log.ErrorCount, log.ExceptionCount));
     }
 }

@@ -277,6 +277,7 @@ public class ArcherTemplateTests
         {
             body.isKinematic = false;
             body.useGravity = true;
+            foreach (var joint in body.GetComponents<Joint>()) joint.enabled = true;
         }
 
         content.Host.RunFor(4);

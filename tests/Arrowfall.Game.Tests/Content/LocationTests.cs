@@ -66,7 +66,7 @@ public class LocationTests
         var crowd = template.transform.Find("Fans")!;
         // Only what moves is drawn apart: the crowd, the barrels, and decorations that swing or spin.
         var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.transform.IsChildOf(crowd) && r.GetComponentInParent<Barrel>() is null
-            && r.GetComponent<AnimatedRotateShake>() is null && r.GetComponent<RouletteRotation>() is null);
+            && r.GetComponent<AnimatedRotateShake>() is null && r.GetComponent<RouletteRotation>() is null && r.GetComponent<Rotate>() is null);
         var lights = template.GetComponentsInChildren<Light>(includeInactive: true);
 
         Assert.Equal(new[] { "Scenery", "Sky" }, renderers.Select(r => r.name).Order());
