@@ -44,6 +44,9 @@ public partial class UiController : Component
     /// <summary>Top panel y when in view, and when out of view.</summary>
     private const float TopShownY = -192f, TopHiddenY = 400f;
 
+    /// <summary>How far the health bars slide out to their own sides: along their row, so they cross nothing on the way.</summary>
+    private const float BarHiddenOffset = 640f;
+
     /// <summary>Seconds the black cover stays over the first frames.</summary>
     private const float StartCoverSeconds = 0.2f;
 
@@ -67,6 +70,8 @@ public partial class UiController : Component
     public TextLabel? CurCountWins;
     public RectTransform? BottomPanel;
     public RectTransform? TopPanel;
+    /// <summary>The health bars, each in a slot it slides out of with the top panel: the player's to the left, the enemy's to the right.</summary>
+    public RectTransform? PlayerBarRT, EnemyBarRT;
     public RectTransform? ShopBt;
     public RectTransform? SuperShootRT;
     public RectTransform? ShieldRT;
@@ -217,9 +222,19 @@ public partial class UiController : Component
         if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
     }
 
-    public void HideTopPanel() => SlideY(TopPanel, TopHiddenY, PanelSlide);
+    public void HideTopPanel()
+    {
+        SlideY(TopPanel, TopHiddenY, PanelSlide);
+        SlideX(PlayerBarRT, -BarHiddenOffset, PanelSlide);
+        SlideX(EnemyBarRT, BarHiddenOffset, PanelSlide);
+    }
 
-    public void ShowTopPanel() => SlideY(TopPanel, TopShownY, PanelSlide);
+    public void ShowTopPanel()
+    {
+        SlideY(TopPanel, TopShownY, PanelSlide);
+        SlideX(PlayerBarRT, 0f, PanelSlide);
+        SlideX(EnemyBarRT, 0f, PanelSlide);
+    }
 
     /// <summary>Slides the offered booster button into view and the other out, when a rewarded video is ready.</summary>
     public void ShowBooster(TypeBooster _type)

@@ -66,14 +66,14 @@ internal static class ArcherShotPoses
         return Drawn(s_grip + bowShift, hand, lean);
     }
 
-    /// <summary>The shot over: the bow lowered to the hip, the trunk turning back towards the target.</summary>
-    public static RigPose Lowered()
+    /// <summary>Halfway down after the follow-through: the bow at the waist, still out in front, the trunk turning back.</summary>
+    public static RigPose Lowering()
     {
-        RigPose pose = Stance(14, 4, 8);
-        BowArm(pose, new Vector3(-0.2f, 1.05f, 0.3f));
+        RigPose pose = Stance(19, 6, 13);
+        BowArm(pose, new Vector3(-0.1f, 1.25f, 0.5f));
         return pose
-            .Point(RightUpperArm, new Vector3(0.2f, -1f, 0.05f))
-            .Point(RightForearm, new Vector3(0.1f, -1f, 0.35f));
+            .Point(RightUpperArm, new Vector3(0.25f, -0.9f, 0.1f))
+            .Point(RightForearm, new Vector3(0.15f, -0.8f, 0.5f));
     }
 
     /// <summary>Cheer <paramref name="variant"/> (0 to 3, or 8) at the top (<paramref name="up"/> true) or the bottom of its beat.</summary>

@@ -18,8 +18,11 @@ internal static class ArcherShotStates
     /// <summary>The draw: bow up and a hand to the quiver, the arrow laid on the string, the string drawn; then held.</summary>
     private const float AimSeconds = 1.5f;
 
-    /// <summary>A recoil: held at full draw until the loose at a quarter, the follow-through, the bow lowered.</summary>
+    /// <summary>A recoil: held at full draw until the loose at a quarter, the follow-through, the bow on its way down.</summary>
     private const float RecoilSeconds = 0.9f;
+
+    /// <summary>The blend from a recoil into idle, which carries the bow the rest of the way down to the hip.</summary>
+    private const float LowerToIdleSeconds = 0.8f;
 
     private const float CheerBeatSeconds = 0.45f;
 
@@ -55,12 +58,12 @@ internal static class ArcherShotStates
     private static void AddRecoils(AnimatorController controller, AnimatorState idle)
     {
         float loose = ShootAnimator.ThrowAt * RecoilSeconds;
-        RigPose drawn = ArcherShotPoses.FullDraw(), lowered = ArcherShotPoses.Lowered();
+        RigPose drawn = ArcherShotPoses.FullDraw(), lowering = ArcherShotPoses.Lowering();
         for (int variant = 0; variant < ArcherShotPoses.ReleaseCount; variant++)
         {
             string name = "Recoil " + variant.ToString(CultureInfo.InvariantCulture);
             RigPose release = ArcherShotPoses.Release(variant);
-            AnimationClip clip = Clip(name, (0f, drawn), (loose, drawn), (loose + 0.12f, release), (loose + 0.3f, release), (RecoilSeconds, lowered));
+            AnimationClip clip = Clip(name, (0f, drawn), (loose, drawn), (loose + 0.12f, release), (loose + 0.25f, release), (RecoilSeconds, lowering));
             AnimatorState recoil = controller.AddState(name, clip);
             recoil.AddStateBehaviour<ShootAnimator>();
             controller.AddAnyStateTransition(recoil)
@@ -69,7 +72,7 @@ internal static class ArcherShotStates
                 .duration = 0.05f;
             AnimatorStateTransition back = recoil.AddTransition(idle);
             back.hasExitTime = true;
-            back.duration = 0.4f;
+            back.duration = LowerToIdleSeconds;
         }
     }
 

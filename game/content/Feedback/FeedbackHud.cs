@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Content.Feedback;
 
@@ -11,19 +12,25 @@ namespace Arrowfall.Game.Content.Feedback;
 /// </summary>
 public static class FeedbackHud
 {
-    /// <summary>Where the grading words appear, as a fraction of the screen (x, y up).</summary>
+    /// <summary>Where the grading words appear on a tall screen, as a fraction of the screen (x, y up): above the enemy.</summary>
     public static readonly Vector2 WordSpot = new(0.5f, 0.7f);
 
-    /// <summary>Adds both controllers to <paramref name="hudCanvas"/> (a screen-space canvas object).</summary>
-    public static (DamageLabelController Labels, EmojiController Emojis) AddControllers(GameObject hudCanvas)
+    /// <summary>Where they appear on a wide screen: beside the enemy, on the empty right of the view, under the enemy's bar.</summary>
+    public static readonly Vector2 WideWordSpot = new(0.76f, 0.5f);
+
+    private static readonly Vector2 PivotSize = new(10f);
+
+    /// <summary>Adds both controllers to <paramref name="hudCanvas"/> (a screen-space canvas object); <paramref name="layout"/> moves the words' spot when the screen turns.</summary>
+    public static (DamageLabelController Labels, EmojiController Emojis) AddControllers(GameObject hudCanvas, OrientationLayout layout)
     {
         // The canvas's rectangle must exist before the pivot is laid out against it.
         RectTransform.Of(hudCanvas);
         var labels = hudCanvas.AddComponent<DamageLabelController>();
         var pivot = new GameObject("PivotForLabel", hudCanvas.transform);
         RectTransform pivotRect = RectTransform.Of(pivot);
-        pivotRect.anchorMin = pivotRect.anchorMax = WordSpot;
-        pivotRect.sizeDelta = new Vector2(10f);
+        layout.Add(pivotRect,
+            new RectPose(WordSpot, WordSpot, new Vector2(0.5f), Vector2.Zero, PivotSize),
+            new RectPose(WideWordSpot, WideWordSpot, new Vector2(0.5f), Vector2.Zero, PivotSize));
         labels.PivotForLabel = pivotRect;
 
         var emojis = hudCanvas.AddComponent<EmojiController>();

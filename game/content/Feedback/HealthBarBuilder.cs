@@ -20,23 +20,18 @@ public static class HealthBarBuilder
     private const float BarLength = 350f;
     private const float BarThickness = 44f;
 
-    /// <summary>Canvas units from the top of the screen to the bars' middle.</summary>
-    public const float TopOffset = 240f;
-
     private static readonly Color BackColor = new(0f, 0f, 0f, 0.55f);
     private static readonly Color TrailColor = new Color32(255, 242, 208, 255);
     private static readonly Color PlayerColor = new Color32(96, 214, 88, 255);
     private static readonly Color EnemyColor = new Color32(238, 62, 62, 255);
 
-    /// <summary>Builds one bar under <paramref name="hud"/> (a HUD canvas or a panel covering the screen).</summary>
-    public static HealthBar Build(Transform hud, bool player)
+    /// <summary>Builds one bar in the middle of <paramref name="slot"/>, a HUD element the size of a bar.</summary>
+    public static HealthBar Build(Transform slot, bool player)
     {
-        RectTransform.Of(hud.gameObject);
-        var root = new GameObject(player ? "PlayerHealthBar" : "EnemyHealthBar", hud);
+        RectTransform.Of(slot.gameObject);
+        var root = new GameObject(player ? "PlayerHealthBar" : "EnemyHealthBar", slot);
         RectTransform rect = RectTransform.Of(root);
-        rect.anchorMin = rect.anchorMax = new Vector2(player ? 0.26f : 0.74f, 1f);
         rect.sizeDelta = new Vector2(Width, Height);
-        rect.anchoredPosition = new Vector2(0f, -TopOffset);
 
         float outward = player ? -1f : 1f;
         float barCentre = -outward * (Width / 2f - BarLength / 2f - 8f);

@@ -11,7 +11,8 @@ namespace Arrowfall.Game.Content.Scene;
 /// <summary>
 /// The two booster buttons at the right edge of the HUD, one place shared: the super shot (a flaming arrow and "x3")
 /// and the shield. They start out of view; the UI controller slides one in at its moment of the turn. Each carries a
-/// video badge and the video-offer look.
+/// video badge and the video-offer look. On a wide screen both drop to the middle of the right edge, clear of the
+/// enemy's health bar in the top-right corner.
 /// </summary>
 internal static class BoosterButtonsView
 {
@@ -22,8 +23,17 @@ internal static class BoosterButtonsView
     private static readonly Color ShieldColor = Color.FromHex("#2F9BFF");
     private const int IconPixels = 128;
 
-    public static void Build(Transform canvas, UiController ui, HudArt art)
+    /// <summary>How far the buttons drop on a wide screen, canvas units.</summary>
+    private const float LandscapeDrop = 260f;
+
+    public static void Build(Transform screen, UiController ui, HudArt art, OrientationLayout layout)
     {
+        // The buttons slide sideways inside a holder covering the screen; the holder is what moves when the screen turns.
+        RectTransform holder = RectTransform.Of(new GameObject("BoosterHolder", screen));
+        layout.Add(holder,
+            new RectPose(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+            new RectPose(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, -LandscapeDrop), Vector2.Zero));
+        Transform canvas = holder.transform;
         Sprite arrow = SpriteBuilders.Arrow(IconPixels, Color.white);
         Sprite shield = ShieldIcon(IconPixels);
 

@@ -40,7 +40,7 @@ internal static class BottomPanelView
     public static void Build(Transform canvas, UiController ui, Tutor tutor, HudArt hud)
     {
         var art = new MainScreenArt();
-        var layout = canvas.gameObject.AddComponent<OrientationLayout>();
+        OrientationLayout layout = canvas.gameObject.GetComponent<OrientationLayout>() ?? canvas.gameObject.AddComponent<OrientationLayout>();
         Caption(canvas, tutor, layout);
 
         RectTransform panel = Element(canvas, "BottomPanel", Place.Bottom(0, 0, 0, PanelHeight).PivotAt(0.5f, 0f));

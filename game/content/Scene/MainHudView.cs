@@ -13,8 +13,8 @@ using static Arrowfall.Game.Content.Scene.HudElements;
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level, stage bar
-/// and the two health bars), the money counter in the top-right corner, the bottom panel with the upgrade tiles and the tutorial's caption, the
+/// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level and stage bar),
+/// the two health bars, the money counter in the top-right corner, the bottom panel with the upgrade tiles and the tutorial's caption, the
 /// damage-label and emoji controllers, the bonus level's counter and banner, the end-of-fight panel over them and the
 /// new-location panel over all; plus the black cover of the first frames
 /// on a canvas of its own, over everything.
@@ -42,7 +42,6 @@ internal static class MainHudView
         ui.TapZone = tapZone.gameObject;
         AimSetup.Equip(aim, t);
 
-        // The top panel spans the screen's width, so the health bars keep to their sides on narrow and wide screens alike.
         RectTransform top = Element(t, "TopPanel", Place.Top(0, TopPanelY, 0, 200));
         top.anchorMin = new Vector2(0f, 1f);
         top.anchorMax = new Vector2(1f, 1f);
@@ -50,8 +49,8 @@ internal static class MainHudView
         Image levelPill = Image(top.transform, "LevelPill", Place.Centre(0, 62, 300, 84), art.Pill, HudPalette.Shade);
         ui.CurLevelLabel = Label(levelPill.transform, "CurLevelLabel", Place.Centre(0, 2, 300, 84), "LEVEL 1", HudPalette.CounterSize, HudPalette.Ink);
         StageProgressView.Build(top.transform, Place.Centre(0, -34, 600, 100), ui, art);
-        fight._playerHealthBar = HealthBarBuilder.Build(top.transform, player: true);
-        fight._enemyHealthBar = HealthBarBuilder.Build(top.transform, player: false);
+        var layout = root.AddComponent<OrientationLayout>();
+        HealthBarSlotsView.Build(t, fight, ui, layout);
 
         Image money = Image(t, "Money", Place.TopRight(-171, -100, 270, 92), art.Pill, HudPalette.Shade);
         Image(money.transform, "Coin", Place.Centre(-88, 0, 72, 72), art.Coin, Color.white);
@@ -59,8 +58,8 @@ internal static class MainHudView
 
         BottomPanelView.Build(t, ui, tutor, art);
 
-        FeedbackHud.AddControllers(root);
-        BoosterButtonsView.Build(t, ui, art);
+        FeedbackHud.AddControllers(root, layout);
+        BoosterButtonsView.Build(t, ui, art, layout);
         BonusHudView.Build(t, ui, bonus, art);
         EndOfFightPanelView.Build(t, ui, fight, art);
         NewLocationPanelView.Build(t, ui, art);

@@ -20,6 +20,12 @@ internal static class BonusScenery
         SunEuler: new Vector3(28, -40, 0),
         UiColor: Hex("#E0569B"));
 
+    /// <summary>Height of the stage's boards, metres.</summary>
+    private const float StageTop = 0.54f;
+
+    /// <summary>The stage sits a little left of the plaza's axis, under the barrel row.</summary>
+    private const float StageX = -0.38f;
+
     public static GameObject Build()
     {
         var scenery = new SceneryBuilder("Level_Bonus", s_style, withEnemy: false);
@@ -27,13 +33,16 @@ internal static class BonusScenery
         scenery.Ground(Hex("#8CCB5E"));
         batch.Add(Shapes.Cylinder, Hex("#E9D8B8"), Placement.Of(new Vector3(0, 0.005f, 7), Quaternion.Identity, new Vector3(22, 0.01f, 26)));
         batch.Add(Shapes.Cylinder, Hex("#DCC6A0"), Placement.Of(new Vector3(0, 0.01f, 7), Quaternion.Identity, new Vector3(14, 0.01f, 17)));
-        batch.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(new Vector3(0, 0.25f, 13), Quaternion.Identity, new Vector3(7, 0.5f, 4)));
-        batch.Add(Shapes.Box, Hex("#9A6132"), Placement.Of(new Vector3(0, 0.52f, 13), Quaternion.Identity, new Vector3(7.2f, 0.06f, 4.2f)));
-        scenery.SolidBox(new Vector3(0, 0.27f, 13), new Vector3(7.2f, 0.54f, 4.2f));
+        batch.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(new Vector3(StageX, 0.25f, 13), Quaternion.Identity, new Vector3(8, 0.5f, 4)));
+        batch.Add(Shapes.Box, Hex("#9A6132"), Placement.Of(new Vector3(StageX, 0.52f, 13), Quaternion.Identity, new Vector3(8.2f, 0.06f, 4.2f)));
+        scenery.SolidBox(new Vector3(StageX, 0.27f, 13), new Vector3(8.2f, 0.54f, 4.2f));
         var barrels = new GameObject("Barrels", scenery.Root.transform).transform;
-        foreach (var (x, z, i) in new[] { (-2.55f, 12.7f, 1), (-0.85f, 13.3f, 2), (0.85f, 12.8f, 3), (2.55f, 13.2f, 4) })
+        // The marker's zigzag crosses the stage on a slant that rises to the left, so the barrels stand on steps that
+        // rise with it: each one meets a pass of the sweep, on tall and on wide screens alike.
+        foreach (var (x, z, rise, i) in new[] { (-3.8f, 12.7f, 0.95f, 1), (-1.53f, 13.3f, 0.7f, 2), (0.76f, 12.8f, 0.45f, 3), (3.05f, 13.2f, 0.2f, 4) })
         {
-            BarrelBuilder.Build(barrels, $"Barrel{i}", new Vector3(x, 0.54f, z));
+            Stand(scenery, new Vector3(x, StageTop, z), rise);
+            BarrelBuilder.Build(barrels, $"Barrel{i}", new Vector3(x, StageTop + rise, z));
         }
         Structures.Banner(scenery, new Vector3(-3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#E0569B"), Hex("#FFD54F"));
         Structures.Banner(scenery, new Vector3(3.8f, 0, 15.2f), 3.6f, Hex("#6D4A2C"), Hex("#29B6F6"), Hex("#FFD54F"));
@@ -81,5 +90,14 @@ internal static class BonusScenery
         Spectators.Line(scenery, new Vector3(-6.2f, 0, 12f), new Vector3(-5.8f, 0, 15.5f), 3, crowd);
         Spectators.Line(scenery, new Vector3(6.2f, 0, 12f), new Vector3(5.8f, 0, 15.5f), 3, crowd);
         return scenery.Finish();
+    }
+
+    // A solid wooden crate under a barrel, its top trimmed in the stage's darker boards.
+    private static void Stand(SceneryBuilder scenery, Vector3 foot, float height)
+    {
+        const float side = 1.1f, trim = 0.05f;
+        scenery.Static.Add(Shapes.Box, Hex("#B5763F"), Placement.Of(foot + new Vector3(0, (height - trim) / 2, 0), Quaternion.Identity, new Vector3(side, height - trim, side)));
+        scenery.Static.Add(Shapes.Box, Hex("#9A6132"), Placement.Of(foot + new Vector3(0, height - trim / 2, 0), Quaternion.Identity, new Vector3(side + 0.06f, trim, side + 0.06f)));
+        scenery.SolidBox(foot + new Vector3(0, height / 2, 0), new Vector3(side, height, side));
     }
 }

@@ -50,6 +50,36 @@ public sealed class GameSceneBuilderTests : IDisposable
         Assert.Contains("simulated seconds per wall second of play", lines[^2]);
     }
 
+    // A finished three-stage run stops at the third win with that duel's reward owed and the bonus level next; the
+    // following run must take up from there (pay the reward, play the bonus level, win two duels) and end by its stages.
+    [Fact]
+    public void ASecondAutoplayRun_OnTheDataOfAFinishedThreeStageRun_PlaysTheBonusLevelAndEndsByItsStages()
+    {
+        string data = Path.Combine(_folder, "twice");
+        JsonElement first = AutoplayThreeStages(data, "first.json");
+        Assert.Equal((3, 3, 3, 0), (first.GetProperty("stagesCompleted").GetInt32(), first.GetProperty("countWin").GetInt32(),
+            first.GetProperty("curLvl").GetInt32(), first.GetProperty("exceptions").GetInt32()));
+        var stored = new PrefsStore(data, _ => { });
+        Assert.Equal((3, 3, 200f), (stored.GetInt("CountWin", -1), stored.GetInt("CurLvl", -1), stored.GetFloat("UnpaidReward", -1f)));
+
+        JsonElement second = AutoplayThreeStages(data, "second.json");
+
+        Assert.True(second.GetProperty("gameSeconds").GetDouble() < 900, $"the second run ended at the time limit, not by its stages: {second}");
+        Assert.Equal((3, 6, 2, 2, 0), (second.GetProperty("stagesCompleted").GetInt32(), second.GetProperty("countWin").GetInt32(),
+            second.GetProperty("curLvl").GetInt32(), second.GetProperty("duelsWon").GetInt32(), second.GetProperty("exceptions").GetInt32()));
+        Assert.Contains("The last game ended before its stage's reward of 200 was taken; it is paid now.",
+            File.ReadAllText(Path.Combine(data, "arrowfall.log")));
+    }
+
+    private JsonElement AutoplayThreeStages(string data, string reportName)
+    {
+        string report = Path.Combine(_folder, reportName);
+        int exitCode = Launcher.Run(["--headless", "--autoplay", "--seed", "1", "--stages", "3", "--seconds", "900",
+            "--data-dir", data, "--report", report], new GameSceneBuilder(), new StringWriter(), new StringWriter());
+        Assert.Equal(0, exitCode);
+        return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

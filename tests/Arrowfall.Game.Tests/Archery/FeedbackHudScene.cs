@@ -15,7 +15,7 @@ internal sealed class FeedbackHudScene : IDisposable
         FeedbackTemplates.Register(Host.World);
         Hud = new GameObject("Hud");
         Hud.AddComponent<Canvas>();
-        (Labels, Emojis) = FeedbackHud.AddControllers(Hud);
+        (Labels, Emojis) = FeedbackHud.AddControllers(Hud, Hud.AddComponent<Game.Ui.OrientationLayout>());
         Host.Frame();
     }
 

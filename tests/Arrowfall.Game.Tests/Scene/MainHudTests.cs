@@ -1,6 +1,9 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
+using Arrowfall.Game.Services;
+using Tervalis.Transform;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
 
@@ -101,21 +104,24 @@ public class MainHudTests
     [InlineData(1080, 1920)]
     [InlineData(720, 1600)]
     [InlineData(1200, 1600)]
-    public void TheHudsCorners_StayOnTheScreenAndClearOfEachOther_OnPhoneAndTabletScreens(int width, int height)
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(1280, 1024)]
+    public void TheHudsCorners_StayOnTheScreenAndClearOfEachOther_OnTallAndWideScreens(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
         scene.Host.Frame();
         UiController ui = scene.Ui;
 
+        scene.Host.RunUntil(() => AdsController.Instance!.CanWatchVideo(), 20, "a video to offer");
+        ui.ShowBooster(UiController.TypeBooster.SuperShoot);
+        scene.Host.RunFor(0.4);
         (string Name, Rect Area)[] parts =
         [
-            ("settings", Area(ui.SettingsBt!.gameObject)),
-            ("money", Area(ui.CurCountMoney!.transform.parent!.gameObject)),
-            ("level", Area(ui.CurLevelLabel!.transform.parent!.gameObject)),
-            ("stage bar", Area(ui.FillProgress!.transform.parent!.gameObject)),
-            ("player health", Area(scene.Fight._playerHealthBar!.gameObject)),
-            ("enemy health", Area(scene.Fight._enemyHealthBar!.gameObject)),
+            .. TopParts(scene),
             ("tap hint", Area(ui.BottomPanel!.transform.GetChild(0).gameObject)),
+            ("booster", Area(ui.SuperShootRT!.gameObject)),
         ];
         var screen = new Rect(0, 0, width, height);
         foreach ((string name, Rect area) in parts)
@@ -129,6 +135,94 @@ public class MainHudTests
                 Assert.False(Overlap(parts[i].Area, parts[j].Area), $"{parts[i].Name} overlaps {parts[j].Name} on {width}x{height}");
             }
         }
+    }
+
+    // A grading word pops up, grows and rises where it hides neither the enemy nor any part of the HUD's top.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void AGradingWord_StaysClearOfTheEnemyAndTheTopOfTheHud_AllTheWayUp(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.RunFor(0.5);
+        (string Name, Rect Area)[] parts = TopParts(scene);
+        Vector2 head = scene.Fight.EnemyArcher!.Head.ScreenPosition(Vector3.Zero);
+        ITextMeasurer measurer = scene.World.GetSystem<UISystem>().TextMeasurer;
+
+        DamageLabelController.Instance!.ShowLabel("WOW", Vector2.Zero);
+        int frames = 0;
+        for (double t = 0; t < 1.6; t += 1 / 30.0)
+        {
+            scene.Host.RunFor(1 / 30.0);
+            if (FindWord() is not { } word || word.transform.localScale.X < 0.5f) continue;
+            frames++;
+            Rect ink = Ink(word, measurer);
+            Assert.False(ink.Contains(head), $"WOW covers the enemy's head {head} on {width}x{height}: {ink}");
+            foreach ((string name, Rect area) in parts)
+            {
+                Assert.False(Overlap(ink, area), $"WOW covers the {name} on {width}x{height}: {ink} over {area}");
+            }
+        }
+        Assert.True(frames > 10, "the word was shown");
+    }
+
+    // When the top panel leaves and comes back, the health bars keep to their own rows: they pass over neither the
+    // gear, the money pill, the level and stage bar, nor each other.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    public void TheTopPanelsSlides_CrossNoOtherPartOfTheHud(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.RunFor(0.5);
+        UiController ui = scene.Ui;
+
+        foreach (Action slide in new Action[] { ui.HideTopPanel, ui.ShowTopPanel })
+        {
+            slide();
+            for (int frame = 0; frame < 20; frame++)
+            {
+                scene.Host.RunFor(0.55 / 20);
+                (string Name, Rect Area)[] parts = TopParts(scene);
+                foreach ((string bar, Rect area) in parts[4..])
+                {
+                    string[] crossed = parts.Where(p => p.Name != bar && Overlap(p.Area, area)).Select(p => p.Name).ToArray();
+                    Assert.True(crossed.Length == 0, $"the {bar} crosses the {string.Join(", ", crossed)} on {width}x{height}");
+                }
+            }
+        }
+        Assert.Equal((-192f, 0f, 0f), (ui.TopPanel!.anchoredPosition.Y, ui.PlayerBarRT!.anchoredPosition.X, ui.EnemyBarRT!.anchoredPosition.X));
+    }
+
+    private static (string Name, Rect Area)[] TopParts(MainSceneHost scene)
+    {
+        UiController ui = scene.Ui;
+        return
+        [
+            ("settings", Area(ui.SettingsBt!.gameObject)),
+            ("money", Area(ui.CurCountMoney!.transform.parent!.gameObject)),
+            ("level", Area(ui.CurLevelLabel!.transform.parent!.gameObject)),
+            ("stage bar", Area(ui.FillProgress!.transform.parent!.gameObject)),
+            ("player health", Area(scene.Fight._playerHealthBar!.gameObject)),
+            ("enemy health", Area(scene.Fight._enemyHealthBar!.gameObject)),
+        ];
+    }
+
+    private static TextLabel? FindWord() =>
+        EngineObject.FindObjectsOfType<TextLabel>().FirstOrDefault(l => l.text == "WOW" && l.transform.parent?.name == "PivotForLabel");
+
+    // The letters' own box: the label's rectangle is wider and taller than the word it shows.
+    private static Rect Ink(TextLabel label, ITextMeasurer measurer)
+    {
+        Rect box = Area(label.gameObject);
+        Vector2 size = RectTransform.Of(label.gameObject).sizeDelta;
+        float width = box.width * measurer.MeasureWidth(label.text, label.fontSize) / size.X;
+        float height = box.height * label.fontSize / size.Y;
+        return new Rect(box.center.X - width / 2f, box.center.Y - height / 2f, width, height);
     }
 
     private static Rect Area(GameObject element) => RectTransform.Of(element).screenRect;

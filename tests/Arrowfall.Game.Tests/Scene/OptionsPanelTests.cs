@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Ui;
 
@@ -101,6 +102,26 @@ public class OptionsPanelTests
 
         Assert.Equal((1f, AimSpeed.Normal), (PlayerOptions.MusicVolume, PlayerOptions.AimSpeed));
         Assert.Contains(scene.World.Log.Recent, line => line.Text.StartsWith("Options: the stored", StringComparison.Ordinal));
+    }
+
+    // The card and its dimmed backdrop draw over everything the main screen shows, the pulsing caption included.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheOpenOptionsCard_DrawsOverEveryOtherPartOfTheScreen(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.RunFor(0.5);
+        OptionsPanel options = OpenOptions(scene);
+
+        var items = new List<UIDrawItem>();
+        scene.World.GetSystem<UISystem>().CollectDrawItems(items);
+        int backdrop = items.FindIndex(item => item.graphic.gameObject == options.Card);
+        string[] drawnOver = items.Skip(backdrop + 1)
+            .Where(item => !item.graphic.transform.IsChildOf(options.Card!.transform))
+            .Select(item => item.graphic.name).ToArray();
+        Assert.True(backdrop >= 0);
+        Assert.Empty(drawnOver);
     }
 
     private static OptionsPanel OpenOptions(MainSceneHost scene)

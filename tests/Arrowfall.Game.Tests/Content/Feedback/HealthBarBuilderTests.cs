@@ -1,3 +1,4 @@
+using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.UI;
@@ -13,10 +14,9 @@ public class HealthBarBuilderTests
     [InlineData(false, FillOrigin.Right)]
     public void AHudBar_FillsFromItsOuterEnd_ShowsAPortrait_AndLetsTapsThrough(bool player, FillOrigin origin)
     {
-        using var host = new HeadlessHost();
-        var hud = new GameObject("Hud").AddComponent<Canvas>();
-        HealthBar bar = HealthBarBuilder.Build(hud.transform, player);
-        host.Frame();
+        using MainSceneHost scene = MainSceneHost.Create();
+        HealthBar bar = player ? scene.Fight._playerHealthBar! : scene.Fight._enemyHealthBar!;
+        scene.Host.Frame();
 
         bar.Launch(null, 120f);
         bar.Redraw(30f);
@@ -26,7 +26,7 @@ public class HealthBarBuilderTests
         Assert.NotNull(bar._icon!.sprite);
         Assert.All(bar.GetComponentsInChildren<Graphic>(), g => Assert.False(g.raycastTarget));
         Rect area = bar.GetComponent<RectTransform>()!.screenRect;
-        Assert.True(area.yMin > 1920 * 0.8f && area.yMax < 1920f, $"the bar sits at the top of the screen: {area}");
+        Assert.True(area.yMin > 1920 * 0.75f && area.yMax < 1920f, $"the bar sits at the top of the screen: {area}");
         Assert.Equal(player, area.center.X < 540f);
     }
 }
