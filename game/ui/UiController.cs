@@ -41,8 +41,6 @@ public partial class UiController : Component
     /// <summary>Booster button x when in view, and when out of view.</summary>
     private const float BoosterShownX = -2f, BoosterHiddenX = 170f;
 
-    /// <summary>Top panel y when in view, and when out of view.</summary>
-    private const float TopShownY = -192f, TopHiddenY = 400f;
 
     /// <summary>How far the health bars slide out to their own sides: along their row, so they cross nothing on the way.</summary>
     private const float BarHiddenOffset = 640f;
@@ -222,16 +220,22 @@ public partial class UiController : Component
         if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
     }
 
+    /// <summary>
+    /// Takes the top of the HUD out of view at a fight's start: the level pill and the stage bar shrink into the middle
+    /// of their own place (a slide up would carry the stage bar across the money pill on tall screens), the health bars
+    /// slide out along their row.
+    /// </summary>
     public void HideTopPanel()
     {
-        SlideY(TopPanel, TopHiddenY, PanelSlide);
+        ScaleTo(TopPanel, 0f, PanelSlide);
         SlideX(PlayerBarRT, -BarHiddenOffset, PanelSlide);
         SlideX(EnemyBarRT, BarHiddenOffset, PanelSlide);
     }
 
+    /// <summary>Brings the top of the HUD back the way it left: the level pill and the stage bar grow back in place, the health bars slide in.</summary>
     public void ShowTopPanel()
     {
-        SlideY(TopPanel, TopShownY, PanelSlide);
+        ScaleTo(TopPanel, 1f, PanelSlide);
         SlideX(PlayerBarRT, 0f, PanelSlide);
         SlideX(EnemyBarRT, 0f, PanelSlide);
     }
@@ -486,6 +490,11 @@ public partial class UiController : Component
     {
         if (!rect.Exists()) return;
         Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = rect.anchoredPosition with { X = v }, x, seconds).SetTarget(rect);
+    }
+
+    private static void ScaleTo(RectTransform? rect, float scale, float seconds)
+    {
+        if (rect.Exists()) rect.transform.ScaleTo(scale, seconds);
     }
 
     private static void SlideY(RectTransform? rect, float y, float seconds)

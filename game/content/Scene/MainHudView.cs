@@ -24,7 +24,7 @@ internal static class MainHudView
     /// <summary>Draw order of the start cover: over every other canvas.</summary>
     private const int CoverSortingOrder = 100;
 
-    /// <summary>Top panel y in view (the controller's slides use the same value).</summary>
+    /// <summary>Top panel y; it stays there while it shrinks out of view and grows back.</summary>
     private const float TopPanelY = -192f;
 
 

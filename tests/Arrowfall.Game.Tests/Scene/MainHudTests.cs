@@ -169,11 +169,13 @@ public class MainHudTests
         Assert.True(frames > 10, "the word was shown");
     }
 
-    // When the top panel leaves and comes back, the health bars keep to their own rows: they pass over neither the
-    // gear, the money pill, the level and stage bar, nor each other.
+    // When the top panel leaves and comes back, no moving part passes over another: the health bars keep to their
+    // own rows, and the level pill and the stage bar never touch the gear, the money pill or a bar.
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     [InlineData(1440, 1080)]
     public void TheTopPanelsSlides_CrossNoOtherPartOfTheHud(int width, int height)
     {
@@ -188,15 +190,19 @@ public class MainHudTests
             {
                 scene.Host.RunFor(0.55 / 20);
                 (string Name, Rect Area)[] parts = TopParts(scene);
-                foreach ((string bar, Rect area) in parts[4..])
+                foreach ((string moving, Rect area) in parts[2..])
                 {
-                    string[] crossed = parts.Where(p => p.Name != bar && Overlap(p.Area, area)).Select(p => p.Name).ToArray();
-                    Assert.True(crossed.Length == 0, $"the {bar} crosses the {string.Join(", ", crossed)} on {width}x{height}");
+                    string[] crossed = parts.Where(p => p.Name != moving && !SameGroup(moving, p.Name) && Overlap(p.Area, area)).Select(p => p.Name).ToArray();
+                    Assert.True(crossed.Length == 0, $"the {moving} crosses the {string.Join(", ", crossed)} on {width}x{height}");
                 }
             }
         }
         Assert.Equal((-192f, 0f, 0f), (ui.TopPanel!.anchoredPosition.Y, ui.PlayerBarRT!.anchoredPosition.X, ui.EnemyBarRT!.anchoredPosition.X));
+        Assert.Equal(Vector3.One, ui.TopPanel.transform.localScale);
     }
+
+    // The level pill and the stage bar sit one above the other in the same panel and move as one.
+    private static bool SameGroup(string a, string b) => a is "level" or "stage bar" && b is "level" or "stage bar";
 
     private static (string Name, Rect Area)[] TopParts(MainSceneHost scene)
     {

@@ -51,12 +51,12 @@ public class HudTests
         ui.HideBottomPanel();
         ui.HideTopPanel();
         host.RunFor(0.55);
-        Assert.Equal((-400f, -800f, 400f), (ui.BottomPanel!.anchoredPosition.Y, ui.ShopBt!.anchoredPosition.Y, ui.TopPanel!.anchoredPosition.Y));
+        Assert.Equal((-400f, -800f, Vector3.Zero), (ui.BottomPanel!.anchoredPosition.Y, ui.ShopBt!.anchoredPosition.Y, ui.TopPanel!.transform.localScale));
 
         ui.ShowBottomPanel();
         ui.ShowTopPanel();
         host.RunFor(0.55);
-        Assert.Equal((Vector2.Zero, 0f, -192f), (ui.BottomPanel.anchoredPosition, ui.ShopBt.anchoredPosition.Y, ui.TopPanel.anchoredPosition.Y));
+        Assert.Equal((Vector2.Zero, 0f, Vector3.One), (ui.BottomPanel.anchoredPosition, ui.ShopBt.anchoredPosition.Y, ui.TopPanel.transform.localScale));
     }
 
     [Fact]
