@@ -10,7 +10,9 @@ namespace Arrowfall.Game.Content.Scene;
 /// <summary>
 /// The bonus level's HUD: the arrow counter (three upright arrows on a pill) with the hint under it at the bottom
 /// of the screen, the banner of the bow to win at the top, and the gold stars lit at the top after a jackpot. The
-/// counter starts hidden and the banner out of view above the screen.
+/// counter starts hidden and the banner out of view above the screen. On a wide screen the barrels and the wheel
+/// stand high in the middle of the view with the player below them, so the banner hangs at the top left, beside the
+/// options button, and the counter sits in the bottom-right corner.
 /// </summary>
 internal static class BonusHudView
 {
@@ -19,10 +21,22 @@ internal static class BonusHudView
 
     private const float ArrowIconWidth = 56f, ArrowIconHeight = 112f;
 
-    public static void Build(Transform canvas, UiController ui, BonusLevelController bonus, HudArt art)
+    /// <summary>On a wide screen: the counter's middle from the bottom, and its outer edge from the right, canvas units.</summary>
+    private const float CounterLandscapeY = 115f, CounterLandscapeEdge = 40f;
+
+    /// <summary>On a wide screen: the banner's left edge from the screen's left (clear of the options button), and its face's rise above the place it has on a tall screen, canvas units.</summary>
+    private const float BannerLandscapeEdge = 195f, BannerLandscapeRise = 190f;
+
+    /// <summary>Half the landscape canvas's width, canvas units (the counter and banner are placed from the middle of a centred parent).</summary>
+    private const float HalfWideCanvas = 960f;
+
+    public static void Build(Transform canvas, UiController ui, BonusLevelController bonus, HudArt art, OrientationLayout layout)
     {
         RectTransform panel = Element(canvas, "ArrowPanel", Place.Bottom(0, 0, 1080, 420).PivotAt(0.5f, 0f));
-        Image counter = Image(panel.transform, "Arrows", Place.Bottom(0, 360, 360, 150), art.Pill, HudPalette.Shade);
+        var counterPlace = Place.Bottom(0, 360, 360, 150);
+        Image counter = Image(panel.transform, "Arrows", counterPlace, art.Pill, HudPalette.Shade);
+        layout.Add(RectTransform.Of(counter.gameObject), Pose(counterPlace),
+            Pose(counterPlace with { Position = new(HalfWideCanvas - CounterLandscapeEdge - counterPlace.Size.X / 2f, CounterLandscapeY) }));
         Sprite arrow = BonusArt.UprightArrow();
         for (int i = 0; i < 3; i++)
         {
@@ -40,7 +54,11 @@ internal static class BonusHudView
         bonus.ArrowPanel = panel.gameObject;
 
         RectTransform banner = Element(canvas, "GetBowTopPanel", Place.Top(0, BannerHiddenY, 760, 300).PivotAt(0.5f, 1f));
-        Image face = Image(banner.transform, "Banner", Place.Centre(0, -20, 700, 200), art.PopupPanel, Color.white);
+        var facePlace = Place.Centre(0, -20, 700, 200);
+        Image face = Image(banner.transform, "Banner", facePlace, art.PopupPanel, Color.white);
+        // The banner's own rectangle slides in and out, so only its face is laid out by the screen's shape.
+        layout.Add(RectTransform.Of(face.gameObject), Pose(facePlace),
+            Pose(facePlace with { Position = new(BannerLandscapeEdge + facePlace.Size.X / 2f - HalfWideCanvas, facePlace.Position.Y + BannerLandscapeRise) }));
         Image slot = Image(face.transform, "BowSlot", Place.Centre(-240, 0, 150, 150), art.Dot, HudPalette.StageNode);
         ui.GetBowIcoTopPanel = Image(slot.transform, "BowIco", Place.Centre(0, 0, 120, 120), BonusArt.Bow(), Color.white);
         Label(face.transform, "Title", Place.Centre(80, 30, 460, 70), "JACKPOT BARREL", HudPalette.SmallSize, HudPalette.Gold);
@@ -55,4 +73,6 @@ internal static class BonusHudView
         sparkle.gameObject.SetActive(false);
         bonus.PS_top_panel = sparkle.gameObject;
     }
+
+    private static RectPose Pose(Place place) => new(place.Anchor, place.Anchor, place.Pivot, place.Position, place.Size);
 }

@@ -60,7 +60,7 @@ internal static class MainHudView
 
         FeedbackHud.AddControllers(root, layout);
         BoosterButtonsView.Build(t, ui, art, layout);
-        BonusHudView.Build(t, ui, bonus, art);
+        BonusHudView.Build(t, ui, bonus, art, layout);
         EndOfFightPanelView.Build(t, ui, fight, art);
         NewLocationPanelView.Build(t, ui, art);
         AdsCoverView.Build(ui);
