@@ -23,6 +23,17 @@ internal sealed unsafe class GpuMesh : IDisposable
             Raylib.DrawMesh(piece, material, transform);
     }
 
+    /// <param name="material">Material whose instanced shader and diffuse colour apply.</param>
+    /// <param name="transforms">One local-to-world matrix per copy, in Raylib's layout.</param>
+    public void DrawInstanced(Material material, ReadOnlySpan<Matrix4x4> transforms)
+    {
+        fixed (Matrix4x4* first = transforms)
+        {
+            foreach (var piece in _pieces)
+                Raylib.DrawMeshInstanced(piece, material, first, transforms.Length);
+        }
+    }
+
     private static Raylib_cs.Mesh Upload(PackedMesh packed)
     {
         var mesh = new Raylib_cs.Mesh(packed.VertexCount, packed.TriangleCount);

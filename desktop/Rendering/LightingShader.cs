@@ -7,11 +7,12 @@ namespace Arrowfall.Desktop.Rendering;
 
 /// <summary>
 /// Our lit shader for meshes: one directional light, up to <see cref="MaxPointLights"/> point lights and ambient,
-/// vertex colour times material colour and texture, emission, fog and alpha.
+/// vertex colour times material colour and texture, emission, fog and alpha. The instanced form draws many copies of
+/// one mesh in a call, each with its own model matrix.
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
-    private readonly ShaderProgram _program = new("lit.vs", "lit.fs");
+    private readonly ShaderProgram _program;
     private readonly FogUniforms _fog;
     private readonly int _lightDirection;
     private readonly int _lightColor;
@@ -25,8 +26,12 @@ internal sealed class LightingShader : IDisposable
     /// <summary>The most point lights a mesh is lit by (the shader's array size).</summary>
     public const int MaxPointLights = 4;
 
-    public LightingShader()
+    /// <param name="instanced">True for the form whose model matrices come with the instances (Raylib's instanced draw).</param>
+    public unsafe LightingShader(bool instanced = false)
     {
+        _program = new ShaderProgram(instanced ? "lit-instanced.vs" : "lit.vs", "lit.fs");
+        if (instanced && _program.IsValid)
+            _program.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = _program.AttributeLocation("instanceTransform");
         _fog = new FogUniforms(_program);
         _lightDirection = _program.Location("lightDirection");
         _lightColor = _program.Location("lightColor");

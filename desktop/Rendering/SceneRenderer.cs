@@ -14,12 +14,19 @@ namespace Arrowfall.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of a world: every enabled camera in depth order (its background, then opaque meshes lit by the
 /// world's directional light, its point lights and ambient, then transparent meshes, strips and particles back to
-/// front, all in fog), then the canvases on top; a camera drawn over a canvas order comes between the canvases up to
+/// front, all in fog), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
+/// in one instanced draw; a camera drawn over a canvas order comes between the canvases up to
 /// that order and those above it. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    // Under software GL an instanced call costs more than a few plain ones (its instance buffer is made per call):
+    // only a crowd of copies is worth it.
+    private const int MinInstances = 16;
+
     private readonly LightingShader _shader;
+    private readonly LightingShader _instancedShader;
+    private readonly LightingShader[] _litShaders;
     private readonly UnlitShader _unlit;
     private readonly FontLibrary _fonts;
     private readonly MeshCache _meshes;
@@ -30,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly CanvasRenderer _canvases;
     private readonly List<TransparentItem> _transparent = new();
+    private readonly DrawGrouper<Arrowfall.Engine.Rendering.Mesh, Arrowfall.Engine.Rendering.Material, MeshRenderer> _opaque = new();
     private readonly ContentFaults _faults;
     private int _frame;
 
@@ -38,13 +46,17 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LightingShader();
         if (!_shader.IsValid)
             warn("the lighting shader did not compile; meshes are drawn unlit");
+        _instancedShader = new LightingShader(instanced: true);
+        if (_shader.IsValid && !_instancedShader.IsValid)
+            warn("the instanced lighting shader did not compile; copies of a mesh are drawn one by one");
+        _litShaders = [_shader, _instancedShader];
         _unlit = new UnlitShader();
         if (!_unlit.IsValid)
             warn("the fog shader for strips and particles did not compile; they are drawn without fog");
         _fonts = new FontLibrary(warn);
         _meshes = new MeshCache(warn);
         _textures = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
-        _meshDrawer = new MeshDrawer(_shader, _meshes, _textures);
+        _meshDrawer = new MeshDrawer(_shader, _instancedShader, _meshes, _textures);
         _batcher = new StaticBatcher<GpuMesh>(merged => new GpuMesh(MeshPacker.Pack(merged)), warn);
         _particles = new ParticleDrawer(_textures);
         _faults = new ContentFaults(warn);
@@ -121,6 +133,7 @@ internal sealed class SceneRenderer : IDisposable
                 _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity);
         }
         _transparent.Clear();
+        _opaque.Clear();
         foreach (var renderer in scene.MeshRenderers)
         {
             try
@@ -128,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
                 if (!camera.RendersLayer(renderer.layer) || renderer.mesh is not { } mesh || _batcher.IsBatched(renderer))
                     continue;
                 if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
-                    _meshDrawer.Draw(mesh, renderer.transform.localToWorldMatrix, renderer.sharedMaterial, _frame);
+                    _opaque.Add(mesh, renderer.sharedMaterial, renderer.transform.localToWorldMatrix, renderer);
                 else
                     Queue(renderer, renderer.bounds.center, cameraPosition);
             }
@@ -137,11 +150,34 @@ internal sealed class SceneRenderer : IDisposable
                 _faults.Report(renderer, e);
             }
         }
+        DrawOpaque();
         QueueAll(scene.LineRenderers, camera, cameraPosition);
         QueueAll(scene.TrailRenderers, camera, cameraPosition);
         QueueAll(scene.ParticleSystems, camera, cameraPosition);
         DrawTransparent(camera, cameraPosition);
         EndView();
+    }
+
+    private void DrawOpaque()
+    {
+        foreach (var group in _opaque.Groups)
+        {
+            try
+            {
+                if (group.Count >= MinInstances && _meshDrawer.CanDrawInstanced)
+                {
+                    _meshDrawer.DrawInstanced(group.Mesh, group.Material, group.Transforms, _frame);
+                    continue;
+                }
+                foreach (var transform in group.Transforms)
+                    _meshDrawer.Draw(group.Mesh, transform, group.Material, _frame);
+            }
+            catch (Exception e)
+            {
+                foreach (var owner in group.Owners)
+                    _faults.Report(owner!, e);
+            }
+        }
     }
 
     private static void Clear(Camera camera)
@@ -192,16 +228,19 @@ internal sealed class SceneRenderer : IDisposable
             light = LightingShader.ToVector(candidate.color) * candidate.intensity;
             break;
         }
-        _shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
-        var points = 0;
-        foreach (var candidate in scene.Lights)
+        foreach (var shader in _litShaders)
         {
-            if (candidate.type != LightType.Point || points == LightingShader.MaxPointLights)
-                continue;
-            _shader.SetPointLight(points++, candidate.transform.position, LightingShader.ToVector(candidate.color) * candidate.intensity, candidate.range);
+            shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
+            var points = 0;
+            foreach (var candidate in scene.Lights)
+            {
+                if (candidate.type != LightType.Point || points == LightingShader.MaxPointLights)
+                    continue;
+                shader.SetPointLight(points++, candidate.transform.position, LightingShader.ToVector(candidate.color) * candidate.intensity, candidate.range);
+            }
+            shader.SetPointLightCount(points);
+            shader.SetFog(scene.Settings, cameraPosition);
         }
-        _shader.SetPointLightCount(points);
-        _shader.SetFog(scene.Settings, cameraPosition);
         _unlit.SetFog(scene.Settings, cameraPosition);
     }
 
@@ -295,6 +334,7 @@ internal sealed class SceneRenderer : IDisposable
         _textures.Dispose();
         _fonts.Dispose();
         _unlit.Dispose();
+        _instancedShader.Dispose();
         _shader.Dispose();
     }
 }

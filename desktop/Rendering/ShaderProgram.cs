@@ -31,6 +31,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
         return Raylib.GetShaderLocation(Shader, text.Pointer);
     }
 
+    public int AttributeLocation(string name)
+    {
+        using var text = new NativeUtf8Text(name);
+        return Raylib.GetShaderLocationAttrib(Shader, text.Pointer);
+    }
+
     public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
 
     public void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);

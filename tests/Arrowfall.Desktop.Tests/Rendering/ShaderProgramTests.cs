@@ -6,6 +6,7 @@ public class ShaderProgramTests
 {
     [Theory]
     [InlineData("lit.vs")]
+    [InlineData("lit-instanced.vs")]
     [InlineData("lit.fs")]
     [InlineData("unlit.vs")]
     [InlineData("unlit.fs")]
