@@ -83,11 +83,7 @@ public class FailedFinishingShotTests
         using var scene = DuelScene.Create();
         scene.Host.Frame();
         Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
-        scene.Aiming.Pick = ScriptedAim.AtLimb("LeftShin");
-        scene.Fight.InitFight();
-        Arrow first = Shots.Release(scene, player);
-        scene.RunUntil(() => first.Hitted, 1, "the player's hit");
-        player.Health = 1;
+        Shots.PlayerHitsThenStandsAtOneHealth(scene);
         scene.Aiming.Pick = (_, target) => (ScriptedAim.Limb(target!, "Chest").bounds.center + new Vector3(1.5f, 0, 0), ScriptedAim.Limb(target!, "Chest"));
 
         Arrow arrow = Shots.Release(scene, enemy);

@@ -100,11 +100,7 @@ public class ShotSequenceTests
         using var scene = DuelScene.Create();
         scene.Host.Frame();
         Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
-        scene.Aiming.Pick = ScriptedAim.AtLimb("LeftShin");
-        scene.Fight.InitFight();
-        Arrow first = Shots.Release(scene, player);
-        scene.RunUntil(() => first.Hitted, 1, "the player's hit");
-        player.Health = 1;
+        Shots.PlayerHitsThenStandsAtOneHealth(scene);
 
         Shots.Release(scene, enemy);
         scene.RunUntil(() => Time.timeScale <= 0.2f, 1, "the slow motion");

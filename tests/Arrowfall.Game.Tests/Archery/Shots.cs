@@ -17,6 +17,20 @@ internal static class Shots
         return archer.CurrentArrow!;
     }
 
+    /// <summary>
+    /// Starts the fight with the player's arrow in the enemy's shin, then leaves the player at 1 health, so the
+    /// enemy's next shot is predicted to kill.
+    /// </summary>
+    public static void PlayerHitsThenStandsAtOneHealth(DuelScene scene)
+    {
+        Archer player = scene.Fight.PlayerArcher!;
+        scene.Aiming.Pick = ScriptedAim.AtLimb("LeftShin");
+        scene.Fight.InitFight();
+        Arrow first = Release(scene, player);
+        scene.RunUntil(() => first.Hitted, 1, "the player's hit");
+        player.Health = 1;
+    }
+
     /// <summary>A static box in the lane, tagged <paramref name="tag"/>: a unit collider on an object scaled to <paramref name="size"/>.</summary>
     public static BoxCollider Box(string tag, Vector3 at, Vector3 size)
     {

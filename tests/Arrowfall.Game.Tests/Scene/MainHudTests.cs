@@ -11,6 +11,12 @@ namespace Arrowfall.Game.Tests.Scene;
 
 public class MainHudTests
 {
+    // Two tall screens and three wide ones, from 16:9 to 4:3.
+    public static readonly TheoryData<int, int> TallAndWideScreens = new()
+    {
+        { 540, 960 }, { 1080, 1920 }, { 1280, 720 }, { 1920, 1080 }, { 1440, 1080 },
+    };
+
     [Fact]
     public void ATapOnTheScreen_StartsTheFight_AndSlidesTheBottomPanelOut()
     {
@@ -139,11 +145,7 @@ public class MainHudTests
 
     // A grading word pops up, grows and rises where it hides neither the enemy nor any part of the HUD's top.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1440, 1080)]
+    [MemberData(nameof(TallAndWideScreens))]
     public void AGradingWord_StaysClearOfTheEnemyAndTheTopOfTheHud_AllTheWayUp(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
@@ -172,11 +174,7 @@ public class MainHudTests
     // When the top panel leaves and comes back, no moving part passes over another: the health bars keep to their
     // own rows, and the level pill and the stage bar never touch the gear, the money pill or a bar.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1440, 1080)]
+    [MemberData(nameof(TallAndWideScreens))]
     public void TheTopPanelsSlides_CrossNoOtherPartOfTheHud(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
