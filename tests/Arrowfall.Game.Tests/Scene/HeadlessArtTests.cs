@@ -1,0 +1,22 @@
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
+
+namespace Arrowfall.Game.Tests.Scene;
+
+public class HeadlessArtTests
+{
+    [Fact]
+    public void AHeadlessDuel_ShowsEveryPictureByItsSizeAndSlices_WithoutPaintingAnyOfThem()
+    {
+        using MainSceneHost scene = MainSceneHost.Create(gameContent: true);
+        scene.Host.RunFor(1);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Host.RunFor(3);
+
+        Sprite[] pictures = [.. EngineObject.FindObjectsOfType<Image>(includeInactive: true).Select(image => image.sprite).OfType<Sprite>().Distinct()];
+
+        Assert.True(pictures.Length > 40, $"only {pictures.Length} pictures in the scene");
+        Assert.Contains(pictures, picture => picture.border != System.Numerics.Vector4.Zero);
+        Assert.All(pictures, picture => Assert.False(picture.isPainted, $"{picture.name} ({picture.width}×{picture.height}) was painted"));
+    }
+}
