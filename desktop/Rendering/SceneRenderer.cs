@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LightingShader _shader;
     private readonly LightingShader _instancedShader;
+    private readonly LightingShader _vertexShader;
     private readonly LightingShader[] _litShaders;
     private readonly UnlitShader _unlit;
     private readonly FontLibrary _fonts;
@@ -46,17 +47,20 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LightingShader();
         if (!_shader.IsValid)
             warn("the lighting shader did not compile; meshes are drawn unlit");
-        _instancedShader = new LightingShader(instanced: true);
+        _instancedShader = new LightingShader(LightingForm.Instanced);
         if (_shader.IsValid && !_instancedShader.IsValid)
             warn("the instanced lighting shader did not compile; copies of a mesh are drawn one by one");
-        _litShaders = [_shader, _instancedShader];
+        _vertexShader = new LightingShader(LightingForm.PerVertex);
+        if (_shader.IsValid && !_vertexShader.IsValid)
+            warn("the vertex-lit shader did not compile; every mesh is lit per pixel");
+        _litShaders = [_shader, _instancedShader, _vertexShader];
         _unlit = new UnlitShader();
         if (!_unlit.IsValid)
             warn("the fog shader for strips and particles did not compile; they are drawn without fog");
         _fonts = new FontLibrary(warn);
         _meshes = new MeshCache(warn);
         _textures = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
-        _meshDrawer = new MeshDrawer(_shader, _instancedShader, _meshes, _textures);
+        _meshDrawer = new MeshDrawer(_shader, _vertexShader, _instancedShader, _meshes, _textures);
         _batcher = new StaticBatcher<GpuMesh>(merged => new GpuMesh(MeshPacker.Pack(merged)), warn);
         _particles = new ParticleDrawer(_textures);
         _faults = new ContentFaults(warn);
@@ -240,6 +244,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             shader.SetPointLightCount(points);
             shader.SetFog(scene.Settings, cameraPosition);
+            _meshDrawer.PointLightsShine = points > 0;
         }
         _unlit.SetFog(scene.Settings, cameraPosition);
     }
@@ -335,6 +340,7 @@ internal sealed class SceneRenderer : IDisposable
         _fonts.Dispose();
         _unlit.Dispose();
         _instancedShader.Dispose();
+        _vertexShader.Dispose();
         _shader.Dispose();
     }
 }
