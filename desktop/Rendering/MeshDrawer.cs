@@ -37,14 +37,12 @@ internal sealed unsafe class MeshDrawer : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Whether the world being drawn has point lights, which only the per-pixel form shows.</summary>
-    public bool PointLightsShine { get; set; }
-
     /// <summary>
     /// Draws <paramref name="mesh"/> at <paramref name="localToWorld"/> (engine row-vector form) with <paramref name="material"/>
-    /// (null: plain white). A mesh or texture that cannot be uploaded draws nothing.
+    /// (null: plain white), lit by the point lights too when <paramref name="pointLit"/>. A mesh or texture that cannot
+    /// be uploaded draws nothing.
     /// </summary>
-    public void Draw(EngineMesh mesh, Matrix4x4 localToWorld, EngineMaterial? material, int frame)
+    public void Draw(EngineMesh mesh, Matrix4x4 localToWorld, EngineMaterial? material, int frame, bool pointLit)
     {
         if (_meshes.Get(mesh, frame) is not { } gpu)
             return;
@@ -52,7 +50,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         if (material?.mainTexture is { } sprite && !_textures.TryGet(sprite, frame, out texture))
             return;
         var emission = material is null ? Vector3.Zero : LightingShader.ToVector(material.emissionColor);
-        var shaded = material?.mainTexture is null && !PointLightsShine ? _perVertex : _perPixel;
+        var shaded = material?.mainTexture is null && !pointLit ? _perVertex : _perPixel;
         Draw(shaded, gpu, localToWorld, material?.color ?? Arrowfall.Engine.Mathematics.Color.white, texture, emission);
     }
 
@@ -62,8 +60,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
 
     /// <summary>
     /// Draws <paramref name="mesh"/> with <paramref name="material"/> once at each of <paramref name="localToWorld"/>
-    /// (engine row-vector form), in one call; lit as <see cref="Draw(EngineMesh, Matrix4x4, EngineMaterial?, int)"/>
-    /// lights each copy. Only when <see cref="CanDrawInstanced"/>.
+    /// (engine row-vector form), in one call, lit per pixel. Only when <see cref="CanDrawInstanced"/>.
     /// </summary>
     public void DrawInstanced(EngineMesh mesh, EngineMaterial? material, ReadOnlySpan<Matrix4x4> localToWorld, int frame)
     {
@@ -82,8 +79,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
     }
 
     /// <summary>Draws merged scenery: its colours are in its vertices, so the material is plain white.</summary>
-    public void Draw(GpuMesh gpu, Matrix4x4 localToWorld) =>
-        Draw(PointLightsShine ? _perPixel : _perVertex, gpu, localToWorld, Arrowfall.Engine.Mathematics.Color.white, _white, Vector3.Zero);
+    public void Draw(GpuMesh gpu, Matrix4x4 localToWorld, bool pointLit) =>
+        Draw(pointLit ? _perPixel : _perVertex, gpu, localToWorld, Arrowfall.Engine.Mathematics.Color.white, _white, Vector3.Zero);
 
     private static void Draw(ShadedMaterial shaded, GpuMesh gpu, Matrix4x4 localToWorld, Arrowfall.Engine.Mathematics.Color color, Texture2D texture, Vector3 emission)
     {

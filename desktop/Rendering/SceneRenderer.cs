@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<TransparentItem> _transparent = new();
     private readonly DrawGrouper<Arrowfall.Engine.Rendering.Mesh, Arrowfall.Engine.Rendering.Material, MeshRenderer> _opaque = new();
     private readonly ContentFaults _faults;
+    private readonly PointLightReach _pointLights = new();
     private int _frame;
 
     public SceneRenderer(Action<string> warn)
@@ -134,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var batch in _batcher.Batches)
         {
             if (camera.RendersLayer(batch.Layer))
-                _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity);
+                _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity, _pointLights.Reaches(batch.Bounds));
         }
         _transparent.Clear();
         _opaque.Clear();
@@ -173,8 +174,8 @@ internal sealed class SceneRenderer : IDisposable
                     _meshDrawer.DrawInstanced(group.Mesh, group.Material, group.Transforms, _frame);
                     continue;
                 }
-                foreach (var transform in group.Transforms)
-                    _meshDrawer.Draw(group.Mesh, transform, group.Material, _frame);
+                for (var i = 0; i < group.Count; i++)
+                    _meshDrawer.Draw(group.Mesh, group.Transforms[i], group.Material, _frame, PointLit(group.Owners[i]!));
             }
             catch (Exception e)
             {
@@ -232,6 +233,12 @@ internal sealed class SceneRenderer : IDisposable
             light = LightingShader.ToVector(candidate.color) * candidate.intensity;
             break;
         }
+        _pointLights.Clear();
+        foreach (var candidate in scene.Lights)
+        {
+            if (candidate.type == LightType.Point)
+                _pointLights.Add(candidate.transform.position, candidate.range);
+        }
         foreach (var shader in _litShaders)
         {
             shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
@@ -244,10 +251,12 @@ internal sealed class SceneRenderer : IDisposable
             }
             shader.SetPointLightCount(points);
             shader.SetFog(scene.Settings, cameraPosition);
-            _meshDrawer.PointLightsShine = points > 0;
         }
         _unlit.SetFog(scene.Settings, cameraPosition);
     }
+
+    // Only what a point light reaches needs the per-pixel form; the box is worked out only when some light shines.
+    private bool PointLit(MeshRenderer renderer) => _pointLights.Count > 0 && _pointLights.Reaches(renderer.bounds);
 
     private void QueueAll<T>(ReadOnlySpan<T> renderers, Camera camera, Vector3 cameraPosition) where T : Renderer
     {
@@ -307,7 +316,7 @@ internal sealed class SceneRenderer : IDisposable
             case MeshRenderer { mesh: { } mesh } meshRenderer:
                 // Meshes draw at once, strips and particles wait in Raylib's batch: flush it to keep the order.
                 Rlgl.DrawRenderBatchActive();
-                _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame);
+                _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame, PointLit(meshRenderer));
                 break;
             case LineRenderer line:
                 _strips.Draw(line, cameraPosition);
