@@ -13,7 +13,12 @@ public class HeadlessArtTests
         scene.Host.Tap(scene.ScreenMiddle);
         scene.Host.RunFor(3);
 
-        Sprite[] pictures = [.. EngineObject.FindObjectsOfType<Image>(includeInactive: true).Select(image => image.sprite).OfType<Sprite>().Distinct()];
+        // The archers' and bows' icons are shared by every world of the process, so another test may have painted them.
+        Sprite[] pictures =
+        [
+            .. EngineObject.FindObjectsOfType<Image>(includeInactive: true).Select(image => image.sprite).OfType<Sprite>()
+                .Where(picture => !picture.name.EndsWith(" icon", StringComparison.Ordinal)).Distinct(),
+        ];
 
         Assert.True(pictures.Length > 40, $"only {pictures.Length} pictures in the scene");
         Assert.Contains(pictures, picture => picture.border != System.Numerics.Vector4.Zero);
