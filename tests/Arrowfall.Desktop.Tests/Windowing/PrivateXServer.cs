@@ -72,9 +72,6 @@ internal sealed partial class PrivateXServer : IDisposable
     }
 
     /// <summary>Marks the window minimised, as a window manager does when the player minimises it.</summary>
-    /// <summary>What the game's renderer probe makes of this server's OpenGL.</summary>
-    public bool? RendererIsAccelerated() => Arrowfall.Desktop.Windowing.RendererProbe.IsAccelerated(_display);
-
     public void Minimise(nint window)
     {
         var wmState = XInternAtom(_display, "WM_STATE", false);
