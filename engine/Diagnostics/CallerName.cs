@@ -8,22 +8,25 @@ namespace Arrowfall.Engine.Diagnostics;
 internal static class CallerName
 {
     /// <summary>
-    /// "Type.Method" of the first frame on the stack that is neither marked <see cref="StackTraceHiddenAttribute"/> (on the
-    /// method or its type) nor a manager's <c>Instance</c> getter; a sequence's or a lambda's frame is named after the
-    /// method that wrote it. Where a frame's method is not known by reflection (ahead-of-time compiled code), it is named
-    /// from its diagnostic names, and only the <c>Instance</c> getters are passed over.
+    /// "Type.Method" of the first frame on the stack outside <paramref name="lookup"/> that is neither marked
+    /// <see cref="StackTraceHiddenAttribute"/> (on the method or its type) nor a manager's <c>Instance</c> getter; a
+    /// sequence's or a lambda's frame is named after the method that wrote it. Where a frame's method is not known by
+    /// reflection (ahead-of-time compiled code keeps it only for components), the marks cannot be read, so the frame is
+    /// named from its diagnostic names and property getters are passed over instead: those are the <c>Instance</c>
+    /// getters and the like that lead into the lookup.
     /// </summary>
     [StackTraceHidden]
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A frame whose method metadata is gone is named from DiagnosticMethodInfo instead.")]
-    public static string Find()
+    public static string Find(Type lookup)
     {
         foreach (StackFrame frame in new StackTrace(1, false).GetFrames())
         {
             if (frame.GetMethod() is { } method)
             {
-                if (!IsHidden(method)) return Describe(method.DeclaringType, method.Name);
+                if (method.DeclaringType != lookup && !IsHidden(method)) return Describe(method.DeclaringType, method.Name);
             }
-            else if (DiagnosticMethodInfo.Create(frame) is { } info && info.Name != InstanceGetter)
+            else if (DiagnosticMethodInfo.Create(frame) is { Name.Length: > 0 } info
+                     && info.DeclaringTypeName != lookup.FullName && !info.Name.StartsWith(GetterPrefix, StringComparison.Ordinal))
             {
                 return Describe(info.DeclaringTypeName, info.Name);
             }
@@ -32,6 +35,7 @@ internal static class CallerName
     }
 
     private const string InstanceGetter = "get_Instance";
+    private const string GetterPrefix = "get_";
 
     private static bool IsHidden(MethodBase method) =>
         method.Name == InstanceGetter
@@ -45,15 +49,29 @@ internal static class CallerName
         return Describe(nesting, name);
     }
 
-    /// <summary>Names a frame from its type's full name ("Space.Outer+&lt;Shoot&gt;d__4", generic arguments in brackets).</summary>
+    /// <summary>Names a frame from its type's full name ("Space.Outer+&lt;Shoot&gt;d__4", generic arguments after the arity).</summary>
     internal static string Describe(string? typeName, string name)
     {
         if (string.IsNullOrEmpty(typeName)) return WrittenName(name) ?? name;
-        int arguments = typeName.IndexOf('[');
-        string plain = arguments < 0 ? typeName : typeName[..arguments];
-        string[] nesting = plain.Split('+');
+        string[] nesting = WithoutGenericArguments(typeName).Split('+');
         nesting[0] = nesting[0][(nesting[0].LastIndexOf('.') + 1)..];
         return Describe(nesting, name);
+    }
+
+    /// <summary>"Space.Outer`1[[Arg, Lib]]+Inner" as "Space.Outer`1+Inner": the arguments are what follows an arity, in brackets.</summary>
+    private static string WithoutGenericArguments(string typeName)
+    {
+        var plain = new System.Text.StringBuilder(typeName.Length);
+        int depth = 0;
+        for (int i = 0; i < typeName.Length; i++)
+        {
+            char c = typeName[i];
+            bool opensArguments = c is '[' or '<' && i > 0 && char.IsAsciiDigit(typeName[i - 1]) && typeName.LastIndexOf('`', i - 1) >= 0;
+            if (opensArguments || (depth > 0 && c is '[' or '<')) depth++;
+            else if (depth > 0 && c is ']' or '>') depth--;
+            else if (depth == 0) plain.Append(c);
+        }
+        return plain.ToString();
     }
 
     /// <summary>
