@@ -81,6 +81,9 @@ internal sealed class CanvasRenderer
 
     private void DrawImage(Image image, int frame, int screenHeight)
     {
+        // A fully faded image (a fade or flash at rest) would cost a blend of every pixel it covers for nothing.
+        if (((Color32)image.drawColor).a == 0)
+            return;
         _vertices.Clear();
         image.PopulateMesh(_vertices);
         if (_vertices.Count == 0)

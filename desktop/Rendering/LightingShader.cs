@@ -8,7 +8,8 @@ namespace Arrowfall.Desktop.Rendering;
 /// <summary>
 /// Our lit shader for meshes: one directional light, up to <see cref="MaxPointLights"/> point lights and ambient,
 /// vertex colour times material colour and texture, emission, fog and alpha. The instanced form draws many copies of
-/// one mesh in a call, each with its own model matrix.
+/// one mesh in a call, each with its own model matrix; the vertex-lit form lights plain materials per vertex, without
+/// texture or point lights (see <see cref="LightingForm"/>).
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
@@ -26,11 +27,16 @@ internal sealed class LightingShader : IDisposable
     /// <summary>The most point lights a mesh is lit by (the shader's array size).</summary>
     public const int MaxPointLights = 4;
 
-    /// <param name="instanced">True for the form whose model matrices come with the instances (Raylib's instanced draw).</param>
-    public unsafe LightingShader(bool instanced = false)
+    public unsafe LightingShader(LightingForm form = LightingForm.PerPixel)
     {
-        _program = new ShaderProgram(instanced ? "lit-instanced.vs" : "lit.vs", "lit.fs");
-        if (instanced && _program.IsValid)
+        Form = form;
+        _program = form switch
+        {
+            LightingForm.Instanced => new ShaderProgram("lit-instanced.vs", "lit.fs"),
+            LightingForm.PerVertex => new ShaderProgram("vertex-lit.vs", "vertex-lit.fs"),
+            _ => new ShaderProgram("lit.vs", "lit.fs"),
+        };
+        if (form == LightingForm.Instanced && _program.IsValid)
             _program.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = _program.AttributeLocation("instanceTransform");
         _fog = new FogUniforms(_program);
         _lightDirection = _program.Location("lightDirection");
@@ -47,6 +53,8 @@ internal sealed class LightingShader : IDisposable
     }
 
     public Shader Shader => _program.Shader;
+
+    public LightingForm Form { get; }
 
     /// <inheritdoc cref="ShaderProgram.IsValid"/>
     public bool IsValid => _program.IsValid;

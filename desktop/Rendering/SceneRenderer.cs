@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LightingShader _shader;
     private readonly LightingShader _instancedShader;
+    private readonly LightingShader _vertexShader;
     private readonly LightingShader[] _litShaders;
     private readonly UnlitShader _unlit;
     private readonly FontLibrary _fonts;
@@ -39,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<TransparentItem> _transparent = new();
     private readonly DrawGrouper<Arrowfall.Engine.Rendering.Mesh, Arrowfall.Engine.Rendering.Material, MeshRenderer> _opaque = new();
     private readonly ContentFaults _faults;
+    private readonly PointLightReach _pointLights = new();
     private int _frame;
 
     public SceneRenderer(Action<string> warn)
@@ -46,17 +48,20 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LightingShader();
         if (!_shader.IsValid)
             warn("the lighting shader did not compile; meshes are drawn unlit");
-        _instancedShader = new LightingShader(instanced: true);
+        _instancedShader = new LightingShader(LightingForm.Instanced);
         if (_shader.IsValid && !_instancedShader.IsValid)
             warn("the instanced lighting shader did not compile; copies of a mesh are drawn one by one");
-        _litShaders = [_shader, _instancedShader];
+        _vertexShader = new LightingShader(LightingForm.PerVertex);
+        if (_shader.IsValid && !_vertexShader.IsValid)
+            warn("the vertex-lit shader did not compile; every mesh is lit per pixel");
+        _litShaders = [_shader, _instancedShader, _vertexShader];
         _unlit = new UnlitShader();
         if (!_unlit.IsValid)
             warn("the fog shader for strips and particles did not compile; they are drawn without fog");
         _fonts = new FontLibrary(warn);
         _meshes = new MeshCache(warn);
         _textures = new TextureCache<Sprite>(ReadSprite, TextureWrap.Clamp, warn);
-        _meshDrawer = new MeshDrawer(_shader, _instancedShader, _meshes, _textures);
+        _meshDrawer = new MeshDrawer(_shader, _vertexShader, _instancedShader, _meshes, _textures);
         _batcher = new StaticBatcher<GpuMesh>(merged => new GpuMesh(MeshPacker.Pack(merged)), warn);
         _particles = new ParticleDrawer(_textures);
         _faults = new ContentFaults(warn);
@@ -130,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var batch in _batcher.Batches)
         {
             if (camera.RendersLayer(batch.Layer))
-                _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity);
+                _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity, _pointLights.Reaches(batch.Bounds));
         }
         _transparent.Clear();
         _opaque.Clear();
@@ -169,8 +174,8 @@ internal sealed class SceneRenderer : IDisposable
                     _meshDrawer.DrawInstanced(group.Mesh, group.Material, group.Transforms, _frame);
                     continue;
                 }
-                foreach (var transform in group.Transforms)
-                    _meshDrawer.Draw(group.Mesh, transform, group.Material, _frame);
+                for (var i = 0; i < group.Count; i++)
+                    _meshDrawer.Draw(group.Mesh, group.Transforms[i], group.Material, _frame, PointLit(group.Owners[i]!));
             }
             catch (Exception e)
             {
@@ -228,6 +233,12 @@ internal sealed class SceneRenderer : IDisposable
             light = LightingShader.ToVector(candidate.color) * candidate.intensity;
             break;
         }
+        _pointLights.Clear();
+        foreach (var candidate in scene.Lights)
+        {
+            if (candidate.type == LightType.Point)
+                _pointLights.Add(candidate.transform.position, candidate.range);
+        }
         foreach (var shader in _litShaders)
         {
             shader.SetLight(direction, light, LightingShader.ToVector(scene.Settings.ambientLight));
@@ -243,6 +254,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         _unlit.SetFog(scene.Settings, cameraPosition);
     }
+
+    // Only what a point light reaches needs the per-pixel form; the box is worked out only when some light shines.
+    private bool PointLit(MeshRenderer renderer) => _pointLights.Count > 0 && _pointLights.Reaches(renderer.bounds);
 
     private void QueueAll<T>(ReadOnlySpan<T> renderers, Camera camera, Vector3 cameraPosition) where T : Renderer
     {
@@ -302,7 +316,7 @@ internal sealed class SceneRenderer : IDisposable
             case MeshRenderer { mesh: { } mesh } meshRenderer:
                 // Meshes draw at once, strips and particles wait in Raylib's batch: flush it to keep the order.
                 Rlgl.DrawRenderBatchActive();
-                _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame);
+                _meshDrawer.Draw(mesh, meshRenderer.transform.localToWorldMatrix, meshRenderer.sharedMaterial, _frame, PointLit(meshRenderer));
                 break;
             case LineRenderer line:
                 _strips.Draw(line, cameraPosition);
@@ -335,6 +349,7 @@ internal sealed class SceneRenderer : IDisposable
         _fonts.Dispose();
         _unlit.Dispose();
         _instancedShader.Dispose();
+        _vertexShader.Dispose();
         _shader.Dispose();
     }
 }

@@ -85,7 +85,7 @@ internal sealed class StaticBatcher<TMesh> : IDisposable where TMesh : class, ID
             try
             {
                 var merged = EngineMesh.Combine(parts, $"scenery on layer {layer}");
-                _batches.Add(new LayerBatch(layer, _upload(merged)));
+                _batches.Add(new LayerBatch(layer, _upload(merged), merged.bounds));
             }
             catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
             {
@@ -108,8 +108,8 @@ internal sealed class StaticBatcher<TMesh> : IDisposable where TMesh : class, ID
 
     public void Dispose() => DisposeBatches();
 
-    /// <summary>The merged scenery of one layer.</summary>
-    internal sealed record LayerBatch(int Layer, TMesh Mesh);
+    /// <summary>The merged scenery of one layer, with the world-space box round it.</summary>
+    internal sealed record LayerBatch(int Layer, TMesh Mesh, Bounds Bounds);
 
     private sealed class Track
     {

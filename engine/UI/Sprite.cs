@@ -14,6 +14,7 @@ public sealed class Sprite
     private Func<Sprite>? _painter;
     private readonly object _paintLock = new();
     private Vector4 _border;
+    private bool _borderKnown;
 
     /// <exception cref="ArgumentOutOfRangeException">A side is not positive.</exception>
     public Sprite(int width, int height, string name = "Sprite")
@@ -41,6 +42,20 @@ public sealed class Sprite
         this.height = height;
         this.name = name;
         _painter = painter;
+    }
+
+    /// <summary>
+    /// A sprite with its nine-slice <paramref name="border"/> known at once, whose pixels <paramref name="painter"/>
+    /// paints the first time they are read or changed (or <see cref="Paint"/> is called), once, on whichever thread
+    /// comes first. Reading the border does not paint it. The painter returns a sprite of the same size whose pixels this
+    /// one takes; its border is not used.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">A side is not positive.</exception>
+    public Sprite(int width, int height, string name, Vector4 border, Func<Sprite> painter)
+        : this(width, height, name, painter)
+    {
+        _border = border;
+        _borderKnown = true;
     }
 
     /// <summary>Whether the pixels are there; false only for a sprite whose painter has not run yet.</summary>
@@ -71,7 +86,7 @@ public sealed class Sprite
     {
         get
         {
-            Pixels();
+            if (!_borderKnown) Pixels();
             return _border;
         }
         set
@@ -116,7 +131,7 @@ public sealed class Sprite
             Sprite painted = _painter!();
             if (painted.width != width || painted.height != height)
                 throw new InvalidOperationException($"Sprite \"{name}\" is {width}×{height}: its painter made {painted.width}×{painted.height}.");
-            _border = painted.border;
+            if (!_borderKnown) _border = painted.border;
             Volatile.Write(ref _pixels, painted.Pixels());
             _painter = null;
             return _pixels;

@@ -5,19 +5,15 @@ namespace Arrowfall.Engine.UI;
 
 /// <summary>
 /// Procedural sprites for panels, buttons and HUD icons, drawn with one-pixel anti-aliased edges on a transparent
-/// background. Sizes are in pixels. Icons are square, fill about 90% of the square, and are drawn in a single colour
+/// background, each painted the first time it is used. Sizes are in pixels. Icons are square, fill about 90% of the square, and are drawn in a single colour
 /// (white is the usual choice, tinted by the image that shows them).
 /// </summary>
 public static class SpriteBuilders
 {
     private const float Stroke = 0.12f;
 
-    public static Sprite FilledRectangle(int width, int height, Color color)
-    {
-        var canvas = new SpriteCanvas(width, height);
-        canvas.Fill(_ => -1, color);
-        return canvas.ToSprite("Rectangle");
-    }
+    public static Sprite FilledRectangle(int width, int height, Color color) =>
+        SpriteCanvas.Painted(width, height, "Rectangle", canvas => canvas.Fill(_ => -1, color));
 
     /// <summary>
     /// A rectangle with corners rounded by <paramref name="radius"/> pixels, optionally inside a border
@@ -25,38 +21,32 @@ public static class SpriteBuilders
     /// </summary>
     public static Sprite RoundedRectangle(int width, int height, float radius, Color fill, float borderWidth = 0, Color? borderColor = null)
     {
-        var canvas = new SpriteCanvas(width, height);
         var centre = new Vector2(width, height) / 2;
         var half = centre;
         var edge = borderColor ?? fill;
-        canvas.Fill(
+        var slice = MathF.Ceiling(MathF.Max(radius, borderWidth) + 1);
+        var border = new Vector4(MathF.Min(slice, width / 2f), MathF.Min(slice, height / 2f), MathF.Min(slice, width / 2f), MathF.Min(slice, height / 2f));
+        return SpriteCanvas.Painted(width, height, "RoundedRectangle", canvas => canvas.Fill(
             p => SignedDistance.RoundedBox(p, centre, half, radius),
             p => borderWidth <= 0
                 ? fill
-                : Color.Lerp(edge, fill, SpriteCanvas.Coverage(SignedDistance.RoundedBox(p, centre, half - new Vector2(borderWidth), radius - borderWidth))));
-        var sprite = canvas.ToSprite("RoundedRectangle");
-        var slice = MathF.Ceiling(MathF.Max(radius, borderWidth) + 1);
-        sprite.border = new Vector4(MathF.Min(slice, width / 2f), MathF.Min(slice, height / 2f), MathF.Min(slice, width / 2f), MathF.Min(slice, height / 2f));
-        return sprite;
+                : Color.Lerp(edge, fill, SpriteCanvas.Coverage(SignedDistance.RoundedBox(p, centre, half - new Vector2(borderWidth), radius - borderWidth)))),
+            border);
     }
 
     /// <summary>A disc touching the edges of a <paramref name="diameter"/>-pixel square.</summary>
     public static Sprite Circle(int diameter, Color color)
     {
-        var canvas = new SpriteCanvas(diameter, diameter);
         var centre = new Vector2(diameter / 2f);
-        canvas.Fill(p => SignedDistance.Circle(p, centre, diameter / 2f), color);
-        return canvas.ToSprite("Circle");
+        return SpriteCanvas.Painted(diameter, diameter, "Circle", canvas => canvas.Fill(p => SignedDistance.Circle(p, centre, diameter / 2f), color));
     }
 
     /// <summary>A circle outline: its outer edge touches the square, <paramref name="thickness"/> pixels wide inwards.</summary>
     public static Sprite Ring(int diameter, float thickness, Color color)
     {
-        var canvas = new SpriteCanvas(diameter, diameter);
         var centre = new Vector2(diameter / 2f);
         var middle = (diameter - thickness) / 2f;
-        canvas.Fill(p => MathF.Abs(Vector2.Distance(p, centre) - middle) - thickness / 2, color);
-        return canvas.ToSprite("Ring");
+        return SpriteCanvas.Painted(diameter, diameter, "Ring", canvas => canvas.Fill(p => MathF.Abs(Vector2.Distance(p, centre) - middle) - thickness / 2, color));
     }
 
     /// <summary>A five-pointed star, point up.</summary>
@@ -83,10 +73,11 @@ public static class SpriteBuilders
     public static Sprite Coin(int size, Color color)
     {
         var darker = new Color(color.r * 0.7f, color.g * 0.7f, color.b * 0.7f, color.a);
-        var canvas = new SpriteCanvas(size, size);
-        canvas.Fill(InUnits(size, p => p.Length() - 0.94f), color);
-        canvas.Fill(InUnits(size, p => MathF.Abs(p.Length() - 0.7f) - 0.06f), darker);
-        return canvas.ToSprite("Coin");
+        return SpriteCanvas.Painted(size, size, "Coin", canvas =>
+        {
+            canvas.Fill(InUnits(size, p => p.Length() - 0.94f), color);
+            canvas.Fill(InUnits(size, p => MathF.Abs(p.Length() - 0.7f) - 0.06f), darker);
+        });
     }
 
     /// <summary>A circle with a centre dot and four ticks crossing it, for aiming.</summary>
@@ -176,12 +167,8 @@ public static class SpriteBuilders
         return Icon("Arrow", size, color, p => SignedDistance.Polygon(p, corners));
     }
 
-    private static Sprite Icon(string name, int size, Color color, Func<Vector2, float> unitDistance)
-    {
-        var canvas = new SpriteCanvas(size, size);
-        canvas.Fill(InUnits(size, unitDistance), color);
-        return canvas.ToSprite(name);
-    }
+    private static Sprite Icon(string name, int size, Color color, Func<Vector2, float> unitDistance) =>
+        SpriteCanvas.Painted(size, size, name, canvas => canvas.Fill(InUnits(size, unitDistance), color));
 
     /// <summary>
     /// Wraps a shape drawn in icon units (-1..1 across the square, y up) as a distance in pixels for the canvas.

@@ -55,6 +55,21 @@ public sealed class SpriteCanvas
         }
     }
 
+    /// <summary>
+    /// A sprite that <paramref name="paint"/> paints on a canvas of its size the first time its pixels are used, so a run
+    /// that never draws it never pays for it; its nine-slice <paramref name="border"/> is known at once.
+    /// </summary>
+    public static Sprite Painted(int width, int height, string name, Action<SpriteCanvas> paint, Vector4 border = default)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Sprite(width, height, name, border, () =>
+        {
+            var canvas = new SpriteCanvas(width, height);
+            paint(canvas);
+            return canvas.ToSprite(name);
+        });
+    }
+
     /// <summary>The painted pixels as a new sprite.</summary>
     public Sprite ToSprite(string name)
     {

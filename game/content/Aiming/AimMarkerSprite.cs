@@ -30,12 +30,13 @@ public static class AimMarkerSprite
 
     public static Sprite Build()
     {
-        var canvas = new SpriteCanvas(Pixels, Pixels);
-        canvas.Fill(InPixels(p => p.Length() - BackdropRadius), Backdrop);
-        canvas.Fill(InPixels(p => MathF.Min(Strokes(p), p.Length() - DotRadius) - Edge), EdgeColor);
-        canvas.Fill(InPixels(Strokes), Stroke);
-        canvas.Fill(InPixels(p => p.Length() - DotRadius), Dot);
-        return canvas.ToSprite("AimMarker");
+        return SpriteCanvas.Painted(Pixels, Pixels, "AimMarker", canvas =>
+        {
+            canvas.Fill(InPixels(p => p.Length() - BackdropRadius), Backdrop);
+            canvas.Fill(InPixels(p => MathF.Min(Strokes(p), p.Length() - DotRadius) - Edge), EdgeColor);
+            canvas.Fill(InPixels(Strokes), Stroke);
+            canvas.Fill(InPixels(p => p.Length() - DotRadius), Dot);
+        });
     }
 
     private static float Strokes(Vector2 p)

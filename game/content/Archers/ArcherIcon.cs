@@ -15,43 +15,44 @@ internal static class ArcherIcon
 
     public static Sprite Paint(ArcherLook look)
     {
-        var canvas = new SpriteCanvas(Size, Size);
-        var middle = new Vector2(Size / 2f);
-        canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 1), Darker(look.Tunic, 0.25f));
-        canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 7), look.Tunic);
-        var face = middle + new Vector2(0, -6);
-        var cover = look.Headgear switch
+        return SpriteCanvas.Painted(Size, Size, look.Name + " icon", canvas =>
         {
-            Headgear.Hair or Headgear.Ponytail or Headgear.LongHair => look.Hair,
-            _ => look.HeadgearColor,
-        };
-        if (look.Headgear == Headgear.Hood)
-        {
-            canvas.Fill(p => SignedDistance.Circle(p, face + new Vector2(0, 4), 42), cover);
-        }
+            var middle = new Vector2(Size / 2f);
+            canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 1), Darker(look.Tunic, 0.25f));
+            canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 7), look.Tunic);
+            var face = middle + new Vector2(0, -6);
+            var cover = look.Headgear switch
+            {
+                Headgear.Hair or Headgear.Ponytail or Headgear.LongHair => look.Hair,
+                _ => look.HeadgearColor,
+            };
+            if (look.Headgear == Headgear.Hood)
+            {
+                canvas.Fill(p => SignedDistance.Circle(p, face + new Vector2(0, 4), 42), cover);
+            }
 
-        canvas.Fill(p => SignedDistance.Circle(p, face, 34), look.Skin);
-        canvas.Fill(p => MathF.Max(SignedDistance.Circle(p, face + new Vector2(0, 6), 37), face.Y + 16 - p.Y), cover);
-        if (look.Headgear is Headgear.HornedHelmet)
-        {
+            canvas.Fill(p => SignedDistance.Circle(p, face, 34), look.Skin);
+            canvas.Fill(p => MathF.Max(SignedDistance.Circle(p, face + new Vector2(0, 6), 37), face.Y + 16 - p.Y), cover);
+            if (look.Headgear is Headgear.HornedHelmet)
+            {
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    canvas.Fill(p => SignedDistance.Segment(p, face + new Vector2(side * 30, 30), face + new Vector2(side * 44, 52)) - 5, Hex("#F1E4C6"));
+                }
+            }
+
             foreach (var side in new[] { -1f, 1f })
             {
-                canvas.Fill(p => SignedDistance.Segment(p, face + new Vector2(side * 30, 30), face + new Vector2(side * 44, 52)) - 5, Hex("#F1E4C6"));
+                canvas.Fill(p => SignedDistance.Circle(p, face + new Vector2(side * 12, 2), 5.5f), s_eyes);
+                canvas.Fill(p => SignedDistance.Circle(p, face + new Vector2(side * 12 - 2, 4), 1.8f), Color.white);
             }
-        }
 
-        foreach (var side in new[] { -1f, 1f })
-        {
-            canvas.Fill(p => SignedDistance.Circle(p, face + new Vector2(side * 12, 2), 5.5f), s_eyes);
-            canvas.Fill(p => SignedDistance.Circle(p, face + new Vector2(side * 12 - 2, 4), 1.8f), Color.white);
-        }
+            if (look.Beard is { } beard)
+            {
+                canvas.Fill(p => MathF.Max(SignedDistance.Circle(p, face + new Vector2(0, -12), 24), p.Y - (face.Y - 12)), beard);
+            }
 
-        if (look.Beard is { } beard)
-        {
-            canvas.Fill(p => MathF.Max(SignedDistance.Circle(p, face + new Vector2(0, -12), 24), p.Y - (face.Y - 12)), beard);
-        }
-
-        canvas.Fill(p => SignedDistance.Segment(p, face + new Vector2(-6, -16), face + new Vector2(6, -16)) - 1.8f, Hex("#9C4A45"));
-        return canvas.ToSprite(look.Name + " icon");
+            canvas.Fill(p => SignedDistance.Segment(p, face + new Vector2(-6, -16), face + new Vector2(6, -16)) - 1.8f, Hex("#9C4A45"));
+        });
     }
 }

@@ -17,12 +17,13 @@ internal static class ArcherShadow
 
     private static readonly Lazy<Sprite> s_texture = new(() =>
     {
-        var canvas = new SpriteCanvas(TextureSize, TextureSize);
-        var middle = new Vector2(TextureSize / 2f);
-        canvas.Fill(
-            p => SignedDistance.Circle(p, middle, TextureSize / 2f - 1),
-            p => new Color(0, 0, 0, 1 - MathF.Pow(Vector2.Distance(p, middle) / (TextureSize / 2f), 2)));
-        return canvas.ToSprite("Archer shadow");
+        return SpriteCanvas.Painted(TextureSize, TextureSize, "Archer shadow", canvas =>
+        {
+            var middle = new Vector2(TextureSize / 2f);
+            canvas.Fill(
+                p => SignedDistance.Circle(p, middle, TextureSize / 2f - 1),
+                p => new Color(0, 0, 0, 1 - MathF.Pow(Vector2.Distance(p, middle) / (TextureSize / 2f), 2)));
+        });
     });
 
     private static readonly Lazy<Mesh> s_quad = new(() => MeshGenerators.Plane(1f, 1f));

@@ -16,33 +16,34 @@ internal static class BowIcon
 
     private static Sprite Paint(BowLook look)
     {
-        var canvas = new SpriteCanvas(Size, Size);
-        var middle = new Vector2(Size / 2f);
-        Color deep = Darker(look.Accent, 0.45f);
-        canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 1), Darker(look.Accent, 0.6f));
-        canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 6), p => Color.Lerp(deep, look.Accent, p.Y / Size));
+        return SpriteCanvas.Painted(Size, Size, look.Name + " icon", canvas =>
+        {
+            var middle = new Vector2(Size / 2f);
+            Color deep = Darker(look.Accent, 0.45f);
+            canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 1), Darker(look.Accent, 0.6f));
+            canvas.Fill(p => SignedDistance.Circle(p, middle, Size / 2f - 6), p => Color.Lerp(deep, look.Accent, p.Y / Size));
 
-        // The bow bends to the right around a centre on the left; the string joins its tips.
-        var centre = new Vector2(24, Size / 2f);
-        const float radius = 70f, half = 0.95f;
-        Vector2 top = centre + radius * new Vector2(MathF.Cos(half), MathF.Sin(half));
-        Vector2 bottom = centre + radius * new Vector2(MathF.Cos(half), -MathF.Sin(half));
-        canvas.Fill(p => SignedDistance.Segment(p, bottom, top) - 1.5f, Hex("#F4EBDD"));
-        float limb = look.Thickness / 0.016f * 5.5f;
-        canvas.Fill(p => SignedDistance.Arc(p, centre, radius, 0, half) - limb - 2f, Hex("#1A1410"));
-        canvas.Fill(p => SignedDistance.Arc(p, centre, radius, 0, half) - limb, look.Limbs);
-        foreach (Vector2 tip in new[] { top, bottom })
-            canvas.Fill(p => SignedDistance.Circle(p, tip, 6), look.Tips);
-        var grip = new Vector2(centre.X + radius, Size / 2f);
-        canvas.Fill(p => SignedDistance.RoundedBox(p, grip, new Vector2(8, 15), 4), look.Grip);
-        Trim(canvas, look, centre, radius);
+            // The bow bends to the right around a centre on the left; the string joins its tips.
+            var centre = new Vector2(24, Size / 2f);
+            const float radius = 70f, half = 0.95f;
+            Vector2 top = centre + radius * new Vector2(MathF.Cos(half), MathF.Sin(half));
+            Vector2 bottom = centre + radius * new Vector2(MathF.Cos(half), -MathF.Sin(half));
+            canvas.Fill(p => SignedDistance.Segment(p, bottom, top) - 1.5f, Hex("#F4EBDD"));
+            float limb = look.Thickness / 0.016f * 5.5f;
+            canvas.Fill(p => SignedDistance.Arc(p, centre, radius, 0, half) - limb - 2f, Hex("#1A1410"));
+            canvas.Fill(p => SignedDistance.Arc(p, centre, radius, 0, half) - limb, look.Limbs);
+            foreach (Vector2 tip in new[] { top, bottom })
+                canvas.Fill(p => SignedDistance.Circle(p, tip, 6), look.Tips);
+            var grip = new Vector2(centre.X + radius, Size / 2f);
+            canvas.Fill(p => SignedDistance.RoundedBox(p, grip, new Vector2(8, 15), 4), look.Grip);
+            Trim(canvas, look, centre, radius);
 
-        // The arrow across the bow, point to the right.
-        float y = Size / 2f;
-        canvas.Fill(p => SignedDistance.Segment(p, new Vector2(14, y), new Vector2(112, y)) - 2f, look.Arrow.Shaft);
-        canvas.Fill(p => SignedDistance.Polygon(p, [new Vector2(108, y - 7), new Vector2(122, y), new Vector2(108, y + 7)]), look.Arrow.Head);
-        canvas.Fill(p => SignedDistance.Polygon(p, [new Vector2(12, y - 9), new Vector2(30, y - 2), new Vector2(30, y + 2), new Vector2(12, y + 9)]), look.Arrow.Fletching);
-        return canvas.ToSprite(look.Name + " icon");
+            // The arrow across the bow, point to the right.
+            float y = Size / 2f;
+            canvas.Fill(p => SignedDistance.Segment(p, new Vector2(14, y), new Vector2(112, y)) - 2f, look.Arrow.Shaft);
+            canvas.Fill(p => SignedDistance.Polygon(p, [new Vector2(108, y - 7), new Vector2(122, y), new Vector2(108, y + 7)]), look.Arrow.Head);
+            canvas.Fill(p => SignedDistance.Polygon(p, [new Vector2(12, y - 9), new Vector2(30, y - 2), new Vector2(30, y + 2), new Vector2(12, y + 9)]), look.Arrow.Fletching);
+        });
     }
 
     private static void Trim(SpriteCanvas canvas, BowLook look, Vector2 centre, float radius)

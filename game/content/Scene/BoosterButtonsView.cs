@@ -66,15 +66,16 @@ internal static class BoosterButtonsView
             new(0.36f, -0.56f), new(0f, -0.9f), new(-0.36f, -0.56f), new(-0.68f, -0.05f),
         ];
         float half = size / 2f;
-        var canvas = new SpriteCanvas(size, size);
-        canvas.Fill(pixel =>
+        return SpriteCanvas.Painted(size, size, "Shield", canvas =>
         {
-            Vector2 p = (pixel - new Vector2(half)) / half;
-            float outer = SignedDistance.Polygon(p, corners);
-            float rim = MathF.Max(outer, -(outer + 0.13f));
-            float field = outer + 0.25f;
-            return MathF.Min(rim, field) * half;
-        }, Color.white);
-        return canvas.ToSprite("Shield");
+            canvas.Fill(pixel =>
+            {
+                Vector2 p = (pixel - new Vector2(half)) / half;
+                float outer = SignedDistance.Polygon(p, corners);
+                float rim = MathF.Max(outer, -(outer + 0.13f));
+                float field = outer + 0.25f;
+                return MathF.Min(rim, field) * half;
+            }, Color.white);
+        });
     }
 }

@@ -5,7 +5,7 @@ using Arrowfall.Engine.UI;
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// Every sprite of the HUD, drawn once per scene: white shapes that the images tint (panels, pills, discs, button
+/// Every sprite of the HUD, made once per scene and each painted the first time it is drawn: white shapes that the images tint (panels, pills, discs, button
 /// faces, bar strips, icons) and the few pictures with colours of their own (the coin and the cup).
 /// Sizes are in pixels; nine-sliced shapes keep their corners at one pixel per canvas unit.
 /// </summary>
@@ -56,23 +56,23 @@ internal sealed class HudArt
     {
         int width = 2 * radius + 4;
         int height = 2 * radius + lip + 4;
-        var canvas = new SpriteCanvas(width, height);
         var half = new Vector2(width / 2f, (height - lip) / 2f);
-        canvas.Fill(p => SignedDistance.RoundedBox(p, half, half, radius), new Color(0.72f, 0.72f, 0.72f));
-        canvas.Fill(p => SignedDistance.RoundedBox(p, half + new Vector2(0, lip), half, radius), Color.white);
-        var sprite = canvas.ToSprite("ButtonFace");
         float side = radius + 2;
-        sprite.border = new Vector4(side, side + lip, side, side);
-        return sprite;
+        return SpriteCanvas.Painted(width, height, "ButtonFace", canvas =>
+        {
+            canvas.Fill(p => SignedDistance.RoundedBox(p, half, half, radius), new Color(0.72f, 0.72f, 0.72f));
+            canvas.Fill(p => SignedDistance.RoundedBox(p, half + new Vector2(0, lip), half, radius), Color.white);
+        }, new Vector4(side, side + lip, side, side));
     }
 
     private static Sprite RimmedDisc(int diameter, float rim)
     {
-        var canvas = new SpriteCanvas(diameter, diameter);
-        var centre = new Vector2(diameter / 2f);
-        canvas.Fill(p => SignedDistance.Circle(p, centre, diameter / 2f), new Color(0.74f, 0.74f, 0.74f));
-        canvas.Fill(p => SignedDistance.Circle(p, centre + new Vector2(0, rim / 2), diameter / 2f - rim), Color.white);
-        return canvas.ToSprite("Disc");
+        return SpriteCanvas.Painted(diameter, diameter, "Disc", canvas =>
+        {
+            var centre = new Vector2(diameter / 2f);
+            canvas.Fill(p => SignedDistance.Circle(p, centre, diameter / 2f), new Color(0.74f, 0.74f, 0.74f));
+            canvas.Fill(p => SignedDistance.Circle(p, centre + new Vector2(0, rim / 2), diameter / 2f - rim), Color.white);
+        });
     }
 
     /// <summary>The icon with a stroke from its top-left to its bottom-right corner, cut free of the shape around it.</summary>
@@ -83,89 +83,95 @@ internal sealed class HudArt
         var to = new Vector2(0.84f, 0.16f) * size;
         float stroke = 0.06f * size;
         float gap = 0.05f * size;
-        var pixels = new Color32[icon.width * icon.height];
-        for (int y = 0; y < icon.height; y++)
+        return new Sprite(icon.width, icon.height, icon.name + "Off", icon.border, () =>
         {
-            for (int x = 0; x < icon.width; x++)
+            var pixels = new Color32[icon.width * icon.height];
+            for (int y = 0; y < icon.height; y++)
             {
-                var point = new Vector2(x + 0.5f, y + 0.5f);
-                float distance = SignedDistance.Segment(point, from, to);
-                Color color = icon.GetPixel(x, y);
-                color.a *= 1f - SpriteCanvas.Coverage(distance - stroke - gap);
-                float slash = SpriteCanvas.Coverage(distance - stroke);
-                if (slash > 0f) color = new Color(1f, 1f, 1f, slash + color.a * (1f - slash));
-                pixels[y * icon.width + x] = color;
+                for (int x = 0; x < icon.width; x++)
+                {
+                    var point = new Vector2(x + 0.5f, y + 0.5f);
+                    float distance = SignedDistance.Segment(point, from, to);
+                    Color color = icon.GetPixel(x, y);
+                    color.a *= 1f - SpriteCanvas.Coverage(distance - stroke - gap);
+                    float slash = SpriteCanvas.Coverage(distance - stroke);
+                    if (slash > 0f) color = new Color(1f, 1f, 1f, slash + color.a * (1f - slash));
+                    pixels[y * icon.width + x] = color;
+                }
             }
-        }
-        var sprite = new Sprite(icon.width, icon.height, icon.name + "Off");
-        sprite.SetPixels(pixels);
-        return sprite;
+            var sprite = new Sprite(icon.width, icon.height, icon.name + "Off");
+            sprite.SetPixels(pixels);
+            return sprite;
+        });
     }
 
     private static Sprite Rays(int size, int count)
     {
-        var canvas = new SpriteCanvas(size, size);
-        var centre = new Vector2(size / 2f);
-        float sector = MathF.Tau / count;
-        canvas.Fill(
-            p =>
-            {
-                Vector2 d = p - centre;
-                float angle = MathF.Atan2(d.Y, d.X);
-                float folded = MathF.Abs(angle - sector * MathF.Round(angle / sector));
-                float ray = (folded - sector * 0.22f) * d.Length();
-                return MathF.Max(ray, d.Length() - size / 2f);
-            },
-            p =>
-            {
-                float t = Vector2.Distance(p, centre) / (size / 2f);
-                return Color.white.WithAlpha(MathF.Max(0f, 1f - t) * 0.9f);
-            });
-        return canvas.ToSprite("Sunburst");
+        return SpriteCanvas.Painted(size, size, "Sunburst", canvas =>
+        {
+            var centre = new Vector2(size / 2f);
+            float sector = MathF.Tau / count;
+            canvas.Fill(
+                p =>
+                {
+                    Vector2 d = p - centre;
+                    float angle = MathF.Atan2(d.Y, d.X);
+                    float folded = MathF.Abs(angle - sector * MathF.Round(angle / sector));
+                    float ray = (folded - sector * 0.22f) * d.Length();
+                    return MathF.Max(ray, d.Length() - size / 2f);
+                },
+                p =>
+                {
+                    float t = Vector2.Distance(p, centre) / (size / 2f);
+                    return Color.white.WithAlpha(MathF.Max(0f, 1f - t) * 0.9f);
+                });
+        });
     }
 
     /// <summary>A heart split from its top notch to its tip by a zigzag crack.</summary>
     private static Sprite CrackedHeart(int size)
     {
-        var canvas = new SpriteCanvas(size, size);
-        float half = size / 2f;
-        Vector2[] crack = [new(0.02f, 0.75f), new(-0.13f, 0.36f), new(0.11f, 0.06f), new(-0.09f, -0.28f), new(0f, -0.62f)];
-        canvas.Fill(pixel =>
+        return SpriteCanvas.Painted(size, size, "BrokenHeart", canvas =>
         {
-            Vector2 p = (pixel - new Vector2(half)) / half;
-            const float scale = 0.65f;
-            float heart = SignedDistance.Heart(p * scale + new Vector2(0, 0.552f)) / scale;
-            float gap = float.MaxValue;
-            for (int i = 1; i < crack.Length; i++) gap = MathF.Min(gap, SignedDistance.Segment(p, crack[i - 1], crack[i]));
-            return MathF.Max(heart, -(gap - 0.045f)) * half;
-        }, Color.white);
-        return canvas.ToSprite("BrokenHeart");
+            float half = size / 2f;
+            Vector2[] crack = [new(0.02f, 0.75f), new(-0.13f, 0.36f), new(0.11f, 0.06f), new(-0.09f, -0.28f), new(0f, -0.62f)];
+            canvas.Fill(pixel =>
+            {
+                Vector2 p = (pixel - new Vector2(half)) / half;
+                const float scale = 0.65f;
+                float heart = SignedDistance.Heart(p * scale + new Vector2(0, 0.552f)) / scale;
+                float gap = float.MaxValue;
+                for (int i = 1; i < crack.Length; i++) gap = MathF.Min(gap, SignedDistance.Segment(p, crack[i - 1], crack[i]));
+                return MathF.Max(heart, -(gap - 0.045f)) * half;
+            }, Color.white);
+        });
     }
 
     /// <summary>A gold cup with two handles on a stepped foot, a lighter gleam on its bowl.</summary>
     private static Sprite TrophyCup(int size)
     {
-        var canvas = new SpriteCanvas(size, size);
-        float half = size / 2f;
-        Func<Vector2, float> Units(Func<Vector2, float> shape) => pixel => shape((pixel - new Vector2(half)) / half) * half;
-
-        Color gold = HudPalette.Gold;
-        Color deep = Color.Lerp(gold, new Color(0.55f, 0.3f, 0f), 0.45f);
-        Color light = Color.Lerp(gold, Color.white, 0.55f);
-
-        canvas.Fill(Units(p =>
+        return SpriteCanvas.Painted(size, size, "Cup", canvas =>
         {
-            var q = p with { X = MathF.Abs(p.X) };
-            float handle = SignedDistance.Arc(q, new Vector2(0.52f, 0.42f), 0.24f, 0f, MathF.PI / 2) - 0.07f;
-            float stem = SignedDistance.RoundedBox(p, new Vector2(0, -0.36f), new Vector2(0.09f, 0.2f), 0.02f);
-            float foot = SignedDistance.RoundedBox(p, new Vector2(0, -0.64f), new Vector2(0.34f, 0.09f), 0.04f);
-            float plinth = SignedDistance.RoundedBox(p, new Vector2(0, -0.82f), new Vector2(0.46f, 0.1f), 0.04f);
-            return MathF.Min(MathF.Min(handle, stem), MathF.Min(foot, plinth));
-        }), deep);
-        canvas.Fill(Units(Bowl), gold);
-        canvas.Fill(Units(p => MathF.Max(Bowl(p), -SignedDistance.Circle(p, new Vector2(0.1f, 0.4f), 0.5f))), light.WithAlpha(0.8f));
-        canvas.Fill(Units(p => SignedDistance.RoundedBox(p, new Vector2(0, -0.82f), new Vector2(0.46f, 0.1f), 0.04f)), gold);
-        return canvas.ToSprite("Cup");
+            float half = size / 2f;
+            Func<Vector2, float> Units(Func<Vector2, float> shape) => pixel => shape((pixel - new Vector2(half)) / half) * half;
+
+            Color gold = HudPalette.Gold;
+            Color deep = Color.Lerp(gold, new Color(0.55f, 0.3f, 0f), 0.45f);
+            Color light = Color.Lerp(gold, Color.white, 0.55f);
+
+            canvas.Fill(Units(p =>
+            {
+                var q = p with { X = MathF.Abs(p.X) };
+                float handle = SignedDistance.Arc(q, new Vector2(0.52f, 0.42f), 0.24f, 0f, MathF.PI / 2) - 0.07f;
+                float stem = SignedDistance.RoundedBox(p, new Vector2(0, -0.36f), new Vector2(0.09f, 0.2f), 0.02f);
+                float foot = SignedDistance.RoundedBox(p, new Vector2(0, -0.64f), new Vector2(0.34f, 0.09f), 0.04f);
+                float plinth = SignedDistance.RoundedBox(p, new Vector2(0, -0.82f), new Vector2(0.46f, 0.1f), 0.04f);
+                return MathF.Min(MathF.Min(handle, stem), MathF.Min(foot, plinth));
+            }), deep);
+            canvas.Fill(Units(Bowl), gold);
+            canvas.Fill(Units(p => MathF.Max(Bowl(p), -SignedDistance.Circle(p, new Vector2(0.1f, 0.4f), 0.5f))), light.WithAlpha(0.8f));
+            canvas.Fill(Units(p => SignedDistance.RoundedBox(p, new Vector2(0, -0.82f), new Vector2(0.46f, 0.1f), 0.04f)), gold);
+        });
 
         static float Bowl(Vector2 p)
         {

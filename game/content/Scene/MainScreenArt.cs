@@ -49,19 +49,20 @@ internal sealed class MainScreenArt
     private static Sprite RaisedFace(Color face, bool playBadge)
     {
         const float radius = 30f;
-        var canvas = new SpriteCanvas(ButtonWidth, ButtonHeight);
-        var half = new Vector2(ButtonWidth / 2f, (ButtonHeight - Lip) / 2f);
-        canvas.Fill(p => SignedDistance.RoundedBox(p, half, half, radius), Color.Lerp(face, Color.black, 0.3f));
-        var faceCentre = half + new Vector2(0, Lip);
-        canvas.Fill(p => SignedDistance.RoundedBox(p, faceCentre, half, radius), face);
-        if (playBadge)
+        return SpriteCanvas.Painted(ButtonWidth, ButtonHeight, playBadge ? "VideoFace" : "ButtonFace", canvas =>
         {
-            var badgeHalf = new Vector2(44f, 28f);
-            canvas.Fill(p => SignedDistance.RoundedBox(p, faceCentre, badgeHalf, 26f), Color.white);
-            Vector2[] triangle = [faceCentre + new Vector2(-10, -16), faceCentre + new Vector2(18, 0), faceCentre + new Vector2(-10, 16)];
-            canvas.Fill(p => SignedDistance.Polygon(p, triangle), face);
-        }
-        return canvas.ToSprite(playBadge ? "VideoFace" : "ButtonFace");
+            var half = new Vector2(ButtonWidth / 2f, (ButtonHeight - Lip) / 2f);
+            canvas.Fill(p => SignedDistance.RoundedBox(p, half, half, radius), Color.Lerp(face, Color.black, 0.3f));
+            var faceCentre = half + new Vector2(0, Lip);
+            canvas.Fill(p => SignedDistance.RoundedBox(p, faceCentre, half, radius), face);
+            if (playBadge)
+            {
+                var badgeHalf = new Vector2(44f, 28f);
+                canvas.Fill(p => SignedDistance.RoundedBox(p, faceCentre, badgeHalf, 26f), Color.white);
+                Vector2[] triangle = [faceCentre + new Vector2(-10, -16), faceCentre + new Vector2(18, 0), faceCentre + new Vector2(-10, 16)];
+                canvas.Fill(p => SignedDistance.Polygon(p, triangle), face);
+            }
+        });
     }
 
     private static Sprite Bolt(Color color)
@@ -76,16 +77,17 @@ internal sealed class MainScreenArt
 
     private static Sprite UpBadge()
     {
-        var canvas = new SpriteCanvas(64, 64);
-        var centre = new Vector2(32f);
-        canvas.Fill(p => SignedDistance.Circle(p, centre, 32f), Buy);
-        Vector2[] arrow =
-        [
-            centre + new Vector2(0, 20), centre + new Vector2(18, 2), centre + new Vector2(7, 2), centre + new Vector2(7, -19),
-            centre + new Vector2(-7, -19), centre + new Vector2(-7, 2), centre + new Vector2(-18, 2),
-        ];
-        canvas.Fill(p => SignedDistance.Polygon(p, arrow), Color.white);
-        return canvas.ToSprite("CanBuy");
+        return SpriteCanvas.Painted(64, 64, "CanBuy", canvas =>
+        {
+            var centre = new Vector2(32f);
+            canvas.Fill(p => SignedDistance.Circle(p, centre, 32f), Buy);
+            Vector2[] arrow =
+            [
+                centre + new Vector2(0, 20), centre + new Vector2(18, 2), centre + new Vector2(7, 2), centre + new Vector2(7, -19),
+                centre + new Vector2(-7, -19), centre + new Vector2(-7, 2), centre + new Vector2(-18, 2),
+            ];
+            canvas.Fill(p => SignedDistance.Polygon(p, arrow), Color.white);
+        });
     }
 
     private static Sprite SlashStroke() => Icon("Slash", Color.white, p =>
@@ -93,9 +95,10 @@ internal sealed class MainScreenArt
 
     private static Sprite Icon(string name, Color color, Func<Vector2, float> unitDistance)
     {
-        var canvas = new SpriteCanvas(IconSize, IconSize);
-        float half = IconSize / 2f;
-        canvas.Fill(pixel => unitDistance((pixel - new Vector2(half)) / half) * half, color);
-        return canvas.ToSprite(name);
+        return SpriteCanvas.Painted(IconSize, IconSize, name, canvas =>
+        {
+            float half = IconSize / 2f;
+            canvas.Fill(pixel => unitDistance((pixel - new Vector2(half)) / half) * half, color);
+        });
     }
 }

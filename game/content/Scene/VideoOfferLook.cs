@@ -41,8 +41,9 @@ internal static class VideoOfferLook
     // A soft upright stripe: clear at its sides, nearly white in its middle.
     private static Sprite Band(int width, int height)
     {
-        var canvas = new SpriteCanvas(width, height);
-        canvas.Fill(_ => -1f, p => Color.white.WithAlpha(0.8f * MathF.Max(0f, 1f - MathF.Abs(2f * p.X / width - 1f))));
-        return canvas.ToSprite("ShineBand");
+        return SpriteCanvas.Painted(width, height, "ShineBand", canvas =>
+        {
+            canvas.Fill(_ => -1f, p => Color.white.WithAlpha(0.8f * MathF.Max(0f, 1f - MathF.Abs(2f * p.X / width - 1f))));
+        });
     }
 }

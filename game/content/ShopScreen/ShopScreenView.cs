@@ -123,8 +123,9 @@ internal static class ShopScreenView
     /// <summary>A tall sprite that runs from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     internal static Sprite Gradient(Color top, Color bottom)
     {
-        var canvas = new SpriteCanvas(4, 256);
-        canvas.Fill(_ => -1f, p => Color.Lerp(bottom, top, p.Y / 256f));
-        return canvas.ToSprite("Gradient");
+        return SpriteCanvas.Painted(4, 256, "Gradient", canvas =>
+        {
+            canvas.Fill(_ => -1f, p => Color.Lerp(bottom, top, p.Y / 256f));
+        });
     }
 }

@@ -8,6 +8,8 @@ public class ShaderProgramTests
     [InlineData("lit.vs")]
     [InlineData("lit-instanced.vs")]
     [InlineData("lit.fs")]
+    [InlineData("vertex-lit.vs")]
+    [InlineData("vertex-lit.fs")]
     [InlineData("unlit.vs")]
     [InlineData("unlit.fs")]
     public void ReadSource_GivesEmbeddedGlslWithIncludesExpanded(string file)
@@ -21,6 +23,7 @@ public class ShaderProgramTests
 
     [Theory]
     [InlineData("lit.fs")]
+    [InlineData("vertex-lit.fs")]
     [InlineData("unlit.fs")]
     public void ReadSource_GivesFragmentShadersTheSharedFog(string file)
     {

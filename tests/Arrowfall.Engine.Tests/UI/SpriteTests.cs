@@ -59,4 +59,43 @@ public class SpriteTests
         Assert.Equal(Red, sprite.GetPixel(0, 0));
         Assert.Equal(new Color32(0, 0, 255, 255), sprite.GetPixel(1, 0));
     }
+
+    [Fact]
+    public void ASpriteWithAKnownBorder_TellsItWithoutPainting_AndKeepsItWhenPainted()
+    {
+        var border = new Vector4(3, 1, 3, 2);
+        var sprite = new Sprite(8, 4, "panel", border, () =>
+        {
+            var painted = new Sprite(8, 4) { border = new Vector4(9, 9, 9, 9) };
+            painted.SetPixel(7, 3, Red);
+            return painted;
+        });
+
+        Assert.Equal(border, sprite.border);
+        Assert.False(sprite.isPainted);
+
+        Assert.Equal(Red, sprite.GetPixel(7, 3));
+        Assert.Equal(border, sprite.border);
+    }
+
+    [Fact]
+    public void SpriteCanvasPainted_PaintsOnFirstUse_TheSamePixelsAsACanvasPaintedAtOnce()
+    {
+        void Paint(SpriteCanvas canvas)
+        {
+            canvas.Fill(p => SignedDistance.Circle(p, new Vector2(8, 8), 6), Color.white);
+            canvas.Fill(p => SignedDistance.Segment(p, new Vector2(2, 2), new Vector2(14, 14)) - 1.5f, new Color(1f, 0f, 0f, 0.5f));
+        }
+        var now = new SpriteCanvas(16, 16);
+        Paint(now);
+        Sprite expected = now.ToSprite("now");
+
+        var painted = 0;
+        Sprite later = SpriteCanvas.Painted(16, 16, "later", canvas => { painted++; Paint(canvas); }, new Vector4(4, 4, 4, 4));
+
+        Assert.Equal((16, 16, "later", new Vector4(4, 4, 4, 4)), (later.width, later.height, later.name, later.border));
+        Assert.Equal(0, painted);
+        Assert.Equal(expected.pixels.ToArray(), later.pixels.ToArray());
+        Assert.Equal(1, painted);
+    }
 }
