@@ -29,8 +29,8 @@ internal sealed class WindowHost : IDisposable
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
     /// <param name="maxFps">The player's frame-rate cap over the game's own target: 0 draws as fast as possible, null keeps the game's.</param>
     /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
-    /// <param name="smoothEdges">Ask the GPU for multisampled edges.</param>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool smoothEdges = true)
+    /// <param name="smoothEdges">Ask the GPU for multisampled edges, or not; null chooses by the renderer.</param>
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool? smoothEdges = null)
     {
         World = world;
         _maxFps = maxFps;
@@ -38,6 +38,8 @@ internal sealed class WindowHost : IDisposable
         _window = new GameWindow(width, height, smoothEdges);
         if (!_window.IsReady)
             throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
+        if (_window.SoftwareRendererChosePlainEdges)
+            world.Log.Info("The OpenGL renderer is a software one: edges are drawn without multisampling, for the frame rate (--smoothing asks for it).");
         world.Screen.Resize(_window.Width, _window.Height);
         _audioDevice = new AudioOutput(world.Log.Warning);
         if (_audioDevice.IsAvailable)
