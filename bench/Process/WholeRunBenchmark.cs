@@ -5,13 +5,15 @@ namespace Arrowfall.Bench.Process;
 
 /// <summary>
 /// The whole game as a player's machine runs it: a new process of the game, headless, played by the built-in player
-/// with seed 1 through three stages (107.75 s of game time), from process start to exit. The first run starts from an
+/// with seed 1 through three stages (162.23 s of game time), from process start to exit. The first run starts from an
 /// empty data directory; the warm run keeps the record of compiled methods an earlier run left there (saves and logs
-/// are cleared each time, so both play the same three stages). Speed is 107.75 s divided by the mean: at 359 ms the
+/// are cleared each time, so both play the same three stages). Speed is 162.23 s divided by the mean: at 541 ms the
 /// game runs 300 simulated seconds per wall second.
 /// <para>
 /// The executable is the game built beside this benchmark unless ARROWFALL_EXE names another, such as a published
-/// build (<c>dotnet publish desktop -c Release -o out</c>, then <c>ARROWFALL_EXE=out/Arrowfall</c>).
+/// build (<c>dotnet publish desktop -c Release -o out</c>, then <c>ARROWFALL_EXE=out/Arrowfall</c>) or the native one
+/// (<c>dotnet publish desktop -p:PublishProfile=NativeAot -o out-aot</c>, then <c>ARROWFALL_EXE=out-aot/Arrowfall</c>;
+/// it compiles nothing at run time, so its warm run differs from its first only by what the system has cached).
 /// </para>
 /// </summary>
 public class WholeRunBenchmark

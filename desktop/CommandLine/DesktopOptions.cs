@@ -47,8 +47,11 @@ internal sealed record DesktopOptions
     /// <summary>Whether the game clock stands still while the window is minimised or unfocused.</summary>
     public bool PauseWhenInactive { get; init; } = true;
 
-    /// <summary>Whether the window asks the GPU for 4× multisampling, which smooths the edges of the low-poly world.</summary>
-    public bool SmoothEdges { get; init; } = true;
+    /// <summary>
+    /// Whether the window asks the GPU for 4× multisampling, which smooths the edges of the low-poly world; null
+    /// (the default) asks for it unless the renderer is a software one.
+    /// </summary>
+    public bool? SmoothEdges { get; init; }
 
     /// <summary>Whether the analytics stand-ins keep their local event file (they always write to the log).</summary>
     public bool Analytics { get; init; } = true;

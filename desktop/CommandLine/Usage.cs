@@ -17,7 +17,8 @@ internal static class Usage
           --max-fps N          draw at most N frames a second (default: the game's 60); 0 draws as fast as it can
           --report FILE        write a JSON summary on exit (with --headless it is also the last line printed)
           --no-pause-inactive  keep the game clock running while the window is unfocused or minimised
-          --no-smoothing       draw without multisampled (smoothed) edges, for a slow or software GPU
+          --no-smoothing       draw without multisampled (smoothed) edges, for a slow GPU
+          --smoothing          draw with them (default: with, unless the renderer is a software one such as llvmpipe)
           --ads MODE           the local reward-break stand-in (the game has no adverts): card (the default in a
                                window: an on-screen break that counts down, then pays), instant (pays on the next
                                frame; the default headless and with --autoplay), no-fill (no video is ever ready),

@@ -4,6 +4,7 @@ using Arrowfall.Desktop.Interface;
 using Arrowfall.Desktop.Rendering;
 using Arrowfall.Desktop.Windowing;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Sdks.Notifications;
 using Raylib_cs;
 
@@ -22,7 +23,7 @@ internal sealed class WindowHost : IDisposable
     private readonly int? _maxFps;
     private readonly bool _pauseWhenInactive;
     private readonly bool _pointerIsPlayed;
-    private readonly List<string> _heldWarnings = new();
+    private readonly List<Action<Log>> _heldLines = new();
     private AudioPlayer? _audio;
     private ActivityNotifier? _activity;
     private World? _world;
@@ -33,8 +34,8 @@ internal sealed class WindowHost : IDisposable
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
     /// <param name="maxFps">The player's frame-rate cap over the game's own target: 0 draws as fast as possible, null keeps the game's.</param>
     /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
-    /// <param name="smoothEdges">Ask the GPU for multisampled edges.</param>
-    public WindowHost(int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool smoothEdges = true)
+    /// <param name="smoothEdges">Ask the GPU for multisampled edges, or not; null chooses by the renderer.</param>
+    public WindowHost(int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool? smoothEdges = null)
     {
         _maxFps = maxFps;
         _pauseWhenInactive = pauseWhenInactive;
@@ -42,6 +43,8 @@ internal sealed class WindowHost : IDisposable
         _window = new GameWindow(width, height, smoothEdges);
         if (!_window.IsReady)
             throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
+        if (_window.SoftwareRendererChosePlainEdges)
+            Tell(log => log.Info("The OpenGL renderer is a software one: edges are drawn without multisampling, for the frame rate (--smoothing asks for it)."));
         _audioDevice = new AudioOutput(Warn);
         _renderer = new SceneRenderer(Warn);
         if (maxFps is { } cap)
@@ -49,7 +52,7 @@ internal sealed class WindowHost : IDisposable
     }
 
     /// <summary>Opens the window, the audio device and the renderer, and attaches <paramref name="world"/> to them at once.</summary>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool smoothEdges = true)
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool? smoothEdges = null)
         : this(width, height, pauseWhenInactive, maxFps, pointerIsPlayed, smoothEdges) => Attach(world);
 
     /// <summary>The world shown; set by <see cref="Attach"/>.</summary>
@@ -57,14 +60,14 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Takes <paramref name="world"/> (which the host does not dispose) to show from now on: its screen gets the window's
-    /// size, its sounds the audio device, its labels the renderer's font; warnings from before go to its log.
+    /// size, its sounds the audio device, its labels the renderer's font; what the window had to say before goes to its log.
     /// </summary>
     public void Attach(World world)
     {
         _world = world;
-        foreach (var warning in _heldWarnings)
-            world.Log.Warning(warning);
-        _heldWarnings.Clear();
+        foreach (var line in _heldLines)
+            line(world.Log);
+        _heldLines.Clear();
         world.Screen.Resize(_window.Width, _window.Height);
         if (_audioDevice.IsAvailable)
             _audio = new AudioPlayer(world);
@@ -72,13 +75,15 @@ internal sealed class WindowHost : IDisposable
         _activity = new ActivityNotifier(world, _pauseWhenInactive);
     }
 
-    // Until a world is attached its log belongs to the thread that builds the scene: the window's warnings wait.
-    private void Warn(string text)
+    private void Warn(string text) => Tell(log => log.Warning(text));
+
+    // Until a world is attached its log belongs to the thread that builds the scene: what the window says waits.
+    private void Tell(Action<Log> line)
     {
         if (_world is { } world)
-            world.Log.Warning(text);
+            line(world.Log);
         else
-            _heldWarnings.Add(text);
+            _heldLines.Add(line);
     }
 
     /// <summary>Shows the title card until the first frame of the game is drawn.</summary>

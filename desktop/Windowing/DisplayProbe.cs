@@ -69,6 +69,9 @@ internal static partial class DisplayProbe
         /// <summary>Why no window can be opened; null when one can.</summary>
         public string? Problem { get; } = problem;
 
+        /// <summary>Whether the display's OpenGL renderer is a GPU (see <see cref="RendererProbe"/>); null when unknown or off Linux.</summary>
+        public bool? IsAccelerated() => _display == 0 ? null : RendererProbe.IsAccelerated(_display);
+
         public void Dispose()
         {
             if (_display == 0)

@@ -9,20 +9,26 @@ internal sealed class GameWindow : IDisposable
     private const int FallbackFrameRate = 60;
     private int _appliedFrameRate = -1;
 
-    public GameWindow(int width, int height, bool smoothEdges = true)
+    /// <param name="width">Window width in pixels.</param>
+    /// <param name="height">Window height in pixels.</param>
+    /// <param name="smoothEdges">Multisampled edges asked for or refused; null chooses by the renderer (see <see cref="EdgeSmoothing"/>).</param>
+    public GameWindow(int width, int height, bool? smoothEdges = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Without AlwaysRunWindow Raylib waits inside its event poll for as long as the window is minimised: the game
-        // would neither save on minimising nor hear a signal until the window came back.
-        // Multisampling is only a hint: a GPU without it opens the window all the same, with plain edges.
-        ConfigFlags smoothing = smoothEdges ? ConfigFlags.Msaa4xHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | smoothing);
         // Raylib crashes when it cannot open a window, so ask first whether there is a display, and hold on to it
         // until the window is open.
         using var display = DisplayProbe.Hold();
         Problem = display.Problem;
         if (Problem is not null)
             return;
+        var accelerated = smoothEdges is null ? display.IsAccelerated() : null;
+        Multisampled = EdgeSmoothing.Multisample(smoothEdges, accelerated);
+        SoftwareRendererChosePlainEdges = smoothEdges is null && accelerated == false;
+        // Without AlwaysRunWindow Raylib waits inside its event poll for as long as the window is minimised: the game
+        // would neither save on minimising nor hear a signal until the window came back.
+        // Multisampling is only a hint: a GPU without it opens the window all the same, with plain edges.
+        ConfigFlags smoothing = Multisampled ? ConfigFlags.Msaa4xHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | smoothing);
         Raylib.InitWindow(width, height, "Arrowfall");
         IsReady = Raylib.IsWindowReady();
         if (!IsReady)
@@ -37,6 +43,12 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>False when no window could be opened; nothing else may be asked of it then.</summary>
     public bool IsReady { get; }
+
+    /// <summary>Whether multisampled edges were asked of the GPU.</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>True when, with no choice from the player, a software renderer made the window draw plain edges.</summary>
+    public bool SoftwareRendererChosePlainEdges { get; }
 
     /// <summary>Why no window could be opened; null when it is open.</summary>
     public string? Problem { get; }

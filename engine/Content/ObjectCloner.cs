@@ -1,5 +1,5 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -12,12 +12,13 @@ namespace Arrowfall.Engine.Content;
 /// delegates that refer to objects or components inside the copied hierarchy are pointed at their copies, while
 /// references outside it (and shared assets such as meshes and clips) are kept; references held in struct fields are
 /// remapped the same way. Settings a component owns
-/// (<see cref="IOwnedSettings"/>) are copied.
+/// (<see cref="IOwnedSettings"/>) are copied. Components are created and their fields read by reflection, which their
+/// base class keeps available in every build; collections and structs are copied by the typed code that
+/// <see cref="ClonedTypes"/> holds for them.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_structReferenceFields = new();
 
     public static GameObject Instantiate(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
     {
@@ -96,10 +97,12 @@ internal static class ObjectCloner
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Component.BaseClassesAreComponents)]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
+        if (s_fields.TryGetValue(type, out FieldInfo[]? known)) return known;
         var list = new List<FieldInfo>();
-        for (Type? k = t; k is not null && k != typeof(Component); k = k.BaseType)
+        for (Type? k = type; k is not null && k != typeof(Component); k = k.BaseType)
         {
             foreach (FieldInfo f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -108,10 +111,10 @@ internal static class ObjectCloner
                 list.Add(f);
             }
         }
-        return list.ToArray();
-    });
+        return s_fields.GetOrAdd(type, list.ToArray());
+    }
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    internal static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -132,34 +135,30 @@ internal static class ObjectCloner
         }
         Type type = value.GetType();
         if (type.IsValueType) return CopyStruct(value, type, map);
-        if (type.IsGenericType)
+        if (ClonedTypes.CollectionCopyOf(type) is { } copy) return copy(value, map);
+        if (IsCopiedCollection(type))
         {
-            Type definition = type.GetGenericTypeDefinition();
-            if (definition == typeof(List<>) || definition == typeof(HashSet<>) || definition == typeof(Queue<>))
-                return CopyEnumerable(type, (IEnumerable)value, map);
-            if (definition == typeof(Dictionary<,>))
-                return CopyDictionary(type, (IDictionary)value, map);
+            throw new InvalidOperationException($"Instantiate cannot copy a {type}: only the collection types that component "
+                + "fields declare are registered for copying (one held in an object or interface field is not).");
         }
         return value;
     }
 
-    /// <summary>A struct is copied as it is, except that the references it holds (a record of anchor points) are remapped too.</summary>
+    private static bool IsCopiedCollection(Type type)
+    {
+        if (!type.IsGenericType) return false;
+        Type definition = type.GetGenericTypeDefinition();
+        return definition == typeof(List<>) || definition == typeof(HashSet<>) || definition == typeof(Queue<>) || definition == typeof(Dictionary<,>);
+    }
+
+    /// <summary>A struct is copied as it is, except that the references a registered one holds (a record of anchor points) are remapped too.</summary>
     private static object CopyStruct(object boxed, Type type, Dictionary<object, object> map)
     {
-        FieldInfo[] references = ReferenceFieldsOf(type);
+        FieldInfo[] references = ClonedTypes.ReferenceFieldsOf(type);
         if (references.Length == 0) return boxed;
         foreach (FieldInfo field in references) field.SetValue(boxed, CopyValue(field.GetValue(boxed), map));
         return boxed;
     }
-
-    /// <summary>The fields of a struct that hold references, directly or inside a nested struct; none for plain data such as vectors.</summary>
-    private static FieldInfo[] ReferenceFieldsOf(Type type) => s_structReferenceFields.GetOrAdd(type, static t =>
-    {
-        if (t.IsPrimitive || t.IsEnum) return [];
-        return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.FieldType.IsValueType || ReferenceFieldsOf(f.FieldType).Length > 0)
-            .ToArray();
-    });
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {
@@ -170,26 +169,6 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static object CopyEnumerable(Type type, IEnumerable source, Dictionary<object, object> map)
-    {
-        object copy = Activator.CreateInstance(type)!;
-        MethodInfo add = type.GetMethod(type.GetGenericTypeDefinition() == typeof(Queue<>) ? "Enqueue" : "Add")!;
-        var args = new object?[1];
-        foreach (object? item in source)
-        {
-            args[0] = CopyValue(item, map);
-            add.Invoke(copy, args);
-        }
-        return copy;
-    }
-
-    private static object CopyDictionary(Type type, IDictionary source, Dictionary<object, object> map)
-    {
-        var copy = (IDictionary)Activator.CreateInstance(type)!;
-        foreach (DictionaryEntry entry in source) copy[CopyValue(entry.Key, map)!] = CopyValue(entry.Value, map);
-        return copy;
-    }
-
     /// <summary>A delegate bound to a copied component is rebound to the copy; others are kept as they are.</summary>
     private static Delegate? CopyDelegate(Delegate d, Dictionary<object, object> map)
     {
@@ -197,7 +176,7 @@ internal static class ObjectCloner
         foreach (Delegate single in d.GetInvocationList())
         {
             Delegate part = single;
-            if (single.Target is not null && !single.Method.IsStatic && map.TryGetValue(single.Target, out object? target)
+            if (single.Target is not null && map.TryGetValue(single.Target, out object? target) && !single.Method.IsStatic
                 && !single.Method.IsDefined(typeof(CompilerGeneratedAttribute)))
             {
                 part = Delegate.CreateDelegate(single.GetType(), target, single.Method);

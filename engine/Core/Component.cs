@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 
@@ -10,8 +11,24 @@ namespace Arrowfall.Engine.Core;
 /// Update, on the frame after creation at the earliest), Update, FixedUpdate, LateUpdate, OnDestroy and the
 /// application notifications.
 /// </summary>
+/// <remarks>
+/// The engine finds a component type's life-cycle overrides and its methods called by name, creates copies and copies
+/// fields by reflection, so the constructors, fields and methods of every component type are kept in trimmed and
+/// ahead-of-time compiled builds.
+/// </remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component : EngineObject
 {
+    /// <summary>What the engine reads by reflection on every class deriving from <see cref="Component"/>.</summary>
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    /// <summary>Why walking a component type's base classes keeps to what <see cref="ReflectedMembers"/> promises.</summary>
+    internal const string BaseClassesAreComponents =
+        "Every class between a component type and Component derives from Component, whose annotation keeps these members on each.";
+
     private GameObject? _gameObject;
     private bool _enabled = true;
 

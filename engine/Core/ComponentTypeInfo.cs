@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Arrowfall.Engine.Core;
@@ -12,7 +13,7 @@ internal sealed class ComponentTypeInfo
     public readonly bool HasPause, HasFocus, HasQuit;
     public readonly bool HasCollisionEnter, HasTriggerEnter;
 
-    private ComponentTypeInfo(Type type)
+    private ComponentTypeInfo([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         HasAwake = Overrides(type, "Awake");
         HasOnEnable = Overrides(type, "OnEnable");
@@ -29,10 +30,12 @@ internal sealed class ComponentTypeInfo
         HasTriggerEnter = Overrides(type, "OnTriggerEnter");
     }
 
-    public static ComponentTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
+    public static ComponentTypeInfo Of([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
+        s_cache.TryGetValue(type, out ComponentTypeInfo? known) ? known : s_cache.GetOrAdd(type, new ComponentTypeInfo(type));
 
     /// <summary>True when a class between <paramref name="type"/> and <see cref="Component"/> overrides the method.</summary>
-    internal static bool Overrides(Type type, string method)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Component.BaseClassesAreComponents)]
+    internal static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string method)
     {
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Arrowfall.Engine.Diagnostics;
 
 namespace Arrowfall.Engine.Core;
@@ -98,7 +99,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Adds a component of a runtime type (it needs a public parameterless constructor).</summary>
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform))
             throw new ArgumentException($"{type.Name} cannot be added as a component.", nameof(type));

@@ -66,7 +66,7 @@ public sealed class ManagerRegistry
         EnsureCapacity(slot);
         if (_missingReported[slot]) return;
         _missingReported[slot] = true;
-        _log.Warning($"{MissingManagerWarning}{CallerName.Find()} expected a {typeof(T).Name} in the scene and found none (said once per world)");
+        _log.Warning($"{MissingManagerWarning}{CallerName.Find(typeof(ManagerRegistry))} expected a {typeof(T).Name} in the scene and found none (said once per world)");
     }
 
     private void EnsureCapacity(int slot)

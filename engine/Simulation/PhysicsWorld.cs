@@ -52,6 +52,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     protected override void OnAttached()
     {
         _jitter.SolveMode = SolveMode.Deterministic;
+        PairTable.StartSmall(_jitter.DynamicTree);
         _contacts = new ContactTracker(World, _shapesById);
         _triggers = new TriggerTracker(World);
         var filter = new CollisionFilter(_layers, _joinedBodies, _triggers);

@@ -19,7 +19,7 @@ public class CommandLineParserTests
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.True(options.PauseWhenInactive);
         Assert.True(options.Analytics);
-        Assert.True(options.SmoothEdges);
+        Assert.Null(options.SmoothEdges);
         Assert.False(options.Headless);
     }
 
@@ -45,6 +45,17 @@ public class CommandLineParserTests
             Analytics = false,
             SmoothEdges = false,
         }, options);
+    }
+
+    // Not given, the window chooses by the renderer.
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--smoothing", true)]
+    [InlineData("--no-smoothing", false)]
+    [InlineData("--no-smoothing --smoothing", true)]
+    public void Parse_ReadsTheEdgeSmoothingChoice(string line, bool? smoothEdges)
+    {
+        Assert.Equal(smoothEdges, Parse(line).Options!.SmoothEdges);
     }
 
     [Theory]

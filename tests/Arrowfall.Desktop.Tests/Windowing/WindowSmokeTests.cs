@@ -19,6 +19,9 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
             "--data-dir", Path.Combine(_folder, "data"), "--size", "540x960");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        // A virtual X server's OpenGL is a software rasteriser: the window chose plain edges for it.
+        if (DisplayLauncher.Find()!.XvfbRun is not null)
+            Assert.Contains("The OpenGL renderer is a software one", File.ReadAllText(Path.Combine(_folder, "data", "arrowfall.log")));
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         // About 60 frames at the 60 a second cap. On a busy machine a frame may last up to the 1/3 s step cap,
         // so a second of game time takes at least 3 frames; never more than the frame cap allows.

@@ -68,7 +68,7 @@ public class CloneTests
         Assert.Equal((1, 0), (copyOther.Hits, other.Hits));
     }
 
-    private struct Anchors
+    internal struct Anchors
     {
         public Transform? Top;
         public Transform? Outside;

@@ -71,4 +71,27 @@ public class InvokeAndMessageTests
         Assert.Equal((1, 1), (a.Calls, b.Calls));
         Assert.Equal(0, host.World.Log.ExceptionCount);
     }
+
+    private sealed class Snapper : Component
+    {
+        public void Snap() => throw new InvalidOperationException("the bowstring snapped");
+    }
+
+    [Fact]
+    public void AMethodCalledByNameThatThrows_IsLoggedWithItsOwnException()
+    {
+        using var host = new HeadlessHost(new HostOptions { FailOnException = false });
+        var go = new GameObject("bow");
+        var snapper = go.AddComponent<Snapper>();
+        var probe = go.AddComponent<Probe>();
+
+        snapper.Invoke(nameof(Snapper.Snap), 0.1f);
+        host.RunFor(0.5);
+        go.SendMessage(nameof(Snapper.Snap));
+        go.SendMessage(nameof(Probe.Ping));
+
+        Assert.Equal(2, host.World.Log.ExceptionCount);
+        Assert.Equal("the bowstring snapped", Assert.IsType<InvalidOperationException>(host.World.Log.FirstException).Message);
+        Assert.Equal(1, probe.Calls);
+    }
 }
