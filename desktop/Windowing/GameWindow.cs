@@ -77,10 +77,10 @@ internal sealed class GameWindow : IDisposable
 
     public static bool IsAltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
-    /// <summary>Caps frames per second at the game's target; zero or less means the monitor's refresh rate.</summary>
+    /// <summary>Caps frames per second at the game's target (see <see cref="FrameRateCap.For"/>).</summary>
     public void ApplyFrameRateCap(int targetFrameRate)
     {
-        var frameRate = targetFrameRate > 0 ? targetFrameRate : MonitorRefreshRate();
+        var frameRate = FrameRateCap.For(targetFrameRate, MonitorRefreshRate);
         if (frameRate == _appliedFrameRate)
             return;
         Raylib.SetTargetFPS(frameRate);

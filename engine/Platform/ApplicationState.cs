@@ -15,7 +15,10 @@ public sealed class ApplicationState
     /// <summary>Whether the application is paused (set by the host before it notifies the components).</summary>
     public bool isPaused { get; internal set; }
 
-    /// <summary>Frames per second the host should aim for; -1 lets the host choose.</summary>
+    /// <summary>A <see cref="targetFrameRate"/> that asks the host for as many frames a second as it can draw.</summary>
+    public const int Uncapped = int.MaxValue;
+
+    /// <summary>Frames per second the host should aim for; -1 lets the host choose, <see cref="Uncapped"/> asks for no cap.</summary>
     public int targetFrameRate
     {
         get => _targetFrameRate;

@@ -5,7 +5,7 @@ namespace Arrowfall.Game.Ui;
 
 /// <summary>
 /// The comfort options card opened from the settings panel: music and effects volumes in quarter steps, the reduced
-/// motion switch and the aim speed. Every change is stored at once and heard or seen at once.
+/// motion switch, the aim speed and the frame-rate cap. Every change is stored at once and heard or seen at once.
 /// </summary>
 public class OptionsPanel : Component
 {
@@ -19,6 +19,7 @@ public class OptionsPanel : Component
     public TextLabel? EffectsValue;
     public TextLabel? ReducedMotionValue;
     public TextLabel? AimSpeedValue;
+    public TextLabel? MaxFpsValue;
 
     protected override void Start() => Redraw();
 
@@ -60,6 +61,19 @@ public class OptionsPanel : Component
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);
     }
 
+    /// <summary>30, then 60, then 120 frames a second, then no cap, then 30 again.</summary>
+    public void NextMaxFps()
+    {
+        ReadOnlySpan<int> choices = PlayerOptions.MaxFpsChoices;
+        int current = Math.Max(0, choices.IndexOf(PlayerOptions.MaxFps));
+        PlayerOptions.SetMaxFps(choices[(current + 1) % choices.Length]);
+        Redraw();
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    /// <summary>The text of a frame-rate cap on the card.</summary>
+    public static string MaxFpsText(int maxFps) => maxFps == 0 ? "UNCAPPED" : $"{maxFps} FPS";
+
     /// <summary>The text of an aim speed on the card.</summary>
     public static string AimSpeedText(AimSpeed speed) => speed switch
     {
@@ -83,6 +97,7 @@ public class OptionsPanel : Component
         if (EffectsValue.Exists()) EffectsValue.text = Percent(PlayerOptions.EffectsVolume);
         if (ReducedMotionValue.Exists()) ReducedMotionValue.text = PlayerOptions.ReducedMotion ? "ON" : "OFF";
         if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
+        if (MaxFpsValue.Exists()) MaxFpsValue.text = MaxFpsText(PlayerOptions.MaxFps);
     }
 
     private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";

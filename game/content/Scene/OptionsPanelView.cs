@@ -8,7 +8,8 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The options card over a dimmed screen: a title, the music and effects volumes with their − and + buttons, the
-/// reduced-motion switch and the aim speed (each tap shows the next choice), and a DONE button. Closed at start.
+/// reduced-motion switch, the aim speed and the frame-rate cap (each tap shows the next choice), and a DONE button.
+/// Closed at start.
 /// </summary>
 internal static class OptionsPanelView
 {
@@ -25,22 +26,23 @@ internal static class OptionsPanelView
         dim.gameObject.SetActive(false);
         options.Card = dim.gameObject;
 
-        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1000), art.FramedPanel, Color.white);
+        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1150), art.FramedPanel, Color.white);
         card.raycastTarget = true;
         Transform c = card.transform;
-        Label(c, "Title", Place.Centre(0, 390, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
+        Label(c, "Title", Place.Centre(0, 465, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
 
         options.MusicValue = StepperRow(c, "Music", "MUSIC", 0, options.MusicDown, options.MusicUp, art);
         options.EffectsValue = StepperRow(c, "Effects", "EFFECTS", 1, options.EffectsDown, options.EffectsUp, art);
         options.ReducedMotionValue = ChoiceRow(c, "ReducedMotion", "REDUCED MOTION", 2, options.SwitchReducedMotion, art);
         options.AimSpeedValue = ChoiceRow(c, "AimSpeed", "AIM SPEED", 3, options.NextAimSpeed, art);
+        options.MaxFpsValue = ChoiceRow(c, "MaxFps", "FRAME RATE", 4, options.NextMaxFps, art);
 
-        Button done = Button(c, "DoneButton", Place.Centre(0, -385, 440, 130), art.ButtonFace, HudPalette.Positive, options.Close);
+        Button done = Button(c, "DoneButton", Place.Centre(0, -460, 440, 130), art.ButtonFace, HudPalette.Positive, options.Close);
         Label(done.transform, "Caption", Place.Centre(0, 6, 400, 100), "DONE", HudPalette.ButtonSize, HudPalette.Ink);
         return options;
     }
 
-    private static float RowY(int row) => 230f - row * RowHeight;
+    private static float RowY(int row) => 305f - row * RowHeight;
 
     // "MUSIC   [−] 100% [+]"
     private static TextLabel StepperRow(Transform card, string name, string caption, int row, Action down, Action up, HudArt art)

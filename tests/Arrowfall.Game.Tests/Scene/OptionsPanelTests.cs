@@ -15,9 +15,10 @@ public class OptionsPanelTests
         scene.Host.RunFor(0.5);
         OptionsPanel options = OpenOptions(scene);
 
-        Assert.Equal(["100%", "100%", "OFF", "NORMAL"], Values(options));
+        Assert.Equal(["100%", "100%", "OFF", "NORMAL", "60 FPS"], Values(options));
         Assert.Equal((0.5f, 0.5f), Volumes());
         Assert.Equal((false, 1f), (PlayerOptions.ReducedMotion, PlayerOptions.AimSweepFactor));
+        Assert.Equal(60, scene.World.Application.targetFrameRate);
         var stored = scene.StoreOnDisk();
         Assert.False(stored.HasKey("Options_musicVolume") || stored.HasKey("Options_aimSpeed"));
     }
@@ -35,15 +36,21 @@ public class OptionsPanelTests
         Tap(scene, "ReducedMotionButton");
         Tap(scene, "AimSpeedButton");
         Tap(scene, "AimSpeedButton");
+        Tap(scene, "MaxFpsButton");
+        Tap(scene, "MaxFpsButton");
 
-        Assert.Equal(["50%", "75%", "ON", "SLOWEST"], Values(options));
+        Assert.Equal(["50%", "75%", "ON", "SLOWEST", "UNCAPPED"], Values(options));
         Assert.Equal((0.25f, 0.375f), Volumes());
+        Assert.Equal(int.MaxValue, scene.World.Application.targetFrameRate);
         var stored = scene.StoreOnDisk();
         Assert.Equal((0.5f, 0.75f), (stored.GetFloat("Options_musicVolume", -1f), stored.GetFloat("Options_effectsVolume", -1f)));
         Assert.Equal((1, 2), (stored.GetInt("Options_reducedMotion", -1), stored.GetInt("Options_aimSpeed", -1)));
+        Assert.Equal(0, stored.GetInt("Options_maxFps", -1));
 
         Tap(scene, "AimSpeedButton");
-        Assert.Equal("NORMAL", options.AimSpeedValue!.text);
+        Tap(scene, "MaxFpsButton");
+        Assert.Equal(("NORMAL", "30 FPS"), (options.AimSpeedValue!.text, options.MaxFpsValue!.text));
+        Assert.Equal(30, scene.World.Application.targetFrameRate);
         Tap(scene, "DoneButton");
         Assert.False(options.Card!.activeSelf);
     }
@@ -72,12 +79,14 @@ public class OptionsPanelTests
             store.SetFloat("Options_effectsVolume", 0.5f);
             store.SetInt("Options_reducedMotion", 1);
             store.SetInt("Options_aimSpeed", 1);
+            store.SetInt("Options_maxFps", 120);
         });
         using MainSceneHost scene = MainSceneHost.Create(directory);
         scene.Host.Frame();
 
         Assert.Equal((0.125f, 0.25f), Volumes());
         Assert.Equal(0.75f, PlayerOptions.AimSweepFactor);
+        Assert.Equal(120, scene.World.Application.targetFrameRate);
         CameraController camera = CameraController.Instance!;
         camera.StartFollowToObject(scene.Fight.EnemyArcher!.transform);
         Assert.Equal(0.4f, Time.timeScale);
@@ -87,20 +96,23 @@ public class OptionsPanelTests
     }
 
     [Theory]
-    [InlineData(1.5f, 7)]
-    [InlineData(-0.2f, -1)]
-    [InlineData(float.NaN, 99)]
-    public void StoredOptionsOutOfRange_AreLoggedAndTakeTheirDefaults(float volume, int aimSpeed)
+    [InlineData(1.5f, 7, 45)]
+    [InlineData(-0.2f, -1, -30)]
+    [InlineData(float.NaN, 99, 1000)]
+    public void StoredOptionsOutOfRange_AreLoggedAndTakeTheirDefaults(float volume, int aimSpeed, int maxFps)
     {
         string directory = MainSceneHost.StoredProgress(store =>
         {
             store.SetFloat("Options_musicVolume", volume);
             store.SetInt("Options_aimSpeed", aimSpeed);
+            store.SetInt("Options_maxFps", maxFps);
         });
         using MainSceneHost scene = MainSceneHost.Create(directory);
         scene.Host.Frame();
 
-        Assert.Equal((1f, AimSpeed.Normal), (PlayerOptions.MusicVolume, PlayerOptions.AimSpeed));
+        Assert.Equal((1f, AimSpeed.Normal, 60), (PlayerOptions.MusicVolume, PlayerOptions.AimSpeed, PlayerOptions.MaxFps));
+        Assert.Equal(60, scene.World.Application.targetFrameRate);
+        Assert.Contains(scene.World.Log.Recent, line => line.Text.StartsWith("Options: the stored frame-rate cap", StringComparison.Ordinal));
         Assert.Contains(scene.World.Log.Recent, line => line.Text.StartsWith("Options: the stored", StringComparison.Ordinal));
     }
 
@@ -138,7 +150,7 @@ public class OptionsPanelTests
         scene.TapOn(Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == button).gameObject);
 
     private static string[] Values(OptionsPanel options) =>
-        [options.MusicValue!.text, options.EffectsValue!.text, options.ReducedMotionValue!.text, options.AimSpeedValue!.text];
+        [options.MusicValue!.text, options.EffectsValue!.text, options.ReducedMotionValue!.text, options.AimSpeedValue!.text, options.MaxFpsValue!.text];
 
     private static (float music, float effects) Volumes()
     {
