@@ -74,13 +74,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
             if (_proxies[i].IsDynamic) _proxies[i].PrepareStep(dt);
         // With nothing awake the step is left out; kinematic bodies catch up with their transforms in the next one.
         if (!restructured && _idle.CanSkip(_proxies)) return;
-        for (int i = 0; i < _proxies.Count; i++)
-        {
-            BodyProxy proxy = _proxies[i];
-            if (proxy.IsDynamic) continue;
-            SyncBody(proxy, dt);
-            proxy.PrepareStep(dt);
-        }
+        TakeInKinematic(dt);
         _jitter.Step(dt, multiThread: false);
         foreach (BodyProxy proxy in _proxies)
             if (proxy.Body.EnableCcd && proxy.IsDynamic) _sweepGuard.Check(proxy, proxy.PositionBeforeStep);
@@ -127,11 +121,12 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     /// <summary>The number of bodies in the physics world, static holders included.</summary>
     internal int BodyCount => _jitter.RigidBodies.Count - 1;
 
-    /// <summary>Takes in what changed in the scene; kinematic bodies follow their transforms only when <paramref name="kinematic"/> says so.</summary>
+    /// <summary>Takes in what changed in the scene; kinematic bodies and their colliders only when <paramref name="kinematic"/> says so.</summary>
     private void TakeInScene(float dt, bool kinematic)
     {
         if (_structureChanged) Restructure();
-        for (int i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i]);
+        for (int i = 0; i < _colliders.Count; i++)
+            if (kinematic || !OnKinematicBody(_colliders[i])) SyncCollider(_colliders[i]);
         for (int i = 0; i < _proxies.Count; i++)
         {
             BodyProxy proxy = _proxies[i];
@@ -139,6 +134,22 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
             if (kinematic || proxy.IsDynamic) SyncBody(proxy, dt);
         }
     }
+
+    /// <summary>Brings the kinematic bodies and their colliders to their transforms for a step of <paramref name="dt"/> seconds.</summary>
+    private void TakeInKinematic(float dt)
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+            if (OnKinematicBody(_colliders[i])) SyncCollider(_colliders[i]);
+        for (int i = 0; i < _proxies.Count; i++)
+        {
+            BodyProxy proxy = _proxies[i];
+            if (proxy.IsDynamic) continue;
+            SyncBody(proxy, dt);
+            proxy.PrepareStep(dt);
+        }
+    }
+
+    private static bool OnKinematicBody(Collider collider) => collider.Proxy?.Owner is { isKinematic: true };
 
     private void Restructure()
     {
