@@ -24,8 +24,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
         ServiceEvents.Of(world).WritesFile = options.Analytics;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
-        // A window with an audio device queues the world's playback for its player.
-        if (!options.Headless) _ = WindowContent.PrepareInBackground(_sounds, world.FindSystem<AudioSystem>()?.QueuePlayback == true);
+        if (!options.Headless) _ = WindowContent.PaintInBackground(world);
         GameController? game = world.Managers.Find<GameController>();
         FightManager? fight = world.Managers.Find<FightManager>();
         if (game is null || fight is null)
@@ -34,5 +33,11 @@ internal sealed class GameSceneBuilder : ISceneBuilder
             return NoRunProgress.Instance;
         }
         return new GameRunProgress(game, new StageTally(game, fight));
+    }
+
+    // A window with an audio device queues the world's playback for its player.
+    public void PrepareForWindow(World world)
+    {
+        if (world.FindSystem<AudioSystem>()?.QueuePlayback == true) _ = _sounds.LoadAllInBackground();
     }
 }

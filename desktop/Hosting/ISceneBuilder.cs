@@ -9,4 +9,10 @@ internal interface ISceneBuilder
 {
     /// <summary>Builds the scene for a run asked for with <paramref name="options"/> (such as a built-in player for --autoplay).</summary>
     IRunProgressSource Build(World world, DesktopOptions options);
+
+    /// <summary>
+    /// Starts making, away from the frames, what only a window plays: called once the built scene has the window's audio
+    /// and renderer. Nothing unless the builder has such things.
+    /// </summary>
+    void PrepareForWindow(World world) { }
 }

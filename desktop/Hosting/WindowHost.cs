@@ -4,6 +4,7 @@ using Arrowfall.Desktop.Interface;
 using Arrowfall.Desktop.Rendering;
 using Arrowfall.Desktop.Windowing;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Sdks.Notifications;
 using Raylib_cs;
 
@@ -11,53 +12,88 @@ namespace Arrowfall.Desktop.Hosting;
 
 /// <summary>
 /// A world in a Raylib window, advanced one real-time frame at a time: input, the world's step, sound, drawing, end of frame.
-/// Owns the window, the audio device and the renderer, and closes them in order.
+/// Owns the window, the audio device and the renderer, and closes them in order. The window opens before the world is
+/// attached, so the scene can be built on another thread meanwhile.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
     private readonly GameWindow _window;
     private readonly AudioOutput _audioDevice;
-    private readonly AudioPlayer? _audio;
     private readonly SceneRenderer _renderer;
-    private readonly ActivityNotifier _activity;
     private readonly int? _maxFps;
+    private readonly bool _pauseWhenInactive;
     private readonly bool _pointerIsPlayed;
+    private readonly List<Action<Log>> _heldLines = new();
+    private AudioPlayer? _audio;
+    private ActivityNotifier? _activity;
+    private World? _world;
 
-    /// <param name="world">The world to show; the host does not dispose it.</param>
+    /// <summary>Opens the window, the audio device and the renderer; <see cref="Attach"/> gives them the world to show.</summary>
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="pauseWhenInactive">Whether the game clock stands still while the window is in the background.</param>
     /// <param name="maxFps">The player's frame-rate cap over the game's own target: 0 draws as fast as possible, null keeps the game's.</param>
     /// <param name="pointerIsPlayed">A built-in player works the pointer: the mouse and touches are left out, so they cannot cut its taps short.</param>
     /// <param name="smoothEdges">Ask the GPU for multisampled edges, or not; null chooses by the renderer.</param>
-    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool? smoothEdges = null)
+    public WindowHost(int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool? smoothEdges = null)
     {
-        World = world;
         _maxFps = maxFps;
+        _pauseWhenInactive = pauseWhenInactive;
         _pointerIsPlayed = pointerIsPlayed;
         _window = new GameWindow(width, height, smoothEdges);
         if (!_window.IsReady)
             throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
         if (_window.SoftwareRendererChosePlainEdges)
-            world.Log.Info("The OpenGL renderer is a software one: edges are drawn without multisampling, for the frame rate (--smoothing asks for it).");
-        world.Screen.Resize(_window.Width, _window.Height);
-        _audioDevice = new AudioOutput(world.Log.Warning);
-        if (_audioDevice.IsAvailable)
-            _audio = new AudioPlayer(world);
-        _renderer = new SceneRenderer(world.Log.Warning);
-        _renderer.Attach(world);
-        _activity = new ActivityNotifier(world, pauseWhenInactive);
+            Tell(log => log.Info("The OpenGL renderer is a software one: edges are drawn without multisampling, for the frame rate (--smoothing asks for it)."));
+        _audioDevice = new AudioOutput(Warn);
+        _renderer = new SceneRenderer(Warn);
         if (maxFps is { } cap)
             Raylib.SetTargetFPS(cap);
     }
 
-    public World World { get; }
+    /// <summary>Opens the window, the audio device and the renderer, and attaches <paramref name="world"/> to them at once.</summary>
+    public WindowHost(World world, int width, int height, bool pauseWhenInactive, int? maxFps = null, bool pointerIsPlayed = false, bool? smoothEdges = null)
+        : this(width, height, pauseWhenInactive, maxFps, pointerIsPlayed, smoothEdges) => Attach(world);
+
+    /// <summary>The world shown; set by <see cref="Attach"/>.</summary>
+    public World World => _world ?? throw new InvalidOperationException("The window host has no world yet: attach one first.");
+
+    /// <summary>
+    /// Takes <paramref name="world"/> (which the host does not dispose) to show from now on: its screen gets the window's
+    /// size, its sounds the audio device, its labels the renderer's font; what the window had to say before goes to its log.
+    /// </summary>
+    public void Attach(World world)
+    {
+        _world = world;
+        foreach (var line in _heldLines)
+            line(world.Log);
+        _heldLines.Clear();
+        world.Screen.Resize(_window.Width, _window.Height);
+        if (_audioDevice.IsAvailable)
+            _audio = new AudioPlayer(world);
+        _renderer.Attach(world);
+        _activity = new ActivityNotifier(world, _pauseWhenInactive);
+    }
+
+    private void Warn(string text) => Tell(log => log.Warning(text));
+
+    // Until a world is attached its log belongs to the thread that builds the scene: what the window says waits.
+    private void Tell(Action<Log> line)
+    {
+        if (_world is { } world)
+            line(world.Log);
+        else
+            _heldLines.Add(line);
+    }
 
     /// <summary>Shows the title card until the first frame of the game is drawn.</summary>
-    public void ShowTitleCard() => TitleCard.Show(_window.Width, _window.Height, World.Log.Warning);
+    public void ShowTitleCard() => TitleCard.Show(_window.Width, _window.Height, Warn);
 
     /// <summary>Why the screenshot could not be saved; null when it was, or none was taken.</summary>
     public string? ScreenshotProblem { get; private set; }
+
+    /// <summary>Frames drawn so far; a minimised window draws none.</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>True once the player asked the window to close.</summary>
     public bool CloseRequested => _window.CloseRequested;
@@ -73,7 +109,7 @@ internal sealed class WindowHost : IDisposable
         if (_maxFps is null)
             _window.ApplyFrameRateCap(World.Application.targetFrameRate);
         World.Screen.Resize(_window.Width, _window.Height);
-        var running = _activity.Update(_window.IsFocused, _window.IsMinimised);
+        var running = _activity!.Update(_window.IsFocused, _window.IsMinimised);
         _audio?.Suspend(!running);
         if (running)
         {
@@ -105,6 +141,7 @@ internal sealed class WindowHost : IDisposable
         if (screenshotPath is not null)
             SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        FramesDrawn++;
     }
 
     // Nothing is drawn for a minimised window, which nobody sees; the loop goes on taking the window's events, twenty

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Reporting;
+using Arrowfall.Desktop.Text;
 using Arrowfall.Desktop.Windowing;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Desktop.Hosting;
 
@@ -41,16 +43,27 @@ internal sealed class WindowRun : IGameRun
             ScreenWidth = _options.Width,
             ScreenHeight = _options.Height,
         });
-        DesktopServices.Connect(world);
-        var host = _host = new WindowHost(world, _options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay, smoothEdges: _options.SmoothEdges);
-        if (_signals.QuitRequested)
-            return;
-        host.ShowTitleCard();
-        double cardShown = StartUpSeconds();
-        var building = Stopwatch.StartNew();
-        Progress = _scene.Build(world, _options);
+        // The scene is built on another thread while this one opens the window; until the build is done, only that
+        // thread touches the world.
+        var building = Task.Factory.StartNew(() => Build(world), TaskCreationOptions.LongRunning);
+        WindowHost host;
+        double cardShown;
+        try
+        {
+            host = _host = new WindowHost(_options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay, smoothEdges: _options.SmoothEdges);
+            host.ShowTitleCard();
+            cardShown = StartUpSeconds();
+        }
+        finally
+        {
+            // Whatever happened here, the world is left to nobody else while the build still runs.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+        }
+        double buildSeconds = building.GetAwaiter().GetResult();
+        host.Attach(world);
+        _scene.PrepareForWindow(world);
         world.Log.Info(FormattableString.Invariant(
-            $"Start-up: the title card was up {cardShown:0.00} s after launch; the scene took {building.Elapsed.TotalSeconds:0.00} s to build behind it."));
+            $"Start-up: the title card was up {cardShown:0.00} s after launch; the scene took {buildSeconds:0.00} s to build behind it."));
 
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
@@ -58,6 +71,7 @@ internal sealed class WindowRun : IGameRun
         var playing = Stopwatch.StartNew();
         // A signal that came while the scene was built ends the run before its first frame (the quit still saves).
         var ended = _signals.QuitRequested;
+        var firstFrameLogged = false;
         while (!ended)
         {
             // The frame's real length reaches the game only while it runs (see WindowHost.Frame),
@@ -65,9 +79,26 @@ internal sealed class WindowRun : IGameRun
             var realDelta = frameClock.Elapsed.TotalSeconds;
             frameClock.Restart();
             ended = host.Frame(realDelta, Last, _options.ScreenshotPath);
+            if (!firstFrameLogged && host.FramesDrawn > 0)
+            {
+                world.Log.Info(FormattableString.Invariant($"Start-up: the game's first frame was drawn {StartUpSeconds():0.00} s after launch."));
+                firstFrameLogged = true;
+            }
         }
         PlayingSeconds = playing.Elapsed.TotalSeconds;
         world.NotifyQuit();
+    }
+
+    // On the building thread: the desktop's services, labels measured with the window's font, then the scene.
+    private double Build(World world)
+    {
+        using CurrentWorldScope current = world.Enter();
+        var building = Stopwatch.StartNew();
+        DesktopServices.Connect(world);
+        if (FontLibrary.BundledAdvances() is { } advances)
+            world.GetSystem<UISystem>().TextMeasurer = new FontTextMeasurer(advances);
+        Progress = _scene.Build(world, _options);
+        return building.Elapsed.TotalSeconds;
     }
 
     // Seconds since this process started.

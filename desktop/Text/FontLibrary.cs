@@ -14,9 +14,12 @@ internal sealed unsafe class FontLibrary : IDisposable
     private const int AdvanceReadingSize = 256;
     private const string FontResource = "Arrowfall.Desktop.Fonts.OpenSans-Bold.ttf";
 
+    private static readonly int[] s_codepoints = BuildCodepoints();
+    private static readonly Lazy<byte[]?> s_bundledTtf = new(ReadBundledTtf);
+    private static readonly Lazy<GlyphAdvances?> s_bundledAdvances = new(ReadBundledAdvances);
+
     private readonly byte[]? _ttf;
     private readonly Dictionary<int, Atlas> _atlases = new();
-    private readonly int[] _codepoints = BuildCodepoints();
     private readonly Action<string> _warn;
     private GlyphAdvances? _advances;
     private long _uses;
@@ -25,18 +28,19 @@ internal sealed unsafe class FontLibrary : IDisposable
     public FontLibrary(Action<string> warn)
     {
         _warn = warn;
-        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(FontResource);
-        if (stream is null)
-        {
+        _ttf = s_bundledTtf.Value;
+        if (_ttf is null)
             warn($"the bundled font '{FontResource}' is missing; text uses Raylib's built-in font");
-            return;
-        }
-        _ttf = new byte[stream.Length];
-        stream.ReadExactly(_ttf);
     }
 
     /// <summary>Each character's advance in font sizes, read once from the font file (Raylib's own font when ours is missing).</summary>
-    public GlyphAdvances Advances => _advances ??= ReadAdvances();
+    public GlyphAdvances Advances => _advances ??= BundledAdvances() ?? DefaultFontAdvances();
+
+    /// <summary>
+    /// The bundled font's advances, read once per process, or null when the font is missing or unreadable. Needs no
+    /// window, so labels can be laid out with them while the window is still opening.
+    /// </summary>
+    public static GlyphAdvances? BundledAdvances() => s_bundledAdvances.Value;
 
     /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with; Raylib's own font when ours cannot be read.</summary>
     public Font ForPixelSize(float pixelSize)
@@ -53,23 +57,36 @@ internal sealed unsafe class FontLibrary : IDisposable
         return atlas.Font;
     }
 
-    private GlyphAdvances ReadAdvances()
+    private static byte[]? ReadBundledTtf()
+    {
+        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(FontResource);
+        if (stream is null)
+            return null;
+        var ttf = new byte[stream.Length];
+        stream.ReadExactly(ttf);
+        return ttf;
+    }
+
+    private static GlyphAdvances? ReadBundledAdvances()
+    {
+        if (s_bundledTtf.Value is not { } ttf)
+            return null;
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* codepoints = s_codepoints)
+            glyphs = Raylib.LoadFontData(data, ttf.Length, AdvanceReadingSize, codepoints, s_codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            return null;
+        var advances = new Dictionary<int, float>();
+        for (var i = 0; i < s_codepoints.Length; i++)
+            advances[glyphs[i].Value] = glyphs[i].AdvanceX / (float)AdvanceReadingSize;
+        Raylib.UnloadFontData(glyphs, s_codepoints.Length);
+        return new GlyphAdvances(advances);
+    }
+
+    private static GlyphAdvances DefaultFontAdvances()
     {
         var advances = new Dictionary<int, float>();
-        if (_ttf is not null)
-        {
-            GlyphInfo* glyphs;
-            fixed (byte* data = _ttf)
-            fixed (int* codepoints = _codepoints)
-                glyphs = Raylib.LoadFontData(data, _ttf.Length, AdvanceReadingSize, codepoints, _codepoints.Length, FontType.Default);
-            if (glyphs != null)
-            {
-                for (var i = 0; i < _codepoints.Length; i++)
-                    advances[glyphs[i].Value] = glyphs[i].AdvanceX / (float)AdvanceReadingSize;
-                Raylib.UnloadFontData(glyphs, _codepoints.Length);
-                return new GlyphAdvances(advances);
-            }
-        }
         var font = Raylib.GetFontDefault();
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -85,10 +102,10 @@ internal sealed unsafe class FontLibrary : IDisposable
             return Raylib.GetFontDefault();
         Font font;
         fixed (byte* data = _ttf)
-        fixed (int* codepoints = _codepoints)
+        fixed (int* codepoints = s_codepoints)
         {
             var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
-            font = Raylib.LoadFontFromMemory(fileType, data, _ttf.Length, size, codepoints, _codepoints.Length);
+            font = Raylib.LoadFontFromMemory(fileType, data, _ttf.Length, size, codepoints, s_codepoints.Length);
         }
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Arrowfall.Engine.Animation;
 
 /// <summary>Keys of type <typeparamref name="T"/> sorted by time, sampled by interpolating between the two keys around a time.</summary>
@@ -29,7 +31,7 @@ internal abstract class KeyedTrack<T> : ClipTrack
         int count = _times.Count;
         if (count == 1 || time <= _times[0]) return _values[0];
         if (time >= _times[^1]) return _values[^1];
-        int index = _times.BinarySearch(time);
+        int index = CollectionsMarshal.AsSpan(_times).BinarySearch(time);
         if (index >= 0) return _values[index];
         int from = ~index - 1;
         float fraction = (time - _times[from]) / (_times[from + 1] - _times[from]);

@@ -15,36 +15,37 @@ internal sealed class ComponentTypeInfo
 
     private ComponentTypeInfo([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
-        HasAwake = Overrides(type, "Awake");
-        HasOnEnable = Overrides(type, "OnEnable");
-        HasStart = Overrides(type, "Start");
-        HasUpdate = Overrides(type, "Update");
-        HasFixedUpdate = Overrides(type, "FixedUpdate");
-        HasLateUpdate = Overrides(type, "LateUpdate");
-        HasOnDisable = Overrides(type, "OnDisable");
-        HasOnDestroy = Overrides(type, "OnDestroy");
-        HasPause = Overrides(type, "OnApplicationPause");
-        HasFocus = Overrides(type, "OnApplicationFocus");
-        HasQuit = Overrides(type, "OnApplicationQuit");
-        HasCollisionEnter = Overrides(type, "OnCollisionEnter");
-        HasTriggerEnter = Overrides(type, "OnTriggerEnter");
+        HashSet<string> overridden = OverriddenMethods(type);
+        HasAwake = overridden.Contains("Awake");
+        HasOnEnable = overridden.Contains("OnEnable");
+        HasStart = overridden.Contains("Start");
+        HasUpdate = overridden.Contains("Update");
+        HasFixedUpdate = overridden.Contains("FixedUpdate");
+        HasLateUpdate = overridden.Contains("LateUpdate");
+        HasOnDisable = overridden.Contains("OnDisable");
+        HasOnDestroy = overridden.Contains("OnDestroy");
+        HasPause = overridden.Contains("OnApplicationPause");
+        HasFocus = overridden.Contains("OnApplicationFocus");
+        HasQuit = overridden.Contains("OnApplicationQuit");
+        HasCollisionEnter = overridden.Contains("OnCollisionEnter");
+        HasTriggerEnter = overridden.Contains("OnTriggerEnter");
     }
 
     public static ComponentTypeInfo Of([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
         s_cache.TryGetValue(type, out ComponentTypeInfo? known) ? known : s_cache.GetOrAdd(type, new ComponentTypeInfo(type));
 
-    /// <summary>True when a class between <paramref name="type"/> and <see cref="Component"/> overrides the method.</summary>
+    /// <summary>The names of <see cref="Component"/>'s virtual methods that a class between <paramref name="type"/> and it overrides.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Component.BaseClassesAreComponents)]
-    internal static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string method)
+    private static HashSet<string> OverriddenMethods([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
+        var names = new HashSet<string>(StringComparer.Ordinal);
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
             foreach (MethodInfo m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (m.Name == method && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component))
-                    return true;
+                if (m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Component)) names.Add(m.Name);
             }
         }
-        return false;
+        return names;
     }
 }

@@ -23,11 +23,20 @@ public sealed class Transform : Component
     private Vector3 _lossyScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private ulong _version;
+    // Whether this version or one below has been read since it changed: a change above needs to reach this subtree again.
+    private bool _versionSeen;
 
     public Transform() => _version = ++s_versionCounter;
 
     /// <summary>Changes whenever the world pose of this transform changes (its own or an ancestor's).</summary>
-    public ulong Version => _version;
+    public ulong Version
+    {
+        get
+        {
+            for (Transform? t = this; t is not null && !t._versionSeen; t = t._parent) t._versionSeen = true;
+            return _version;
+        }
+    }
 
     public Transform? parent
     {
@@ -304,7 +313,13 @@ public sealed class Transform : Component
     {
         _worldDirty = true;
         _version = ++s_versionCounter;
-        foreach (Transform child in _children) child.MarkDirty();
+        _versionSeen = false;
+        // A child that is dirty and whose subtree nobody has read since is already newer than anything seen of it.
+        for (int i = 0; i < _children.Count; i++)
+        {
+            Transform child = _children[i];
+            if (!child._worldDirty || child._versionSeen) child.MarkDirty();
+        }
     }
 
     private void EnsureWorld()

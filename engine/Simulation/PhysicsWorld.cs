@@ -13,7 +13,8 @@ namespace Arrowfall.Engine.Simulation;
 /// The physics world of a scene, stepped once per fixed step right after FixedUpdate. Before each step it takes in
 /// what changed in the scene (colliders and bodies that came or went, moved transforms, new sizes, forces); then it
 /// steps single-threaded in a repeatable order, writes the dynamic bodies' poses to their transforms and tells the
-/// components of new contacts and trigger overlaps.
+/// components of new contacts and trigger overlaps. A step in which no dynamic body is awake is left out (see
+/// <see cref="IdleStepCheck"/>).
 /// </summary>
 internal sealed class PhysicsWorld : WorldSystem, IDisposable
 {
@@ -33,6 +34,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     private TriggerTracker _triggers = null!;
     private RaycastQuery _raycasts = null!;
     private SweepGuard _sweepGuard = null!;
+    private IdleStepCheck _idle = null!;
     private bool _structureChanged;
 
     public override FramePhase Phase => FramePhase.FixedStep;
@@ -60,13 +62,19 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
         _jitter.NarrowPhaseFilter = filter;
         _raycasts = new RaycastQuery(this);
         _sweepGuard = new SweepGuard(_jitter.DynamicTree, _layers, _joinedBodies);
+        _idle = new IdleStepCheck(_jitter);
     }
 
     public override void Run()
     {
         float dt = World.Time.fixedDeltaTime;
-        TakeInScene(dt);
-        for (int i = 0; i < _proxies.Count; i++) _proxies[i].PrepareStep(dt);
+        bool restructured = _structureChanged;
+        TakeInScene(dt, kinematic: false);
+        for (int i = 0; i < _proxies.Count; i++)
+            if (_proxies[i].IsDynamic) _proxies[i].PrepareStep(dt);
+        // With nothing awake the step is left out; kinematic bodies catch up with their transforms in the next one.
+        if (!restructured && _idle.CanSkip(_proxies)) return;
+        TakeInKinematic(dt);
         _jitter.Step(dt, multiThread: false);
         foreach (BodyProxy proxy in _proxies)
             if (proxy.Body.EnableCcd && proxy.IsDynamic) _sweepGuard.Check(proxy, proxy.PositionBeforeStep);
@@ -77,7 +85,10 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     }
 
     /// <summary>Brings the physics world up to date with the scene for a query between steps (kinematic bodies jump to their transforms).</summary>
-    internal void SyncForQuery() => TakeInScene(0f);
+    internal void SyncForQuery() => TakeInScene(0f, kinematic: true);
+
+    /// <summary>Fixed steps left out because nothing was awake.</summary>
+    internal long SkippedSteps => _idle.SkippedSteps;
 
     internal void Register(Collider collider) => Join(collider, ref collider.Registered, _colliders, _leavingColliders);
     internal void Unregister(Collider collider) => Leave(collider, ref collider.Registered, _colliders, _leavingColliders);
@@ -110,17 +121,35 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     /// <summary>The number of bodies in the physics world, static holders included.</summary>
     internal int BodyCount => _jitter.RigidBodies.Count - 1;
 
-    private void TakeInScene(float dt)
+    /// <summary>Takes in what changed in the scene; kinematic bodies and their colliders only when <paramref name="kinematic"/> says so.</summary>
+    private void TakeInScene(float dt, bool kinematic)
     {
         if (_structureChanged) Restructure();
-        for (int i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i]);
+        for (int i = 0; i < _colliders.Count; i++)
+            if (kinematic || !OnKinematicBody(_colliders[i])) SyncCollider(_colliders[i]);
         for (int i = 0; i < _proxies.Count; i++)
         {
             BodyProxy proxy = _proxies[i];
             if (proxy.MassDirty) proxy.ApplyMass();
-            SyncBody(proxy, dt);
+            if (kinematic || proxy.IsDynamic) SyncBody(proxy, dt);
         }
     }
+
+    /// <summary>Brings the kinematic bodies and their colliders to their transforms for a step of <paramref name="dt"/> seconds.</summary>
+    private void TakeInKinematic(float dt)
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+            if (OnKinematicBody(_colliders[i])) SyncCollider(_colliders[i]);
+        for (int i = 0; i < _proxies.Count; i++)
+        {
+            BodyProxy proxy = _proxies[i];
+            if (proxy.IsDynamic) continue;
+            SyncBody(proxy, dt);
+            proxy.PrepareStep(dt);
+        }
+    }
+
+    private static bool OnKinematicBody(Collider collider) => collider.Proxy?.Owner is { isKinematic: true };
 
     private void Restructure()
     {

@@ -12,7 +12,6 @@ public sealed class UISystem : WorldSystem
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _drawOrder = new();
-    private readonly List<UIDrawItem> _scratch = new();
     private PointerRouter _router = null!;
     private int _laidOutScreenVersion = -1;
 
@@ -61,13 +60,11 @@ public sealed class UISystem : WorldSystem
     /// <summary>The topmost graphic under <paramref name="screenPoint"/> (pixels, origin bottom-left) that takes the pointer, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        CollectDrawItems(_scratch);
-        for (int i = _scratch.Count - 1; i >= 0; i--)
+        // The draw order walked backwards, so the first graphic that takes the point is the topmost one.
+        GetCanvasesInDrawOrder(_drawOrder);
+        for (int i = _drawOrder.Count - 1; i >= 0; i--)
         {
-            UIDrawItem item = _scratch[i];
-            if (!item.graphic.raycastTarget) continue;
-            if (item.isClipped && !item.clip.Contains(screenPoint)) continue;
-            if (item.graphic.rectTransform.ContainsScreenPoint(screenPoint)) return item.graphic;
+            if (TopmostAt(_drawOrder[i].gameObject, false, default, screenPoint) is { } hit) return hit;
         }
         return null;
     }
@@ -108,6 +105,33 @@ public sealed class UISystem : WorldSystem
         }
         List<Transform> children = go.transform.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, clipped, clip, into);
+    }
+
+    /// <summary>The last graphic in <paramref name="go"/>'s part of the draw order that takes <paramref name="point"/>: its children's (last child first), then its own.</summary>
+    private static Graphic? TopmostAt(GameObject go, bool clipped, Rect clip, Vector2 point)
+    {
+        if (!go.activeInHierarchy) return null;
+        bool childrenClipped = clipped;
+        Rect childrenClip = clip;
+        if (go.GetComponent<RectMask>() is { isActiveAndEnabled: true })
+        {
+            Rect area = RectTransform.Of(go).screenRect;
+            childrenClip = clipped ? clip.Intersect(area) : area;
+            childrenClipped = true;
+        }
+        List<Transform> children = go.transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (TopmostAt(children[i].gameObject, childrenClipped, childrenClip, point) is { } hit) return hit;
+        }
+        if (clipped && !clip.Contains(point)) return null;
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { raycastTarget: true } graphic && graphic.isActiveAndEnabled && graphic.rectTransform.ContainsScreenPoint(point))
+                return graphic;
+        }
+        return null;
     }
 
     private static void LayOut(Transform t)

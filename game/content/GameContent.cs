@@ -7,8 +7,9 @@ namespace Arrowfall.Game.Content;
 
 /// <summary>
 /// Registers the game's templates with a world's resources under the paths the game loads them by: the locations
-/// ("Levels/Level_{0}"), the bonus scenery ("Level_Bonus"), the player skins ("Players/Player_{0}") and the enemies
-/// ("Enemies/Enemy_{0}"), the arrows, their shells and the hit flash ("Prefabs/...").
+/// ("Levels/Level_{0}"), the bonus scenery ("Level_Bonus"), the player skins ("Players/Player_{0}", their icons under
+/// "PlayerIcons/Player_{0}") and the enemies ("Enemies/Enemy_{0}"), the arrows, their shells and the hit flash
+/// ("Prefabs/...").
 /// </summary>
 public static class GameContent
 {
@@ -28,7 +29,8 @@ public static class GameContent
             if (s_registered.Value) return;
             s_registered.Value = true;
             var resources = world.Resources;
-            // Locations and enemies are built when a stage first needs them: a run sees one location at a time.
+            // Locations, skins and enemies are built when first needed: a run sees one location and one skin at a time, and
+            // the shop lists the skins by their icons.
             resources.Register("Levels/Level_0", MeadowLocation.Build);
             resources.Register("Levels/Level_1", CanyonLocation.Build);
             resources.Register("Levels/Level_2", WinterLocation.Build);
@@ -36,7 +38,10 @@ public static class GameContent
             resources.Register("Level_Bonus", BonusScenery.Build);
             for (var i = 0; i < ArcherLooks.Players.Count; i++)
             {
-                resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i], isPlayer: true, WeakSpot.Heart));
+                ArcherLook look = ArcherLooks.Players[i];
+                string name = $"Player_{i}";
+                resources.Register($"Players/{name}", () => ArcherBuilder.Build(name, look, isPlayer: true, WeakSpot.Heart));
+                resources.Register($"{ArcherIcon.Folder}/{name}", ArcherIcon.Of(look));
             }
 
             for (var i = 0; i < ArcherLooks.Enemies.Count; i++)

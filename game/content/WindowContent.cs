@@ -1,23 +1,25 @@
-using Arrowfall.Game.Content.Audio;
+using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Content.Feedback;
 
 namespace Arrowfall.Game.Content;
 
 /// <summary>
-/// What only a window plays or shows and is made the first time it is needed: the synthesised sounds and the emoji
-/// faces. A headless run never makes them; a window run makes them on other cores while its first frames are drawn.
+/// What only a window shows and is painted the first time it is needed: the emoji faces and the pictures of the HUD,
+/// the shop and the panels. A headless run never paints them; a window run paints them on other cores while the
+/// window opens and its first frames are drawn.
 /// </summary>
 public static class WindowContent
 {
     /// <summary>
-    /// Starts painting the faces and, when <paramref name="playsSound"/> (the window has an audio device), making the
-    /// clips of <paramref name="sounds"/> on the thread pool; the task ends when all are made.
+    /// Starts painting, on the thread pool, the emoji faces and every picture that an image of <paramref name="world"/>
+    /// shows now; the task ends when all are painted. Call it on the thread that owns the world, which it reads at once.
     /// </summary>
-    public static Task PrepareInBackground(SoundLibrary sounds, bool playsSound)
+    public static Task PaintInBackground(World world)
     {
-        ArgumentNullException.ThrowIfNull(sounds);
-        return playsSound
-            ? Task.WhenAll(sounds.LoadAllInBackground(), EmojiSprites.PaintInBackground())
-            : EmojiSprites.PaintInBackground();
+        ArgumentNullException.ThrowIfNull(world);
+        using CurrentWorldScope current = world.Enter();
+        Sprite[] pictures = [.. EngineObject.FindObjectsOfType<Image>(includeInactive: true).Select(image => image.sprite).OfType<Sprite>().Distinct()];
+        return Task.WhenAll(EmojiSprites.PaintInBackground(), Task.Run(() => Parallel.ForEach(pictures, static picture => picture.Paint())));
     }
 }

@@ -13,18 +13,18 @@ namespace Arrowfall.Game.Progression;
 /// </summary>
 public class PlayerChoiseContainer : ChoiseContainer
 {
-    /// <summary>The archer template of this skin.</summary>
-    private GameObject? refArcher;
+    /// <summary>This tile's skin.</summary>
+    private ShopSkin? refArcher;
 
-    /// <summary>The archer template of this skin.</summary>
-    public GameObject? Archer => refArcher;
+    /// <summary>The archer template of this skin, built the first time it is asked for.</summary>
+    public GameObject? Archer => refArcher?.Template;
 
     protected override string OpenKey => "isOpenPlayer";
     protected override string SelectedKey => "isSelectedSkin";
     protected override string CanOpenKey => "CanOpenSkin";
 
-    /// <summary>Sets the tile up with its icon, id and archer template, and loads its flags.</summary>
-    public void Init(Sprite? _ico, int _id, GameObject? _refArcher)
+    /// <summary>Sets the tile up with its icon, id and skin, and loads its flags.</summary>
+    public void Init(Sprite? _ico, int _id, ShopSkin? _refArcher)
     {
         refArcher = _refArcher;
         Setup(_id, _ico);
@@ -62,8 +62,8 @@ public class PlayerChoiseContainer : ChoiseContainer
             if (shop.ActiveContainer.Exists() && shop.ActiveContainer != this) shop.ActiveContainer.Deselect();
             shop.ActiveContainer = this;
         }
-        Debug.Log($"SelectedMe {refArcher?.name}");
-        if (refArcher.Exists()) shop?.CreateMeshAvatar(refArcher, Shop.ShopModelPlace);
+        Debug.Log($"SelectedMe {refArcher?.Name}");
+        if (Archer is { } archer && archer.Exists()) shop?.CreateMeshAvatar(archer, Shop.ShopModelPlace);
         selected = true;
         SavePrefs();
         RefreshUI();

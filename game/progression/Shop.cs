@@ -46,7 +46,7 @@ public class Shop : Component
     public static Shop? Instance => Published<Shop>.Value;
 
     public RectTransform? ShopPanel;
-    public List<GameObject> AllPlayerPrefabs = new();
+    public List<ShopSkin> AllPlayerPrefabs = new();
     public List<PlayerChoiseContainer> AllContainer = new();
     public List<BowChoiseContainer> AllContainerBows = new();
 
@@ -99,10 +99,10 @@ public class Shop : Component
     public GameObject? ShopCloseBt;
 
     /// <summary>Per skin, a shop model for a <see cref="CreateMeshAvatar"/> given none.</summary>
-    public List<GameObject> AllSkin = new();
+    public List<ShopSkin> AllSkin = new();
 
     /// <summary>Per skin, the model of the skin reveal.</summary>
-    public List<GameObject> AllSkinForLootbox = new();
+    public List<ShopSkin> AllSkinForLootbox = new();
 
     /// <summary>The skin progress window, its video button and its continue button.</summary>
     public GameObject? SkinPanel, SkinAddProgAdsBt, SkinNextBt;
@@ -515,8 +515,8 @@ public class Shop : Component
         {
             PlayerChoiseContainer? tile = Instantiate(Container, ContainerPlace.transform).GetComponent<PlayerChoiseContainer>();
             if (tile is null) continue;
-            GameObject archer = AllPlayerPrefabs[i];
-            tile.Init(archer.GetComponent<Archer>()?._archerIcon, i + 1, archer);
+            ShopSkin skin = AllPlayerPrefabs[i];
+            tile.Init(skin.Icon, i + 1, skin);
             AllContainer.Add(tile);
         }
         for (int i = 0; i < AllBowsMesh.Count; i++)
@@ -570,10 +570,10 @@ public class Shop : Component
         if (badge.Exists()) badge.SetActive(CheckAvailablePurchases());
     }
 
-    private GameObject? TrackModel(List<GameObject> models)
+    private GameObject? TrackModel(List<ShopSkin> models)
     {
         int index = CurIdSkin - 1;
-        return index >= 0 && index < models.Count ? models[index] : null;
+        return index >= 0 && index < models.Count ? models[index].Template : null;
     }
 
     private Mesh? OutlineOf(BowChoiseContainer tile)

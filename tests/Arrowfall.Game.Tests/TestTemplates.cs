@@ -20,7 +20,11 @@ internal static class TestTemplates
         for (int i = 0; i < locations; i++) Resources.Register($"Levels/Level_{i}", Scenery($"Level_{i}", withEnemyAnchor: true));
         if (bonusScenery) Resources.Register("Level_Bonus", Scenery("Level_Bonus", withEnemyAnchor: false));
         for (int i = 0; i < players; i++)
-            Resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", ArcherLooks.Players[i % ArcherLooks.Players.Count], isPlayer: true, WeakSpot.Heart));
+        {
+            ArcherLook look = ArcherLooks.Players[i % ArcherLooks.Players.Count];
+            Resources.Register($"Players/Player_{i}", ArcherBuilder.Build($"Player_{i}", look, isPlayer: true, WeakSpot.Heart));
+            Resources.Register($"{ArcherIcon.Folder}/Player_{i}", ArcherIcon.Of(look));
+        }
         for (int i = 0; i < enemies; i++)
             Resources.Register($"Enemies/Enemy_{i}", ArcherBuilder.Build($"Enemy_{i}", ArcherLooks.Enemies[i % ArcherLooks.Enemies.Count].look, isPlayer: false, WeakSpot.Heart));
         ArcheryContent.Register(World.Current.Resources);

@@ -29,7 +29,7 @@ internal static class ArcherBuilder
         var archer = root.AddComponent<Archer>();
         archer.isPlayer = isPlayer;
         archer.isFemale = look.IsFemale;
-        archer._archerIcon = SharedAssets.Get(look.Name + " icon", () => ArcherIcon.Paint(look));
+        archer._archerIcon = ArcherIcon.Of(look);
 
         var rig = new GameObject("Rig", root.transform);
         var bones = Create(rig.transform);

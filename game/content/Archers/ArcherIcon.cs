@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content.Geometry;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
 namespace Arrowfall.Game.Content.Archers;
@@ -13,7 +14,13 @@ internal static class ArcherIcon
 
     private static readonly Color s_eyes = Hex("#2A2633");
 
-    public static Sprite Paint(ArcherLook look)
+    /// <summary>The resource folder the player skins' icons are registered in, each under its skin's template name.</summary>
+    public const string Folder = "PlayerIcons";
+
+    /// <summary>The portrait of <paramref name="look"/>, one for every archer and world of that look.</summary>
+    public static Sprite Of(ArcherLook look) => SharedAssets.Get(look.Name + " icon", () => Paint(look));
+
+    private static Sprite Paint(ArcherLook look)
     {
         return SpriteCanvas.Painted(Size, Size, look.Name + " icon", canvas =>
         {

@@ -111,4 +111,36 @@ public class TransformTests
         parent.transform.position = Vector3.One;
         Assert.NotEqual(before, child.transform.Version);
     }
+
+    [Fact]
+    public void Version_OfADeepChildReadWhileItsPoseIsStale_StillChangesWithEveryLaterMoveAbove()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        var arm = new GameObject("arm", root.transform);
+        var hand = new GameObject("hand", arm.transform);
+        Transform finger = new GameObject("finger", hand.transform).transform;
+
+        // Moves high and low in the chain; the finger's version is read in between, its pose only once.
+        arm.transform.localPosition = Vector3.UnitX;
+        ulong afterArm = finger.Version;
+        root.transform.position = Vector3.UnitY;
+        hand.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        ulong afterRootAndHand = finger.Version;
+        ulong handBefore = hand.transform.Version;
+        arm.transform.localPosition = 2 * Vector3.UnitX;
+        ulong afterArmAgain = finger.Version;
+        Assert.NotEqual(handBefore, hand.transform.Version);
+        root.transform.position = Vector3.UnitZ;
+        ulong afterRootAgain = finger.Version;
+        Assert.Equal(new Vector3(2, 0, 1), finger.position);
+        Assert.Equal(afterRootAgain, finger.Version);
+        finger.SetParent(root.transform);
+        root.transform.position = Vector3.Zero;
+        ulong afterReparenting = finger.Version;
+
+        ulong[] versions = [afterArm, afterRootAndHand, afterArmAgain, afterRootAgain, afterReparenting];
+        Assert.Equal(versions.Length, versions.Distinct().Count());
+        Assert.Equal(new Vector3(2, 0, 0), finger.position);
+    }
 }
