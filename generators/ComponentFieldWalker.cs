@@ -1,5 +1,4 @@
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Arrowfall.Generators;
 
@@ -76,23 +75,15 @@ internal sealed class ComponentFieldWalker
     {
         for (INamedTypeSymbol? k = type; k is not null && !SymbolEqualityComparer.Default.Equals(k, _component); k = k.BaseType)
         {
-            foreach (ISymbol member in k.GetMembers())
-            {
-                if (member is IFieldSymbol field && Copied(field)) Visit(field.Type, field);
-                else if (member is IPropertySymbol property && IsAutoProperty(property)) Visit(property.Type, property);
-            }
+            // Auto-properties' hidden fields are among the members, as the cloner sees them.
+            foreach (IFieldSymbol field in k.GetMembers().OfType<IFieldSymbol>())
+                if (Copied(field)) Visit(field.Type, field.AssociatedSymbol ?? field);
         }
     }
 
     private bool Copied(IFieldSymbol field) =>
         !field.IsStatic && !field.IsConst && !(field.IsReadOnly && field.Type.IsValueType)
         && !field.GetAttributes().Any(a => SymbolEqualityComparer.Default.Equals(a.AttributeClass, _notCopied));
-
-    /// <summary>A property declared in source whose accessors have no bodies keeps its value in a hidden field the cloner copies.</summary>
-    private static bool IsAutoProperty(IPropertySymbol property) =>
-        !property.IsStatic && property.DeclaringSyntaxReferences.Length > 0
-        && property.DeclaringSyntaxReferences.All(r => r.GetSyntax() is PropertyDeclarationSyntax { ExpressionBody: null, AccessorList: { } accessors }
-            && accessors.Accessors.All(a => a.Body is null && a.ExpressionBody is null));
 
     private void Visit(ITypeSymbol type, ISymbol origin)
     {
