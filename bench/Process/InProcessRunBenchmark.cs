@@ -3,18 +3,28 @@ using Arrowfall.Desktop.Hosting;
 using Arrowfall.Desktop.Reporting;
 using Arrowfall.Engine.Hosting;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 
 namespace Arrowfall.Bench.Process;
 
 /// <summary>
 /// The frames of the seeded three-stage headless autoplay run (<c>--headless --autoplay --seed 1 --stages 3</c>)
 /// inside this process, once warm: the scene is built afresh for each iteration (not measured), then played until
-/// the third stage is completed (measured). The game's warm speed is the run's game seconds divided by the mean:
-/// at 162 ms its 162.23 s run 1000 simulated seconds per wall second.
+/// the third stage is completed (measured). The game's warm speed is the run's game seconds divided by the mean,
+/// shown as "Sim s / wall s": at 162 ms its 162.23 s run 1000 simulated seconds per wall second.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(SpeedConfig))]
 public class InProcessRunBenchmark
 {
+    /// <summary>Game seconds the seeded three-stage run plays (9,734 frames at 60 a second).</summary>
+    public const double RunGameSeconds = 162.2333;
+
+    private sealed class SpeedConfig : ManualConfig
+    {
+        public SpeedConfig() => AddColumn(new SimulatedSpeedColumn(RunGameSeconds));
+    }
+
     private readonly GameSceneBuilder _scene = new();
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), $"arrowfall-inprocess-{Environment.ProcessId}");
     private DesktopOptions _options = null!;
