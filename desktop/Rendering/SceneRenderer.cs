@@ -14,7 +14,7 @@ namespace Arrowfall.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of a world: every enabled camera in depth order (its background, then opaque meshes lit by the
 /// world's directional light, its point lights and ambient, then transparent meshes, strips and particles back to
-/// front, all in fog), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
+/// front, all in fog; meshes wholly outside the camera's view are left out), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
 /// in one instanced draw; a camera drawn over a canvas order comes between the canvases up to
 /// that order and those above it. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
 /// </summary>
@@ -131,10 +131,11 @@ internal sealed class SceneRenderer : IDisposable
         BeginView(camera);
         var cameraPosition = camera.transform.position;
         ApplyLighting(scene, cameraPosition);
+        var frustum = new ViewFrustum(camera.worldToCameraMatrix * camera.projectionMatrix);
 
         foreach (var batch in _batcher.Batches)
         {
-            if (camera.RendersLayer(batch.Layer))
+            if (camera.RendersLayer(batch.Layer) && frustum.Intersects(batch.Bounds))
                 _meshDrawer.Draw(batch.Mesh, Matrix4x4.Identity, _pointLights.Reaches(batch.Bounds));
         }
         _transparent.Clear();
@@ -145,10 +146,13 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (!camera.RendersLayer(renderer.layer) || renderer.mesh is not { } mesh || _batcher.IsBatched(renderer))
                     continue;
+                var box = renderer.bounds;
+                if (!frustum.Intersects(box))
+                    continue;
                 if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
                     _opaque.Add(mesh, renderer.sharedMaterial, renderer.transform.localToWorldMatrix, renderer);
                 else
-                    Queue(renderer, renderer.bounds.center, cameraPosition);
+                    Queue(renderer, box.center, cameraPosition);
             }
             catch (Exception e)
             {

@@ -6,6 +6,8 @@ namespace Arrowfall.Engine.Animation;
 internal sealed class AnimatorParameters
 {
     private readonly Dictionary<string, int> _index = new();
+    // The transitions' own name strings, looked up by reference: the conditions are tested every frame. -1: no such parameter.
+    private readonly Dictionary<string, int> _byConditionName = new(ReferenceEqualityComparer.Instance);
     private readonly AnimatorControllerParameterType[] _types;
     private readonly double[] _values;
     private readonly string _owner;
@@ -36,7 +38,7 @@ internal sealed class AnimatorParameters
     /// <summary>Whether the condition holds now (a condition on a missing parameter never does).</summary>
     public bool Holds(AnimatorCondition condition)
     {
-        if (!_index.TryGetValue(condition.Parameter, out int i)) return false;
+        if (!TryConditionIndex(condition.Parameter, out int i)) return false;
         double value = _values[i];
         return (_types[i], condition.Mode) switch
         {
@@ -53,7 +55,17 @@ internal sealed class AnimatorParameters
     /// <summary>Clears the trigger a taken transition tested.</summary>
     public void Consume(AnimatorCondition condition)
     {
-        if (_index.TryGetValue(condition.Parameter, out int i) && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0d;
+        if (TryConditionIndex(condition.Parameter, out int i) && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0d;
+    }
+
+    private bool TryConditionIndex(string name, out int index)
+    {
+        if (!_byConditionName.TryGetValue(name, out index))
+        {
+            if (!_index.TryGetValue(name, out index)) index = -1;
+            _byConditionName.Add(name, index);
+        }
+        return index >= 0;
     }
 
     /// <summary>Whether <paramref name="mode"/> can test a parameter of kind <paramref name="type"/>.</summary>
