@@ -1,10 +1,7 @@
 using System.Numerics;
-using Arrowfall.Desktop.Hosting;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
-using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Scene;
 using BenchmarkDotNet.Attributes;
 
 namespace Arrowfall.Bench.Desktop;
@@ -23,21 +20,12 @@ public class StuckArrowsWindowBenchmark
     [Params(0, ManyArrows)]
     public int StuckArrows { get; set; }
 
-    private static readonly Func<bool> NotLast = () => false;
-
-    private readonly SoundLibrary _sounds = new();
-    private string _dataDirectory = null!;
-    private World _world = null!;
-    private WindowHost _host = null!;
+    private StartScreenWindow _window = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataDirectory = Path.Combine(Path.GetTempPath(), "arrowfall-bench-" + Guid.NewGuid().ToString("N"));
-        _world = new World(new WorldOptions { DataDirectory = _dataDirectory, LogToFile = false, Seed = 1, ScreenWidth = 540, ScreenHeight = 960 });
-        DesktopServices.Connect(_world);
-        _host = new WindowHost(_world, 540, 960, pauseWhenInactive: false, maxFps: 0);
-        GameScene.Boot(_world, _sounds);
+        _window = new StartScreenWindow(540, 960);
         for (var i = 0; i < 180; i++)
             Frame();
         StickArrows();
@@ -71,13 +59,8 @@ public class StuckArrowsWindowBenchmark
     }
 
     [Benchmark]
-    public bool Frame() => _host.Frame(1.0 / 60.0, NotLast);
+    public bool Frame() => _window.Frame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        _world.Dispose();
-        Directory.Delete(_dataDirectory, recursive: true);
-    }
+    public void Cleanup() => _window.Dispose();
 }

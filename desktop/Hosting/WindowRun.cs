@@ -63,7 +63,7 @@ internal sealed class WindowRun : IGameRun
         host.Attach(world);
         _scene.PrepareForWindow(world);
         world.Log.Info(FormattableString.Invariant(
-            $"Start-up: the title card was up {cardShown:0.00} s after launch; the scene took {buildSeconds:0.00} s to build behind it."));
+            $"Start-up: the title card was up {cardShown:0.00} s after launch; the scene took {buildSeconds:0.00} s to build, on its own thread beside the window."));
 
         var limits = new RunLimits(_options);
         bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);

@@ -37,19 +37,25 @@ public class Tutor : Component
     /// <summary>The caption's rectangle, slid in and out of view.</summary>
     public RectTransform? TutorRT;
 
-    /// <summary>0 while the tutorial is unfinished, 1 once it is finished; loaded on the first frame.</summary>
+    /// <summary>0 while the tutorial is unfinished, 1 once it is finished; loaded when the tutor wakes.</summary>
     public int isFirst;
 
     /// <summary>The tutorial step; 0 in every run of the app.</summary>
     public int curStep;
 
-    /// <summary>Published on the tutor's first frame.</summary>
+    /// <summary>Published when the tutor wakes.</summary>
     public static Tutor? Instance => Published<Tutor>.Value;
 
-    protected override void Start()
+    // Published and loaded on waking, as the other managers are: a game closed before its first frame still saves the
+    // progress on quit, and must store the finished flag it loaded, not an unfinished tutorial.
+    protected override void Awake()
     {
         Published<Tutor>.Value = this;
         LoadPrefs();
+    }
+
+    protected override void Start()
+    {
         if (BonusLevelController.Instance is { BonusLevelActivated: true }) HideLabel();
     }
 

@@ -13,11 +13,10 @@ public class NotificationsController : Component
 {
     private static readonly string[] s_messages = ["We are waiting for you!", "We missed you, come back plz!"];
 
-    protected override void Start()
-    {
-        Notifications.Launch();
-        Notifications.CancelAll();
-    }
+    // The channel is there from waking on, so a game closed before its first frame schedules its messages as any quit does.
+    protected override void Awake() => Notifications.Launch();
+
+    protected override void Start() => Notifications.CancelAll();
 
     protected override void OnApplicationFocus(bool hasFocus)
     {

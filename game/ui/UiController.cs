@@ -50,6 +50,7 @@ public partial class UiController : Component
 
     /// <summary>Seconds from a video's start, close or payout to the lifting of its black cover.</summary>
     private const float AdsCoverLift = 0.2f;
+    private static readonly WaitForSecondsRealtime s_adsCoverLift = new(AdsCoverLift);
 
     /// <summary>Seconds the bonus level's bow banner takes to slide in or out.</summary>
     private const float BowBannerSlide = 1f;
@@ -296,7 +297,8 @@ public partial class UiController : Component
 
     private IEnumerator ShowAdsBlackscreen()
     {
-        yield return new WaitForSeconds(AdsCoverLift);
+        // Real time: a video bought during slow motion (time at 0.04) would otherwise leave the screen black for 5 s.
+        yield return s_adsCoverLift;
         SetActive(AdsBlackscreen, false);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class WindowStartUpTests(ITestOutputHelper output) : IDisp
         return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    [GeneratedRegex(@"the title card was up (\d+\.\d\d) s after launch; the scene took \d+\.\d\d s to build behind it\.$")]
+    [GeneratedRegex(@"the title card was up (\d+\.\d\d) s after launch; the scene took \d+\.\d\d s to build, on its own thread beside the window\.$")]
     private static partial Regex CardLine();
 
     [GeneratedRegex(@"the game's first frame was drawn (\d+\.\d\d) s after launch\.$")]

@@ -28,6 +28,27 @@ public class MainSceneStartUpTests
         Assert.Equal((0, 0), (log.ErrorCount, log.ExceptionCount));
     }
 
+    // A player who closes the window while the game is still loading: the scene is built, no frame has run, and the
+    // quit saves what the scene holds, which must be what it loaded.
+    [Fact]
+    public void AQuitBeforeTheFirstFrame_StoresTheProgressAsItWasLoaded_WithoutWarnings()
+    {
+        string stored = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("isFirst", 1);
+            store.SetInt("CountWin", 2);
+            store.SetInt("CurLvl", 2);
+            store.SetInt("isOpenPlayer2", 1);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(stored);
+
+        scene.Host.Quit();
+
+        var onDisk = scene.StoreOnDisk();
+        Assert.Equal((1, 2, 2, 1), (onDisk.GetInt("isFirst", -1), onDisk.GetInt("CountWin", -1), onDisk.GetInt("CurLvl", -1), onDisk.GetInt("isOpenPlayer2", -1)));
+        Assert.Empty(scene.World.Log.Recent.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text));
+    }
+
     [Fact]
     public void TheSceneWithTheGamesContent_PlaysADuelToItsEndOfFightPanel_WithoutErrorsOrExceptions()
     {

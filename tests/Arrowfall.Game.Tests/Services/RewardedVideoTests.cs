@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Controls;
+using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
@@ -97,6 +98,24 @@ public class RewardedVideoTests
         Assert.True(scene.Fight.PlayerArcher!.IsDead);
         Assert.Equal(loads + 1, RewardedLoads);
         Assert.Null(AdsController.Instance!.AwaitedPayout);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.04f)]
+    public void TheCoverLifts02sOfRealTimeAfterTheVideo_AlsoInSlowMotion(float timeScale)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        UiController ui = scene.Ui;
+        ui.HideOpenAdsBlackscreen(true);
+        Time.timeScale = timeScale;
+
+        ui.HideOpenAdsBlackscreen(false);
+        scene.Host.RunFor(0.15);
+        Assert.True(Shown(ui.AdsBlackscreen));
+        scene.Host.RunFor(0.1);
+        Assert.False(Shown(ui.AdsBlackscreen));
     }
 
     [Fact]
