@@ -13,7 +13,8 @@ namespace Arrowfall.Game.Content.Scene;
 /// </summary>
 internal static class OptionsPanelView
 {
-    private const float RowHeight = 150f;
+    // Five rows on a card that still fits a 16:9 landscape screen (about 1080 canvas units tall).
+    private const float RowHeight = 125f;
     private const float CaptionX = -160f;
     private const float ValueX = 200f;
 
@@ -26,10 +27,10 @@ internal static class OptionsPanelView
         dim.gameObject.SetActive(false);
         options.Card = dim.gameObject;
 
-        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1150), art.FramedPanel, Color.white);
+        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1000), art.FramedPanel, Color.white);
         card.raycastTarget = true;
         Transform c = card.transform;
-        Label(c, "Title", Place.Centre(0, 465, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
+        Label(c, "Title", Place.Centre(0, 405, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
 
         options.MusicValue = StepperRow(c, "Music", "MUSIC", 0, options.MusicDown, options.MusicUp, art);
         options.EffectsValue = StepperRow(c, "Effects", "EFFECTS", 1, options.EffectsDown, options.EffectsUp, art);
@@ -37,12 +38,12 @@ internal static class OptionsPanelView
         options.AimSpeedValue = ChoiceRow(c, "AimSpeed", "AIM SPEED", 3, options.NextAimSpeed, art);
         options.MaxFpsValue = ChoiceRow(c, "MaxFps", "FRAME RATE", 4, options.NextMaxFps, art);
 
-        Button done = Button(c, "DoneButton", Place.Centre(0, -460, 440, 130), art.ButtonFace, HudPalette.Positive, options.Close);
+        Button done = Button(c, "DoneButton", Place.Centre(0, -395, 440, 130), art.ButtonFace, HudPalette.Positive, options.Close);
         Label(done.transform, "Caption", Place.Centre(0, 6, 400, 100), "DONE", HudPalette.ButtonSize, HudPalette.Ink);
         return options;
     }
 
-    private static float RowY(int row) => 305f - row * RowHeight;
+    private static float RowY(int row) => 265f - row * RowHeight;
 
     // "MUSIC   [−] 100% [+]"
     private static TextLabel StepperRow(Transform card, string name, string caption, int row, Action down, Action up, HudArt art)

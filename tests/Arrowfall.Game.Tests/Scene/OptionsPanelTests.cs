@@ -136,6 +136,22 @@ public class OptionsPanelTests
         Assert.Empty(drawnOver);
     }
 
+    // The card's frame and every control on it stay on the screen, tall or wide.
+    [Theory]
+    [MemberData(nameof(MainHudTests.TallAndWideScreens), MemberType = typeof(MainHudTests))]
+    public void TheOpenOptionsCard_FitsOnTheScreen_WithEveryControlInside(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.RunFor(0.5);
+        OptionsPanel options = OpenOptions(scene);
+
+        Transform card = options.Card!.transform.Find("Card")!;
+        string[] outside = [.. card.GetComponentsInChildren<RectTransform>()
+            .Where(r => r.screenRect is var area && (area.xMin < 0 || area.yMin < 0 || area.xMax > width || area.yMax > height))
+            .Select(r => $"{r.name} {r.screenRect}")];
+        Assert.Empty(outside);
+    }
+
     private static OptionsPanel OpenOptions(MainSceneHost scene)
     {
         scene.TapOn(scene.Ui.SettingsBt!.gameObject);
