@@ -6,8 +6,6 @@ namespace Arrowfall.Engine.Animation;
 internal sealed class AnimatorParameters
 {
     private readonly Dictionary<string, int> _index = new();
-    // The transitions' own name strings, looked up by reference: the conditions are tested every frame. -1: no such parameter.
-    private readonly Dictionary<string, int> _byConditionName = new(ReferenceEqualityComparer.Instance);
     private readonly AnimatorControllerParameterType[] _types;
     private readonly double[] _values;
     private readonly string _owner;
@@ -35,10 +33,13 @@ internal sealed class AnimatorParameters
     /// <summary>Reads a parameter; a missing parameter or one of another kind is reported and reads as 0.</summary>
     public double Get(string name, AnimatorControllerParameterType type) => Find(name, type, out int i) ? _values[i] : 0d;
 
-    /// <summary>Whether the condition holds now (a condition on a missing parameter never does).</summary>
-    public bool Holds(AnimatorCondition condition)
+    /// <summary>
+    /// Whether the condition holds now, its parameter being the controller's <paramref name="i"/>th (a condition on a
+    /// missing parameter, or one declared after this animator started, never does).
+    /// </summary>
+    public bool Holds(AnimatorCondition condition, int i)
     {
-        if (!TryConditionIndex(condition.Parameter, out int i)) return false;
+        if ((uint)i >= (uint)_types.Length) return false;
         double value = _values[i];
         return (_types[i], condition.Mode) switch
         {
@@ -53,19 +54,9 @@ internal sealed class AnimatorParameters
     }
 
     /// <summary>Clears the trigger a taken transition tested.</summary>
-    public void Consume(AnimatorCondition condition)
+    public void Consume(int i)
     {
-        if (TryConditionIndex(condition.Parameter, out int i) && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0d;
-    }
-
-    private bool TryConditionIndex(string name, out int index)
-    {
-        if (!_byConditionName.TryGetValue(name, out index))
-        {
-            if (!_index.TryGetValue(name, out index)) index = -1;
-            _byConditionName.Add(name, index);
-        }
-        return index >= 0;
+        if ((uint)i < (uint)_types.Length && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0d;
     }
 
     /// <summary>Whether <paramref name="mode"/> can test a parameter of kind <paramref name="type"/>.</summary>

@@ -127,14 +127,15 @@ internal sealed class AnimatorRuntime
         IReadOnlyList<AnimatorCondition> conditions = transition.Conditions;
         if (conditions.Count == 0 && !transition.hasExitTime) return false;
         if (transition.hasExitTime && !_current.ReachedExitTime(transition.exitTime)) return false;
+        ReadOnlySpan<int> indexes = transition.ParameterIndexes(Controller.parameters);
         for (int i = 0; i < conditions.Count; i++)
-            if (!Parameters.Holds(conditions[i])) return false;
+            if (!Parameters.Holds(conditions[i], indexes[i])) return false;
         return true;
     }
 
     private void Take(AnimatorStateTransition transition)
     {
-        for (int i = 0; i < transition.Conditions.Count; i++) Parameters.Consume(transition.Conditions[i]);
+        foreach (int parameter in transition.ParameterIndexes(Controller.parameters)) Parameters.Consume(parameter);
         StateRuntime destination = RuntimeOf(transition.destinationState);
         if (transition.duration <= 0f || !float.IsFinite(transition.duration))
         {

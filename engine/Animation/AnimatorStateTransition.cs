@@ -8,6 +8,8 @@ namespace Arrowfall.Engine.Animation;
 public sealed class AnimatorStateTransition
 {
     private readonly List<AnimatorCondition> _conditions = new();
+    private int[] _parameterIndexes = [];
+    private int _indexedParameterCount = -1;
 
     internal AnimatorStateTransition(AnimatorState destination) => destinationState = destination;
 
@@ -36,5 +38,27 @@ public sealed class AnimatorStateTransition
     {
         _conditions.Add(new AnimatorCondition(mode, threshold, parameter));
         return this;
+    }
+
+    /// <summary>
+    /// Where each condition's parameter sits in <paramref name="parameters"/> (-1: there is none of that name). The
+    /// conditions are tested every frame, so this is looked up again only once a parameter or condition was added.
+    /// </summary>
+    internal ReadOnlySpan<int> ParameterIndexes(IReadOnlyList<AnimatorControllerParameter> parameters)
+    {
+        if (_indexedParameterCount == parameters.Count && _parameterIndexes.Length == _conditions.Count) return _parameterIndexes;
+        _parameterIndexes = new int[_conditions.Count];
+        for (int c = 0; c < _conditions.Count; c++)
+        {
+            _parameterIndexes[c] = -1;
+            for (int p = 0; p < parameters.Count; p++)
+            {
+                if (parameters[p].name != _conditions[c].Parameter) continue;
+                _parameterIndexes[c] = p;
+                break;
+            }
+        }
+        _indexedParameterCount = parameters.Count;
+        return _parameterIndexes;
     }
 }

@@ -225,4 +225,29 @@ public class AnimatorTransitionTests
         Assert.True(log.Contains("parameter \"Count\" of controller 'archer' is a Int, not a Trigger"));
         Assert.True(log.Contains("has no state \"Nowhere\""));
     }
+
+    [Fact]
+    public void ParametersAndConditionsAddedAfterAnimatorsStarted_CountForTheAnimatorsThatKnowThem()
+    {
+        using var host = Figure.Host();
+        var (controller, idle, aim) = IdleAndAim();
+        AnimatorStateTransition transition = idle.AddTransition(aim).AddCondition(If, 0, "Aim");
+        var early = new Figure(controller, "Early");
+        host.RunFrames(2);
+
+        // A condition on a parameter declared later: the earlier animator has no such parameter, the later one does.
+        transition.AddCondition(If, 0, "Ready");
+        controller.AddParameter("Ready", Bool);
+        var late = new Figure(controller, "Late");
+        host.Frame();
+        foreach (Figure figure in new[] { early, late })
+        {
+            figure.Animator.SetTrigger("Aim");
+            figure.Animator.SetBool("Ready", true);
+        }
+        host.Frame();
+        Assert.True(early.State.IsName("Idle"), "the earlier animator cannot meet a condition on a parameter it lacks");
+        Assert.True(late.State.IsName("Aim"));
+        Assert.True(host.World.Log.Contains("has no parameter \"Ready\""));
+    }
 }
