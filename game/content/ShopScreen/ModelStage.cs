@@ -23,6 +23,9 @@ internal static class ModelStage
 
     private const float EyeHeight = 1.3f;
 
+    /// <summary>Half the height the camera sees at the model's distance, metres.</summary>
+    public static float HalfHeightAtModel => Distance * MathF.Tan(FieldOfView * MathF.PI / 360f);
+
     public static Mesh Podium => SharedAssets.Get("shop podium", () =>
     {
         var batch = new ShapeBatch();

@@ -24,6 +24,12 @@ internal static class ShopScreenView
     /// <summary>Where the stand is in the world: far under the duel, out of every other camera's reach.</summary>
     public static readonly Vector3 StandPosition = new(0f, -300f, 0f);
 
+    /// <summary>On a wide screen: the list column's middle, and its left edge, in canvas units from the screen's right edge.</summary>
+    private const float ListColumnX = 600f, ListColumnWidth = 1110f;
+
+    /// <summary>How far the shop's camera rises on a wide screen, metres, to see the model in the middle of the height.</summary>
+    private const float WideCameraRise = 0.9f;
+
     private static readonly Color s_tabOn = Color.FromHex("#FFC93C");
     private static readonly Color s_tabOff = Color.FromHex("#22344F");
 
@@ -42,20 +48,26 @@ internal static class ShopScreenView
         shop.ShopPanel = panel;
         Transform p = panel.transform;
 
-        Label(p, "Title", Place.Top(0, -110, 700, 130), "SHOP", HudPalette.TitleSize, HudPalette.Gold);
+        var layout = panelCanvas.gameObject.AddComponent<OrientationLayout>();
+        TextLabel title = Label(p, "Title", Place.Top(0, -110, 700, 130), "SHOP", HudPalette.TitleSize, HudPalette.Gold);
+        WideLeft(layout, RectTransform.Of(title.gameObject), -45f, 130f);
         Button close = Button(p, "CloseBt", Place.TopRight(-100, -110, 124, 124), art.Disc, HudPalette.Revive, shop.CloseShop);
         Image(close.transform, "Cross", Place.Centre(0, 0, 64, 64), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
         shop.ShopCloseBt = close.gameObject;
         shop.SkinFlash = Image(p, "SkinFlash", Place.Top(0, -130, 1080, 760).PivotAt(0.5f, 1f), art.Panel, new Color(0f, 0f, 0f, 0f));
+        WideLeft(layout, RectTransform.Of(shop.SkinFlash.gameObject), -130f, 760f);
 
         Sprite tabOn = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOn);
         Sprite tabOff = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOff, 5, s_tabOn);
         shop.HeroNormalState = shop.BowNormalState = tabOn;
         shop.HeroNoActiveState = shop.BowNoActiveState = tabOff;
-        shop.HeroBt = Tab(p, "HeroBt", -230, "ARCHERS", shop.ShowPanelArcher);
-        shop.BowBt = Tab(p, "BowBt", 230, "BOWS", shop.ShowPanelBow);
+        shop.HeroBt = Tab(p, "HeroBt", -230, "ARCHERS", shop.ShowPanelArcher, layout);
+        shop.BowBt = Tab(p, "BowBt", 230, "BOWS", shop.ShowPanelBow, layout);
 
         Image card = Image(p, "ListCard", Place.Bottom(0, 30, 1020, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
+        layout.Add(RectTransform.Of(card.gameObject),
+            new RectPose(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 30f), new(1020f, 820f)),
+            new RectPose(new(1f, 0f), new(1f, 0f), new(0.5f, 0f), new(-ListColumnX, 30f), new(1020f, 820f)));
         card.raycastTarget = true;
         RectTransform viewport = Element(card.transform, "Viewport", Place.Centre(0, 0, 960, 760));
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
@@ -67,7 +79,7 @@ internal static class ShopScreenView
         ShopStock.Fill(shop, skins, bows);
         scroll.content = skins;
 
-        Stand(shop);
+        Stand(shop, panelCanvas);
         shop.MainInterface = ui.BottomPanel?.gameObject;
         return shop;
     }
@@ -79,16 +91,36 @@ internal static class ShopScreenView
         root.AddComponent<Canvas>().sortingOrder = BackdropOrder;
         Image fall = Screen(root.transform, "Fall", Color.white);
         fall.sprite = Gradient(Color.FromHex("#3A7BD5"), Color.FromHex("#101B2E"));
-        Image(root.transform, "Rays", Place.Top(0, -500, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.28f));
+        // The burst stands behind the model: over the whole screen when tall, over the part left of the list when wide.
+        RectTransform behindModel = Cover(root.transform, "BehindModel");
+        root.AddComponent<OrientationLayout>().Add(behindModel,
+            new RectPose(Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero),
+            new RectPose(Vector2.Zero, Vector2.One, new(0.5f), new(-ListColumnWidth / 2f, 0f), new(-ListColumnWidth, 0f)));
+        Image(behindModel.transform, "Rays", Place.Top(0, -500, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.28f));
         root.SetActive(false);
         return root;
     }
 
-    private static Image Tab(Transform panel, string name, float x, string caption, Action select)
+    private static Image Tab(Transform panel, string name, float x, string caption, Action select, OrientationLayout layout)
     {
         Button tab = Button(panel, name, Place.Bottom(x, 920, 420, 116), null, Color.white, select);
         Label(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
+        // On a wide screen the tabs stand a little closer together, clear of the close button in the corner.
+        layout.Add(RectTransform.Of(tab.gameObject),
+            new RectPose(new(0.5f, 0f), new(0.5f, 0f), new(0.5f), new(x, 920f), new(420f, 116f)),
+            new RectPose(new(1f, 0f), new(1f, 0f), new(0.5f), new(-ListColumnX + x * 0.95f, 920f), new(400f, 116f)));
         return tab.GetComponent<Image>()!;
+    }
+
+    /// <summary>
+    /// On a wide screen, stretches <paramref name="rect"/> over the part left of the list column, <paramref name="top"/>
+    /// units from the top (its own top edge) and <paramref name="height"/> tall; on a tall screen it keeps its place.
+    /// </summary>
+    private static void WideLeft(OrientationLayout layout, RectTransform rect, float top, float height)
+    {
+        var portrait = new RectPose(rect.anchorMin, rect.anchorMax, rect.pivot, rect.anchoredPosition, rect.sizeDelta);
+        var wide = new RectPose(new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(-ListColumnWidth / 2f, top), new(-ListColumnWidth, height));
+        layout.Add(rect, portrait, wide);
     }
 
     private static RectTransform List(Transform viewport, string name)
@@ -103,7 +135,7 @@ internal static class ShopScreenView
     }
 
     /// <summary>The stand with the model's anchor, the shop's camera and a warm light, all hidden until the shop opens.</summary>
-    private static void Stand(Shop shop)
+    private static void Stand(Shop shop, Canvas panelCanvas)
     {
         var stand = new GameObject("ShopArcherPivot");
         stand.transform.position = StandPosition;
@@ -118,6 +150,11 @@ internal static class ShopScreenView
         stand.SetActive(false);
         shop.ShopArcherPivot = stand;
         shop.AdditionalCam = ModelStage.Camera("AdditionalCam", StandPosition, BackdropOrder, 1 << Shop.ModelLayer);
+        var framing = shop.AdditionalCam.AddComponent<ModelCameraFraming>();
+        framing.Canvas = panelCanvas;
+        framing.ReservedRight = ListColumnWidth;
+        framing.HalfHeightAtModel = ModelStage.HalfHeightAtModel;
+        framing.Rise = WideCameraRise;
     }
 
     /// <summary>A tall sprite that runs from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
