@@ -65,8 +65,8 @@ internal static class ShopScreenView
         shop.BowBt = Tab(p, "BowBt", 230, "BOWS", shop.ShowPanelBow, layout);
 
         Image card = Image(p, "ListCard", Place.Bottom(0, 30, 1020, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
-        layout.Add(RectTransform.Of(card.gameObject),
-            new RectPose(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 30f), new(1020f, 820f)),
+        RectTransform cardRect = RectTransform.Of(card.gameObject);
+        layout.Add(cardRect, RectPose.Of(cardRect),
             new RectPose(new(1f, 0f), new(1f, 0f), new(0.5f, 0f), new(-ListColumnX, 30f), new(1020f, 820f)));
         card.raycastTarget = true;
         RectTransform viewport = Element(card.transform, "Viewport", Place.Centre(0, 0, 960, 760));
@@ -93,8 +93,7 @@ internal static class ShopScreenView
         fall.sprite = Gradient(Color.FromHex("#3A7BD5"), Color.FromHex("#101B2E"));
         // The burst stands behind the model: over the whole screen when tall, over the part left of the list when wide.
         RectTransform behindModel = Cover(root.transform, "BehindModel");
-        root.AddComponent<OrientationLayout>().Add(behindModel,
-            new RectPose(Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero),
+        root.AddComponent<OrientationLayout>().Add(behindModel, RectPose.Of(behindModel),
             new RectPose(Vector2.Zero, Vector2.One, new(0.5f), new(-ListColumnWidth / 2f, 0f), new(-ListColumnWidth, 0f)));
         Image(behindModel.transform, "Rays", Place.Top(0, -500, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.28f));
         root.SetActive(false);
@@ -106,8 +105,8 @@ internal static class ShopScreenView
         Button tab = Button(panel, name, Place.Bottom(x, 920, 420, 116), null, Color.white, select);
         Label(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
         // On a wide screen the tabs stand a little closer together, clear of the close button in the corner.
-        layout.Add(RectTransform.Of(tab.gameObject),
-            new RectPose(new(0.5f, 0f), new(0.5f, 0f), new(0.5f), new(x, 920f), new(420f, 116f)),
+        RectTransform tabRect = RectTransform.Of(tab.gameObject);
+        layout.Add(tabRect, RectPose.Of(tabRect),
             new RectPose(new(1f, 0f), new(1f, 0f), new(0.5f), new(-ListColumnX + x * 0.95f, 920f), new(400f, 116f)));
         return tab.GetComponent<Image>()!;
     }
@@ -118,9 +117,8 @@ internal static class ShopScreenView
     /// </summary>
     private static void WideLeft(OrientationLayout layout, RectTransform rect, float top, float height)
     {
-        var portrait = new RectPose(rect.anchorMin, rect.anchorMax, rect.pivot, rect.anchoredPosition, rect.sizeDelta);
         var wide = new RectPose(new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(-ListColumnWidth / 2f, top), new(-ListColumnWidth, height));
-        layout.Add(rect, portrait, wide);
+        layout.Add(rect, RectPose.Of(rect), wide);
     }
 
     private static RectTransform List(Transform viewport, string name)
