@@ -1,3 +1,4 @@
+using Arrowfall.Game.News;
 using System.Collections;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
@@ -16,22 +17,6 @@ namespace Arrowfall.Game.Services;
 /// </summary>
 public class AdsController : Component
 {
-    /// <summary>What a rewarded video pays out.</summary>
-    public enum TypeAdsReward
-    {
-        X5Reward = 0,
-        UpgradePower = 1,
-        UpgradeHealth = 2,
-        BoosterSuperShoot = 3,
-        BoostShield = 4,
-        Revive = 5,
-        AdditionallyArrow = 6,
-        OpenNewPlayerFromShop = 7,
-        OpenNewPlayerFromWinWind = 8,
-        OpenNewBow = 9,
-        AddSkinProgress = 10,
-    }
-
     /// <summary>Wins from which a ready interstitial is shown at every set-up.</summary>
     private const int WinsBeforeInterstitials = 3;
 
