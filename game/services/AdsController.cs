@@ -1,9 +1,10 @@
-using Arrowfall.Game.News;
 using System.Collections;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Events;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
 
@@ -15,7 +16,7 @@ namespace Arrowfall.Game.Services;
 /// that asked, and decides at each stage set-up whether an interstitial plays. The kind of reward travels in
 /// <see cref="curAdsType"/>, which the asking screen sets just before <see cref="ShowVideoReward"/>.
 /// </summary>
-public class AdsController : Component
+public class AdsController : Component, INewsListener
 {
     /// <summary>Wins from which a ready interstitial is shown at every set-up.</summary>
     private const int WinsBeforeInterstitials = 3;
@@ -108,6 +109,16 @@ public class AdsController : Component
         Debug.Log($"ads: rewarded video for {curAdsType}");
         _network!.ShowRewardedAd(_rewardedUnit!);
         UiController.Instance?.HideOpenAdsBlackscreen(true);
+    }
+
+    /// <summary>Answers a rule that wants a rewarded video: asks for one of the wanted kind when one is ready.</summary>
+    public void Listen(EventHub news) => news.Subscribe<VideoWanted>(OnVideoWanted, this);
+
+    private void OnVideoWanted(VideoWanted wanted)
+    {
+        if (!CanWatchVideo()) return;
+        curAdsType = wanted.Reward;
+        ShowVideoReward();
     }
 
     /// <summary>Shows an interstitial when one is ready.</summary>
