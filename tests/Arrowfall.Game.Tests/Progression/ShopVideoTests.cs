@@ -3,6 +3,7 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -18,9 +19,10 @@ public class ShopVideoTests
         {
             scene.Host.RunFor(1.5);
             Shop shop = Shop.Instance!;
+            ShopView screen = shop.GetComponent<ShopView>()!;
             Assert.True(shop.CheckAvailablePurchases());
-            shop.OpenShop();
-            shop.ShowPanelBow();
+            screen.OpenShop();
+            screen.ShowPanelBow();
             scene.Host.Frame();
             Assert.True(shop.AllContainerBows[1].SurfaceAds!.activeSelf);
 
@@ -37,7 +39,7 @@ public class ShopVideoTests
             PrefsStore onDisk = scene.StoreOnDisk();
             Assert.Equal((1, 1, 0), (onDisk.GetInt("isOpenBow2"), onDisk.GetInt("isSelectedBowSkin2"), onDisk.GetInt("isSelectedBowSkin1")));
 
-            shop.CloseShop();
+            screen.CloseShop();
             scene.Host.RunFor(0.5);
             scene.Host.Tap(scene.ScreenMiddle);
             scene.Host.RunUntil(() => scene.Fight.PlayerArcher!.CurrentArrow.Exists(), 20, "the player's arrow");
@@ -61,16 +63,17 @@ public class ShopVideoTests
         using var scene = MainSceneHost.Create(gameContent: true);
         scene.Host.RunFor(1.5);
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
         shop.OpenSkinProgressWind();
         shop.AddSkinProgress();
         scene.Host.RunFor(1.1);
 
-        scene.TapOn(shop.SkinAddProgAdsBt!);
+        scene.TapOn(screen.SkinAddProgAdsBt!);
         scene.Host.RunFor(1.1);
 
-        Assert.Equal("50%", shop.ProgressLabel!.text);
-        Assert.False(shop.SkinAddProgAdsBt!.activeSelf);
-        Assert.True(shop.SkinNextBt!.activeSelf);
+        Assert.Equal("50%", screen.ProgressLabel!.text);
+        Assert.False(screen.SkinAddProgAdsBt!.activeSelf);
+        Assert.True(screen.SkinNextBt!.activeSelf);
         Assert.False(shop.canAddProgress);
         Assert.Equal(0.5f, scene.StoreOnDisk().GetFloat("ProgressCurSkin"));
     }
@@ -82,14 +85,15 @@ public class ShopVideoTests
         using var scene = MainSceneHost.Create(directory, gameContent: true);
         scene.Host.RunFor(1.5);
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
         shop.OpenSkinProgressWind();
         shop.AddSkinProgress();
         scene.Host.RunFor(1.1);
-        Assert.Equal("Claim Skin", shop.LabelOnBt!.text);
+        Assert.Equal("Claim Skin", screen.LabelOnBt!.text);
 
-        scene.TapOn(shop.SkinAddProgAdsBt!);
+        scene.TapOn(screen.SkinAddProgAdsBt!);
         scene.Host.RunFor(0.5);
-        Assert.False(shop.SkinPanel!.activeSelf);
+        Assert.False(screen.SkinPanel!.activeSelf);
         Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
         Assert.True(scene.Ui.SecondCam!.activeSelf);
         Assert.False(scene.Ui.MainCanvas!.enabled);
@@ -110,7 +114,7 @@ public class ShopVideoTests
         Assert.Equal((2, 0f, 1, 1, 1), (onDisk.GetInt("CurIdSkin"), onDisk.GetFloat("ProgressCurSkin"), onDisk.GetInt("isOpenPlayer2"), onDisk.GetInt("isSelectedSkin2"), onDisk.GetInt("PlayerId")));
 
         shop.OpenSkinProgressWind();
-        Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, shop.SkinTargetIco!.sprite);
+        Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, screen.SkinTargetIco!.sprite);
     }
 
     [Fact]
