@@ -121,14 +121,14 @@ public class FightManager : Singleton<FightManager>
         if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
     }
 
-    /// <summary>The revive button: asks for a revive video when one is ready.</summary>
+    /// <summary>The revive button: wants a revive video (the adverts show one when it is ready; its payout revives).</summary>
     public void GetReviveForAds()
     {
         News.Raise(new VideoWanted(TypeAdsReward.Revive));
         News.Raise(new ReviveAsked());
     }
 
-    /// <summary>Declines the revive: pays the loss reward and sets up the next duel against the same enemy.</summary>
+    /// <summary>Declines the revive: the end-of-fight panel answers by paying the loss reward and setting up the next duel against the same enemy.</summary>
     public void ContinueWithoutRevive() => News.Raise(new ReviveDeclined());
 
     /// <summary>Resumes the lost duel with a new player archer of 1 health point, who shoots first; the enemy keeps its health.</summary>
@@ -197,7 +197,7 @@ public class FightManager : Singleton<FightManager>
     /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices with the rest of the progress.</summary>
     public void ChangeLevel() => Advance(Storage.Saves.LocationId, "Levels");
 
-    /// <summary>The finish sequence: hide the HUD panels, then after 2.5 s (win) or 0.5 s (loss) open the end-of-fight panel.</summary>
+    /// <summary>The finish sequence: the duel is told finished (the HUD leaves), and after 2.5 s (win) or 0.5 s (loss) the end-of-fight panel is due.</summary>
     public IEnumerator FinishFight(bool _PlayerWin)
     {
         News.Raise(new DuelFinished(_PlayerWin));
