@@ -10,6 +10,7 @@ using Arrowfall.Game.Scenery;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
 using Tervalis;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Duel;
 
@@ -117,7 +118,7 @@ public class FightManager : Singleton<FightManager>
         AdsController? ads = AdsController.Instance;
         if (ads is not null && ads.CanWatchVideo())
         {
-            ads.curAdsType = AdsController.TypeAdsReward.Revive;
+            ads.curAdsType = TypeAdsReward.Revive;
             ads.ShowVideoReward();
         }
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);
@@ -224,7 +225,7 @@ public class FightManager : Singleton<FightManager>
                 bool bonusLevel = BonusLevelActive;
                 CurrentArcher = bonusLevel || i == 0 ? PlayerArcher : EnemyArcher;
                 if (CurrentArcher == PlayerArcher && !bonusLevel)
-                    UiController.Instance?.ShowBooster(UiController.TypeBooster.SuperShoot);
+                    UiController.Instance?.ShowBooster(TypeBooster.SuperShoot);
                 if (CurrentArcher.Exists()) yield return StartCoroutine(CurrentArcher.Coroutine_Shoot());
 
                 if (bonusLevel)

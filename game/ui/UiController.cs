@@ -11,6 +11,8 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
+using Arrowfall.Game.Archery;
 
 namespace Arrowfall.Game.Ui;
 
@@ -21,14 +23,6 @@ namespace Arrowfall.Game.Ui;
 /// </summary>
 public partial class UiController : Component
 {
-    /// <summary>Which booster button an operation concerns.</summary>
-    public enum TypeBooster
-    {
-        SuperShoot = 0,
-        Shield = 1,
-        AllBooster = 2,
-    }
-
     /// <summary>Seconds after a panel opens before its refusal button appears.</summary>
     private const float RefusalDelay = 2f;
 
@@ -386,7 +380,7 @@ public partial class UiController : Component
         AdsController? ads = AdsController.Instance;
         if (ads is not null && ads.CanWatchVideo())
         {
-            ads.curAdsType = AdsController.TypeAdsReward.X5Reward;
+            ads.curAdsType = TypeAdsReward.X5Reward;
             ads.ShowVideoReward();
         }
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);

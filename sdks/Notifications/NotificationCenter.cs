@@ -13,6 +13,7 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
     private readonly List<Notification> _pending = new();
     private readonly List<Notification> _shown = new();
+    private readonly List<Notification> _onScreen = new();
     private int _nextId = 1;
     private INotificationPresenter? _presenter;
 
@@ -53,8 +54,16 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
         return notification;
     }
 
-    /// <summary>Cancels every scheduled notification of the app.</summary>
-    public void CancelAll() => _pending.Clear();
+    /// <summary>
+    /// Cancels every scheduled notification of the app and takes the ones already shown off the desktop, so a player
+    /// who is back finds no message that asks them to come back.
+    /// </summary>
+    public void CancelAll()
+    {
+        _pending.Clear();
+        foreach (Notification notification in _onScreen) Presenter.Close(notification);
+        _onScreen.Clear();
+    }
 
     /// <summary>Shows, in order of their fire times, the pending notifications that are due, if the game is in the background.</summary>
     public void DeliverDue()
@@ -64,6 +73,7 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
         {
             _pending.Remove(notification);
             _shown.Add(notification);
+            _onScreen.Add(notification);
             Presenter.Present(notification, World.Application.productName);
         }
     }

@@ -32,6 +32,29 @@ public class DesktopNotificationTests
     }
 
     [SessionBusFact]
+    public async Task AShownMessage_IsClosedOnTheDesktop_WhenThePlayerComesBack()
+    {
+        using PrivateSessionBus bus = PrivateSessionBus.Start();
+        using NotificationListener desktop = await NotificationListener.StartAsync(bus.Address);
+        using MainSceneHost scene = MainSceneHost.Create();
+        NotificationCenter center = NotificationCenter.Of(scene.World);
+        var presenter = new FreedesktopNotifications(bus.Address, scene.World.Log);
+        center.Presenter = presenter;
+        scene.Host.RunFor(1);
+        scene.Host.Focus(false);
+        scene.Host.DeviceClock.Shift(TimeSpan.FromSeconds(61));
+        scene.Host.Frame();
+        await desktop.NextAsync(TimeSpan.FromSeconds(20));
+
+        scene.Host.Focus(true);
+        scene.Host.Frame();
+
+        Assert.Equal(1u, await desktop.NextClosedAsync(TimeSpan.FromSeconds(20)));
+        presenter.WaitForSent(TimeSpan.FromSeconds(20));
+        Assert.DoesNotContain(scene.World.Log.Recent, l => l.Text.Contains("could not be taken off"));
+    }
+
+    [SessionBusFact]
     public void WithNoNotificationServiceOnTheBus_AMessageThatFallsDueIsLoggedInstead()
     {
         using PrivateSessionBus bus = PrivateSessionBus.Start();
