@@ -5,9 +5,6 @@ namespace Arrowfall.Game.News;
 // What the upgrades, the shop, the bonus level and the tutorial say happened; the screens, the sounds and the
 // services answer in the same frame.
 
-/// <summary>A level of a main-screen upgrade (health or power) was bought with money.</summary>
-public readonly record struct LevelBought;
-
 /// <summary>The skin progress window opens on the track: <paramref name="Progress"/> towards the skin whose portrait is <paramref name="TargetIcon"/>, or the end of the track when <paramref name="Ended"/>.</summary>
 public readonly record struct SkinTrackShown(float Progress, Sprite? TargetIcon, bool Ended);
 

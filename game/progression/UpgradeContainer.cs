@@ -98,8 +98,8 @@ public class UpgradeContainer : Component
     public float GetCost() => Level * PricePerLevel;
 
     /// <summary>
-    /// The buy button: buys the level when the money reaches the price (said on the news, with the level-up effect on
-    /// the player archer), otherwise from level 2 on asks for a video; then redraws (the button clicks).
+    /// The buy button: buys the level when the money reaches the price (the game state says so on the news), with the
+    /// level-up effect on the player archer, otherwise from level 2 on asks for a video; then redraws (the button clicks).
     /// </summary>
     public void Upgrade()
     {
@@ -111,7 +111,6 @@ public class UpgradeContainer : Component
             {
                 game.SubMoney(cost);
                 RaiseLevel(game);
-                gameObject.world.Events.Raise(new LevelBought());
                 Archer? player = _fight.Value?.PlayerArcher;
                 if (player.Exists()) player.CreateUpgradeEffect();
             }

@@ -25,10 +25,10 @@ internal static class BuiltInPayouts
         payouts.Bind(TypeAdsReward.AdditionallyArrow, GrantExtraArrow, () => Shown(UiController.Instance?.ExtraShootForBonusButton));
     }
 
+    // The level bought is said on the news, and the sounds answer it.
     private static void Upgrade(Action<GameController> raise)
     {
         if (GameController.Instance is { } game) raise(game);
-        AudioController.Instance?.Play(AudioController.SoundType.Upgrade);
     }
 
     private static void GrantExtraArrow()

@@ -3,7 +3,7 @@ using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Ui;
 
-// The sounds of the upgrades and the bonus level.
+// The sounds of the upgrades (bought with money or paid by a video) and the bonus level.
 public partial class AudioController
 {
     private void ListenToProgression(EventHub news)

@@ -57,9 +57,10 @@ public partial class AudioController : Component, INewsListener
     /// <summary>The most recently created controller.</summary>
     public static AudioController? Instance => Published<AudioController>.Value;
 
-    /// <summary>Subscribes the sounds to the rules' news.</summary>
+    /// <summary>Answers the rules' news.</summary>
     public void Listen(EventHub news)
     {
+        ListenToDuel(news);
         ListenToProgression(news);
     }
 

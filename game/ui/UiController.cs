@@ -132,9 +132,10 @@ public partial class UiController : Component, INewsListener
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
     internal float ShownReward => tempReward;
 
-    /// <summary>Subscribes the HUD to the rules' news.</summary>
+    /// <summary>Answers the rules' news.</summary>
     public void Listen(EventHub news)
     {
+        ListenToDuel(news);
         ListenToProgression(news);
     }
 
