@@ -5,6 +5,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
+using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Game.Tests.Progression;
 
@@ -115,6 +116,52 @@ public class ShopVideoTests
 
         shop.OpenSkinProgressWind();
         Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, screen.SkinTargetIco!.sprite);
+    }
+
+    [Theory]
+    [InlineData(0.5f, "75%", 0.75f)]
+    [InlineData(0.75f, "100%", 1f)]
+    public void WithNoVideoReady_TheWindowsVideoButton_LeavesTheWindowAndTheTrackAsTheyWere(float stored, string label, float progress)
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", stored));
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+
+        scene.TapOn(screen.SkinAddProgAdsBt!);
+        scene.Host.RunFor(1.1);
+
+        Assert.True(screen.SkinPanel!.activeSelf);
+        Assert.True(screen.SkinAddProgAdsBt!.activeSelf);
+        Assert.Equal(label, screen.ProgressLabel!.text);
+        Assert.Equal((1, progress), (shop.CurIdSkin, shop.SkinProgress));
+        Assert.False(scene.Ui.ContainerForNewSkin!.activeSelf);
+        Assert.False(scene.World.Log.Contains("ads: rewarded video"));
+    }
+
+    [Fact]
+    public void WithNoVideoReady_ATapOnAClosedTile_MarksNoTileAsWaitingForAVideo()
+    {
+        using var scene = MainSceneHost.Create(gameContent: true);
+        Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        shop.GetComponent<ShopView>()!.OpenShop();
+        scene.Host.RunFor(0.5);
+
+        shop.AllContainer[3].ClickMe();
+        shop.AllContainerBows[1].CanOpen = true;
+        shop.AllContainerBows[1].ClickMe();
+
+        Assert.Null(shop.ContainerOpenAfterAds);
+        Assert.Null(shop.BowContainerOpenAfterAds);
+        Assert.False(shop.AllContainer[3].isOpen || shop.AllContainerBows[1].isOpen);
+        Assert.False(scene.World.Log.Contains("ads: rewarded video"));
     }
 
     [Fact]
