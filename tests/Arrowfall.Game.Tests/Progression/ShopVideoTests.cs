@@ -62,12 +62,7 @@ public class ShopVideoTests
     public void AProgressVideo_AddsAQuarter_AndSwapsTheVideoButtonForContinue()
     {
         using var scene = MainSceneHost.Create(gameContent: true);
-        scene.Host.RunFor(1.5);
-        Shop shop = Shop.Instance!;
-        ShopView screen = shop.GetComponent<ShopView>()!;
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
 
         scene.TapOn(screen.SkinAddProgAdsBt!);
         scene.Host.RunFor(1.1);
@@ -84,12 +79,7 @@ public class ShopVideoTests
     {
         string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.75f));
         using var scene = MainSceneHost.Create(directory, gameContent: true);
-        scene.Host.RunFor(1.5);
-        Shop shop = Shop.Instance!;
-        ShopView screen = shop.GetComponent<ShopView>()!;
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
         Assert.Equal("Claim Skin", screen.LabelOnBt!.text);
 
         scene.TapOn(screen.SkinAddProgAdsBt!);
@@ -126,12 +116,7 @@ public class ShopVideoTests
         string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", stored));
         using var scene = MainSceneHost.Create(directory, gameContent: true);
         Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
-        scene.Host.RunFor(1.5);
-        Shop shop = Shop.Instance!;
-        ShopView screen = shop.GetComponent<ShopView>()!;
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
 
         scene.TapOn(screen.SkinAddProgAdsBt!);
         scene.Host.RunFor(1.1);
@@ -206,5 +191,16 @@ public class ShopVideoTests
         Directory.CreateDirectory(copy);
         foreach (string file in Directory.GetFiles(directory)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         return copy;
+    }
+
+    // The skin window as a won stage leaves it, its fill at rest.
+    private static (Shop, ShopView) SkinWindowAfterAWin(MainSceneHost scene)
+    {
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+        return (shop, shop.GetComponent<ShopView>()!);
     }
 }
