@@ -77,7 +77,7 @@ public class PlayerChoiseContainer : ChoiseContainer
         if (skin >= IndexedTemplates.Count("Players")) skin = 0;
         Storage.Saves.PlayerId.value = skin;
         Storage.Saves.Save();
-        // Between two sceneries there is no level to put the archer in.
+        // Without a loaded scenery there is no level to put the archer in.
         Level? level = gameObject.world.Managers.Find<Level>();
         if (level is null) return;
         level.DestroyPlayer();
