@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
+using Arrowfall.Game.Duel;
 using Arrowfall.Sdks.Haptics;
 using Tervalis.Numbers;
 
