@@ -82,6 +82,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
+        ListenToDuel(news);
         ListenToArchery(news);
     }
 

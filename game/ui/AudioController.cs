@@ -61,6 +61,7 @@ public partial class AudioController : Component, INewsListener
     /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
+        ListenToDuel(news);
         ListenToArchery(news);
     }
 

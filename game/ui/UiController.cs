@@ -129,14 +129,15 @@ public partial class UiController : Component, INewsListener
 
     public static UiController? Instance => Published<UiController>.Value;
 
+    /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
+    internal float ShownReward => tempReward;
+
     /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
+        ListenToDuel(news);
         ListenToArchery(news);
     }
-
-    /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
-    internal float ShownReward => tempReward;
 
     protected override void Awake()
     {
