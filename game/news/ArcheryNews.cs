@@ -12,7 +12,8 @@ public readonly record struct ShotLoosed(Archer Archer);
 /// <summary>
 /// An arrow's counted contact. <paramref name="Shooter"/> and <paramref name="Target"/> are the fight's current archer
 /// and the one it shoots at; <paramref name="Shot"/> is what a hit deals and its grade (default for a miss or a sector);
-/// <paramref name="Finishing"/> is set while the finishing-shot cinematic runs. A hit is told before its damage is dealt.
+/// <paramref name="Finishing"/> is set while the finishing-shot cinematic runs. A hit is told before its damage is dealt;
+/// a struck barrel answers for itself.
 /// </summary>
 public readonly record struct ArrowLanded(Arrow Arrow, ArrowLanding Landing, Archer? Shooter, Archer? Target, bool PlayerShot,
     ShotDamage Shot, bool Finishing, bool BonusLevel);
@@ -20,7 +21,7 @@ public readonly record struct ArrowLanded(Arrow Arrow, ArrowLanding Landing, Arc
 /// <summary>Where a counted arrow landed.</summary>
 public enum ArrowLanding
 {
-    /// <summary>On the floor, a wall or the scenery, or anywhere an aim that met nothing took it; also a finishing arrow that flew past.</summary>
+    /// <summary>On the floor, a wall or the scenery, or wherever an aim that met nothing took it; also an arrow still in flight when a cinematic that failed ends its turn.</summary>
     Miss = 0,
 
     /// <summary>On an archer's body.</summary>
