@@ -132,10 +132,11 @@ public partial class UiController : Component, INewsListener
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
     internal float ShownReward => tempReward;
 
-    /// <summary>Answers the rules' news.</summary>
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
         ListenToDuel(news);
+        ListenToArchery(news);
         ListenToProgression(news);
     }
 
