@@ -171,8 +171,13 @@ public partial class UiController : Component, INewsListener
         GameController? game = GameController.Instance;
         if (game is null) return;
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
-        if (CurCountWins.Exists()) CurCountWins.text = game.CountWin.ToString(CultureInfo.InvariantCulture);
+        ShowWins(game.CountWin);
         if (CurLevelLabel.Exists()) CurLevelLabel.text = "LEVEL " + ((long)game.CountWin + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowWins(int countWin)
+    {
+        if (CurCountWins.Exists()) CurCountWins.text = countWin.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
