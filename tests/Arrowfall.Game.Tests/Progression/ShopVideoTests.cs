@@ -75,6 +75,32 @@ public class ShopVideoTests
     }
 
     [Fact]
+    public void AfterAProgressVideoAt50Percent_TheNextWonStage_OffersTheClaimAt100Percent_InPlaceOfContinue()
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.25f));
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
+        scene.TapOn(screen.SkinAddProgAdsBt!);
+        scene.Host.RunFor(1.1);
+        Assert.Equal("75%", screen.ProgressLabel!.text);
+        scene.TapOn(screen.SkinNextBt!);
+        Assert.False(screen.SkinPanel!.activeSelf);
+
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Fight.EnemyArcher!.Health = 1f;
+        scene.Host.RunUntil(() => screen.SkinPanel.activeSelf, 60, "the skin progress window of the next won stage");
+        scene.Host.RunFor(1.1);
+
+        Assert.Equal(("100%", "Claim Skin"), (screen.ProgressLabel.text, screen.LabelOnBt!.text));
+        Assert.True(screen.SkinAddProgAdsBt!.activeInHierarchy);
+        Assert.False(screen.SkinNextBt!.activeSelf);
+        scene.TapOn(screen.SkinAddProgAdsBt);
+        scene.Host.RunFor(0.5);
+        Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
+        Assert.True(shop.AllContainer[1].isOpen);
+    }
+
+    [Fact]
     public void ClaimingACompleteSkin_PlaysItsReveal_PutsItIntoTheFight_AndTheTrackMovesOnToTheVeryNextSkin()
     {
         string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.75f));
