@@ -74,13 +74,7 @@ public class SkinTrackTests
             store.SetInt("CanOpenSkin6", 1);
         });
         using var scene = MainSceneHost.Create(directory, gameContent: true);
-        scene.Host.Frame();
-        Shop shop = Shop.Instance!;
-        ShopView screen = shop.GetComponent<ShopView>()!;
-
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
+        (Shop shop, ShopView screen) = StagesProgressShown(scene);
 
         Assert.True(screen.SkinTrackDoneLabel!.activeSelf);
         Assert.False(screen.SkinTrackProgress!.activeSelf);
@@ -109,13 +103,7 @@ public class SkinTrackTests
             foreach (int id in owned) store.SetInt("isOpenPlayer" + id, 1);
         });
         using var scene = MainSceneHost.Create(directory, gameContent: true);
-        scene.Host.Frame();
-        Shop shop = Shop.Instance!;
-        ShopView screen = shop.GetComponent<ShopView>()!;
-
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
+        (Shop shop, ShopView screen) = StagesProgressShown(scene);
 
         Assert.Equal(curIdSkin, scene.StoreOnDisk().GetInt("CurIdSkin"));
         Assert.Equal(label is null, screen.SkinTrackDoneLabel!.activeSelf);
@@ -157,5 +145,16 @@ public class SkinTrackTests
         Assert.True(shop.AllContainer[2].isOpen);
         Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
         Assert.Equal((1, 3), (scene.StoreOnDisk().GetInt("isOpenPlayer3"), shop.CurIdSkin));
+    }
+
+    // The stored track shown and a quarter added, as a won stage does, with the fill at rest.
+    private static (Shop, ShopView) StagesProgressShown(MainSceneHost scene)
+    {
+        scene.Host.Frame();
+        Shop shop = Shop.Instance!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+        return (shop, shop.GetComponent<ShopView>()!);
     }
 }
