@@ -93,13 +93,16 @@ internal static class BottomPanelView
         tile.AdsStateBtSprite = art.VideoFace;
         tile.NoActiveBtSprite = art.UnavailableFace;
 
-        Label(t, "Title", Place.Centre(0, 128, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
-        tile.IcoUpgradeImage = Image(t, "Icon", Place.Centre(0, 46, 104, 104), greyed, Color.white);
+        Label(t, "Title", Place.Centre(0, 132, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
+        // The icon and, beside it, what a level gives, written on two lines ("+25" over "health").
+        tile.IcoUpgradeImage = Image(t, "Icon", Place.Centre(-84, 52, 68, 68), greyed, Color.white);
+        tile.EffectLabel = Label(t, "EffectLabel", Place.Centre(40, 52, 164, 110), "", HudPalette.SmallSize, UpgradeContainer.UnavailableTextColor);
+        tile.EffectLabel.enableWordWrapping = true;
         tile.CanBuyIco = Image(t, "CanBuyIco", Place.Centre(TileWidth / 2f - 14, TileHeight / 2f - 14, 56, 56), art.CanBuyBadge, Color.white).gameObject;
         tile.CanBuyIco.SetActive(false);
 
-        Label(t, "LevelCaption", Place.Centre(-61, -34, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
-        tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -32, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
+        Label(t, "LevelCaption", Place.Centre(-61, -38, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
+        tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -36, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
 
         Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, () =>
         {
