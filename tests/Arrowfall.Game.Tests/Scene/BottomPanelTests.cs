@@ -7,12 +7,14 @@ namespace Arrowfall.Game.Tests.Scene;
 
 public class BottomPanelTests
 {
+    // Tall screens from 16:9 to 9:20, and wide ones from 16:9 to 4:3.
+    public static readonly TheoryData<int, int> TallAndWideScreens = new()
+    {
+        { 540, 960 }, { 1080, 1920 }, { 720, 1600 }, { 960, 540 }, { 1920, 1080 }, { 1440, 1080 },
+    };
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(720, 1600)]
-    [InlineData(960, 540)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(TallAndWideScreens))]
     public void TheMainScreensTilesButtonsAndCaption_StayOnTheScreenAndClearOfEachOther_InPortraitAndLandscape(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
@@ -109,12 +111,7 @@ public class BottomPanelTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(720, 1600)]
-    [InlineData(960, 540)]
-    [InlineData(1920, 1080)]
-    [InlineData(1440, 1080)]
+    [MemberData(nameof(TallAndWideScreens))]
     public void EachTilesEffect_IsWrittenInsideItsTile_ClearOfItsIconTitleLevelAndButton(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
