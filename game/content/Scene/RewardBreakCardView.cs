@@ -29,6 +29,7 @@ internal static class RewardBreakCardView
         Image backdrop = Screen(root.transform, "RewardBreak", HudPalette.Panel);
         card.Card = backdrop.gameObject;
         Image panel = Image(backdrop.transform, "Panel", Place.Centre(0, 20, 900, 1360), art.FramedPanel, Color.white);
+        panel.gameObject.AddComponent<FitInsideScreen>();
         Transform p = panel.transform;
 
         card.Title = Label(p, "Title", Place.Centre(0, 540, 820, 130), "REWARD BREAK", HudPalette.TitleSize, HudPalette.Gold);
