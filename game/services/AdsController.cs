@@ -34,6 +34,7 @@ public class AdsController : Component, INewsListener
     private string? _rewardedUnit;
     private TypeAdsReward? _awaitedPayout;
     private FightManager? _fight;
+    private bool _rewardedSinceSetUp;
 
     /// <summary>The reward the next paid-out video grants; set by the screen that asks for the video.</summary>
     public TypeAdsReward curAdsType = TypeAdsReward.X5Reward;
@@ -106,6 +107,7 @@ public class AdsController : Component, INewsListener
         if (!CanWatchVideo()) return;
         if (GameController.Instance is { } game) game.CountRefusalsAd = 0;
         _awaitedPayout = curAdsType;
+        _rewardedSinceSetUp = true;
         Debug.Log($"ads: rewarded video for {curAdsType}");
         _network!.ShowRewardedAd(_rewardedUnit!);
         UiController.Instance?.HideOpenAdsBlackscreen(true);
@@ -129,13 +131,18 @@ public class AdsController : Component, INewsListener
         _network!.ShowInterstitial(_interstitialUnit!);
     }
 
-    /// <summary>The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial.</summary>
+    /// <summary>
+    /// The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial, except
+    /// right after a rewarded video, so that a whole stage is played between a reward break and a short break.
+    /// </summary>
     public void CheckOpportunityShowInterstitial()
     {
         GameController? game = GameController.Instance;
         if (game is null) return;
         game.CountRefusalsAd += 1;
-        if (game.CountWin >= WinsBeforeInterstitials && CanWatchInterstitial())
+        bool rewardJustWatched = _rewardedSinceSetUp;
+        _rewardedSinceSetUp = false;
+        if (game.CountWin >= WinsBeforeInterstitials && !rewardJustWatched && CanWatchInterstitial())
         {
             game.CountRefusalsAd = 0;
             ShowInterstitial();

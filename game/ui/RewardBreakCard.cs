@@ -32,9 +32,14 @@ public class RewardBreakCard : Component, IAdPresenter
         "The enemy alternates a sure shot and a random one.",
     ];
 
+    private const string NoAdverts = ", drawn by the game itself. Arrowfall has no adverts and sends nothing anywhere.";
+
     /// <summary>The card itself; shown while a break runs. Set in the scene.</summary>
     public GameObject? Card;
     public TextLabel? Title;
+
+    /// <summary>The plain words on what this break is.</summary>
+    public TextLabel? Purpose;
     public TextLabel? Stake;
     public TextLabel? Tip;
     public TextLabel? Countdown;
@@ -44,6 +49,9 @@ public class RewardBreakCard : Component, IAdPresenter
 
     public GameObject? CloseButton;
     public TextLabel? CloseCaption;
+
+    /// <summary>In the close button's place until an interstitial may be skipped: how long until it may.</summary>
+    public TextLabel? SkipWait;
 
     private AdBreak? _break;
     private float _elapsed;
@@ -76,6 +84,7 @@ public class RewardBreakCard : Component, IAdPresenter
         _elapsed = 0f;
         bool rewarded = adBreak.Format == AdFormat.Rewarded;
         SetText(Title, rewarded ? "REWARD BREAK" : "SHORT BREAK");
+        SetText(Purpose, (rewarded ? "A short pause before your reward" : "A short pause between stages") + NoAdverts);
         SetText(Stake, rewarded ? RewardStake.Describe() : "Nothing to watch: a few seconds to breathe between stages.");
         ShowNextTip();
         SetText(CloseCaption, rewarded ? "Close: no reward" : "Skip");
@@ -132,6 +141,13 @@ public class RewardBreakCard : Component, IAdPresenter
         float left = MathF.Max(0f, length - _elapsed);
         SetText(Countdown, ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture));
         if (CountdownRing.Exists()) CountdownRing.fillAmount = left / length;
+        bool waitingToSkip = _break.Format == AdFormat.Interstitial && CloseButton.Exists() && !CloseButton.activeSelf;
+        if (SkipWait.Exists())
+        {
+            SkipWait.gameObject.SetActive(waitingToSkip);
+            int wait = (int)MathF.Ceiling(InterstitialSkipAfter - _elapsed);
+            if (waitingToSkip) SkipWait.text = "Skip in " + Math.Max(1, wait).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private void ShowNextTip()
