@@ -40,7 +40,7 @@ internal sealed class WindowHost : IDisposable
         _maxFps = maxFps;
         _pauseWhenInactive = pauseWhenInactive;
         _pointerIsPlayed = pointerIsPlayed;
-        _window = new GameWindow(width, height, smoothEdges);
+        _window = new GameWindow(width, height, Warn, smoothEdges);
         if (!_window.IsReady)
             throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
         if (_window.SoftwareRendererChosePlainEdges)

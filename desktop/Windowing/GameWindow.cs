@@ -12,9 +12,10 @@ internal sealed class GameWindow : IDisposable
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="smoothEdges">Multisampled edges asked for or refused; null chooses by the renderer (see <see cref="EdgeSmoothing"/>).</param>
-    public GameWindow(int width, int height, bool? smoothEdges = null)
+    /// <param name="log">Where Raylib's warnings and errors go.</param>
+    public GameWindow(int width, int height, Action<string> log, bool? smoothEdges = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.RouteTo(log);
         // Raylib crashes when it cannot open a window, so ask first whether there is a display, and hold on to it
         // until the window is open.
         using var display = DisplayProbe.Hold();

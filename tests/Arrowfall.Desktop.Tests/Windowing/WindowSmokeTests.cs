@@ -58,6 +58,30 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"Arrowfall: could not save the screenshot to '{screenshot}': ", printed);
     }
 
+    [DisplayFact]
+    public void Window_WithoutASoundCard_SaysSoInOneLineOfItsLog_AndPrintsNothingOfTheSoundLibraries()
+    {
+        var data = Path.Combine(_folder, "data");
+
+        var (exitCode, printed) = RunDesktop(NoSoundCardHome(), "--seconds", "0.5", "--data-dir", data, "--size", "540x960");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        Assert.DoesNotContain("ALSA", printed);
+        Assert.DoesNotContain("AUDIO", printed);
+        var sound = File.ReadAllLines(Path.Combine(data, "arrowfall.log"))
+            .Where(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase) || line.Contains("raylib", StringComparison.Ordinal));
+        Assert.EndsWith("WARNING   no audio device: the game runs silently", Assert.Single(sound));
+    }
+
+    /// <summary>A home folder whose ALSA settings name a sound card that is not there, as on a machine without one.</summary>
+    private string NoSoundCardHome()
+    {
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 31 }\nctl.!default { type hw card 31 }\n");
+        return home;
+    }
+
     /// <summary>
     /// A home folder whose ALSA settings send sound to nowhere, so the run opens an audio device even on a machine without
     /// a sound card, and its sounds and music go through Raylib's device.
@@ -75,7 +99,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var launcher = DisplayLauncher.Find()!;
         for (var attempt = 1; ; attempt++)
         {
-            using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string?> { ["HOME"] = home }, arguments);
+            // No sound server either: the sound library finds only the ALSA settings of the home folder.
+            using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string?> { ["HOME"] = home, ["PULSE_SERVER"] = "unix:/nonexistent" }, arguments);
             var (exitCode, printed) = desktop.WaitForExit();
             output.WriteLine(printed);
             // On a busy machine Xvfb may fail to start, or not yet accept clients when the window opens: try again.
