@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Services;
 
@@ -24,7 +25,14 @@ public class OptionsPanel : Component
     public TextLabel? MaxFpsValue;
     public TextLabel? ComeBackMessagesValue;
 
+    private bool _holdsClock;
+
+    /// <summary>Whether the card is up.</summary>
+    public bool IsOpen => Card.Exists() && Card.activeSelf;
+
     protected override void Start() => Redraw();
+
+    protected override void OnDestroy() => ReleaseClock();
 
     /// <summary>Opens the card.</summary>
     public void Open()
@@ -34,10 +42,20 @@ public class OptionsPanel : Component
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);
     }
 
-    /// <summary>Closes the card.</summary>
+    /// <summary>Opens the card as a pause: the game clock stands still until it closes. Nothing happens while something else holds the clock.</summary>
+    public void OpenAsPause()
+    {
+        if (Time.clockHeld) return;
+        Open();
+        Time.clockHeld = true;
+        _holdsClock = true;
+    }
+
+    /// <summary>Closes the card, and ends the pause it was opened as.</summary>
     public void Close()
     {
         if (Card.Exists()) Card.SetActive(false);
+        ReleaseClock();
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);
     }
 
@@ -109,6 +127,13 @@ public class OptionsPanel : Component
         if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
         if (MaxFpsValue.Exists()) MaxFpsValue.text = MaxFpsText(PlayerOptions.MaxFps);
         if (ComeBackMessagesValue.Exists()) ComeBackMessagesValue.text = NotificationsController.ComeBackMessages ? "ON" : "OFF";
+    }
+
+    private void ReleaseClock()
+    {
+        if (!_holdsClock) return;
+        _holdsClock = false;
+        gameObject.world.Time.clockHeld = false;
     }
 
     private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";

@@ -139,14 +139,7 @@ public class RewardBreakCardTests
     [Fact]
     public void TheFiveFoldBreak_NamesTheCoinsAtStake()
     {
-        using MainSceneHost scene = MainSceneHost.Create();
-        Ads.Network.Mode = AdMode.Card;
-        scene.Host.RunFor(0.5);
-        scene.Host.Tap(scene.ScreenMiddle);
-        scene.RunUntilPanelOpens();
-
-        scene.TapOn(scene.Ui.X5RewardButton!);
-        scene.Host.Frame();
+        using MainSceneHost scene = FiveFoldBreakAfterAWin();
 
         Assert.Equal("At the end: five times the reward, 500 coins instead of 100.", Card.Stake!.text);
         scene.Host.RunFor(5.5);
@@ -190,6 +183,31 @@ public class RewardBreakCardTests
         scene.Host.RunFor(0.1);
 
         Assert.Equal(AdFormat.Interstitial, Card.Current?.Format);
+    }
+
+    [Fact]
+    public void EscapeDuringABreak_LeavesTheBreakAlone_AndTheClockToIt()
+    {
+        using MainSceneHost scene = FiveFoldBreakAfterAWin();
+
+        scene.Host.PressKey(KeyCode.Escape);
+        scene.Host.Frame();
+        Assert.False(EngineObject.FindObjectOfType<OptionsPanel>()!.Card!.activeInHierarchy);
+        scene.Host.RunFor(5.5);
+
+        Assert.Equal((false, 500f), (scene.World.Time.clockHeld, scene.Game.CurCountMoney));
+    }
+
+    private static MainSceneHost FiveFoldBreakAfterAWin()
+    {
+        MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.RunUntilPanelOpens();
+        scene.TapOn(scene.Ui.X5RewardButton!);
+        scene.Host.Frame();
+        return scene;
     }
 
     // Short breaks come at a stage's set-up once three duels are won.
