@@ -13,7 +13,7 @@ internal static class Usage
           --stages N           quit after N completed stages
           --seconds S          quit after S seconds of game time
           --screenshot FILE    save a PNG of the window on exit
-          --size WxH           window size in pixels (default 540x960, at least 270x480)
+          --size WxH           window size in pixels (default: where the window was left, else 540x960; at least 270x480)
           --max-fps N          draw at most N frames a second, over the FRAME RATE option (60 until changed in the
                                game's options); 0 draws as fast as it can
           --report FILE        write a JSON summary on exit (with --headless it is also the last line printed)

@@ -86,6 +86,21 @@ internal sealed class WindowHost : IDisposable
             _heldLines.Add(line);
     }
 
+    /// <summary>Puts the window back where the last run left it, when that place is on a monitor now.</summary>
+    public void ReturnToPlace(WindowPlaceMemory memory)
+    {
+        if (memory.Recall(Warn) is not { } place || _window.MoveTo(place))
+            return;
+        Tell(log => log.Info($"the window's stored place ({place.Format()}) is off every screen now; it opens at its default place"));
+    }
+
+    /// <summary>Stores the window's place for the next run, unless it is minimised, maximised or fills the screen.</summary>
+    public void RememberPlace(WindowPlaceMemory memory)
+    {
+        if (_window.WindowedPlace is { } place)
+            memory.Remember(place, Warn);
+    }
+
     /// <summary>Shows the title card until the first frame of the game is drawn.</summary>
     public void ShowTitleCard() => TitleCard.Show(_window.Width, _window.Height, Warn);
 

@@ -48,9 +48,13 @@ internal sealed class WindowRun : IGameRun
         var building = Task.Factory.StartNew(() => Build(world), TaskCreationOptions.LongRunning);
         WindowHost host;
         double cardShown;
+        var places = new WindowPlaceMemory(_options.DataDirectory);
         try
         {
             host = _host = new WindowHost(_options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay, smoothEdges: _options.SmoothEdges);
+            // A size asked for on the command line wins over the place the window was left at.
+            if (!_options.SizeChosen)
+                host.ReturnToPlace(places);
             host.ShowTitleCard();
             cardShown = StartUpSeconds();
         }
@@ -86,6 +90,7 @@ internal sealed class WindowRun : IGameRun
             }
         }
         PlayingSeconds = playing.Elapsed.TotalSeconds;
+        host.RememberPlace(places);
         world.NotifyQuit();
     }
 

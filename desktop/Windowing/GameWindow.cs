@@ -66,6 +66,37 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
 
+    /// <summary>The window's place on the desktop now; null while it is minimised, maximised or fills the screen, which are no place to return to.</summary>
+    public WindowPlace? WindowedPlace
+    {
+        get
+        {
+            if (IsMinimised || Raylib.IsWindowMaximized() || Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+                return null;
+            var corner = Raylib.GetWindowPosition();
+            return new WindowPlace((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Gives the window <paramref name="place"/> when that lies on one of the monitors; answers whether it did.</summary>
+    public bool MoveTo(WindowPlace place)
+    {
+        if (!place.IsOnAnyOf(Monitors()))
+            return false;
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        return true;
+    }
+
+    private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            yield return ((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
     /// <summary>F11 or Alt+Enter switch between the window and borderless fullscreen; returns true when they did.</summary>
     public bool HandleFullscreenKeys()
     {

@@ -73,6 +73,30 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.EndsWith("WARNING   no audio device: the game runs silently", Assert.Single(sound));
     }
 
+    // The Xvfb screen is larger than 1000×800, so the first place is on it; the others open the window at its default size.
+    [DisplayTheory]
+    [InlineData("100 50 900 700", 900, 700)]
+    [InlineData("5000 4000 900 700", 540, 960)]
+    [InlineData("damaged", 540, 960)]
+    public void Window_OpensWhereTheLastRunLeftIt_UnlessThatIsOffEveryScreenOrDamaged_AndRemembersWhereItIsAtTheEnd(string stored, int width, int height)
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        var file = Path.Combine(data, "window-place.txt");
+        File.WriteAllText(file, stored);
+        var screenshot = Path.Combine(_folder, "shot.png");
+
+        var (exitCode, printed) = RunDesktop(SilentAudioHome(), "--seconds", "0.3", "--data-dir", data, "--screenshot", screenshot);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        var shot = ReadPng(screenshot);
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        var remembered = File.ReadAllText(file).Trim();
+        Assert.EndsWith($" {width} {height}", remembered);
+        if (width == 900)
+            Assert.Equal(stored, remembered);
+    }
+
     /// <summary>A home folder whose ALSA settings name a sound card that is not there, as on a machine without one.</summary>
     private string NoSoundCardHome()
     {
