@@ -71,6 +71,9 @@ internal sealed class DuelScene : IDisposable
 
     public World World => Host.World;
 
+    /// <summary>The arrows left in the bonus level, as its HUD shows them.</summary>
+    public int ArrowIconsShown => Bonus.AllArrowOnUI.Count(i => i.activeSelf);
+
     /// <summary>The end-of-fight panel is open.</summary>
     public bool PanelOpen => Ui.WinOrLosePanel!.gameObject.activeSelf;
 
