@@ -14,7 +14,6 @@ using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Scenery;
 using Arrowfall.Game.Ui;
 using Tervalis.Pool;
 using Tervalis.Transform;

@@ -61,6 +61,7 @@ public partial class AudioController : Component, INewsListener
     public void Listen(EventHub news)
     {
         ListenToDuel(news);
+        ListenToProgression(news);
     }
 
     protected override void Awake()

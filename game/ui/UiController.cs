@@ -136,6 +136,7 @@ public partial class UiController : Component, INewsListener
     public void Listen(EventHub news)
     {
         ListenToDuel(news);
+        ListenToProgression(news);
     }
 
     protected override void Awake()
@@ -372,7 +373,7 @@ public partial class UiController : Component, INewsListener
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
-        Shop.Instance?.CloseSkinProgressWind();
+        Shop.Instance?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
