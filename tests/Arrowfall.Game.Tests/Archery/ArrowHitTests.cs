@@ -53,6 +53,26 @@ public class ArrowHitTests
         Assert.True(shell.Exists());
     }
 
+    [Fact]
+    public void AFlashFromTheScenesPool_GoesBackToItOneSecondAfterTheContact()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.RunFor(2.5);
+        scene.Fight.InitFight();
+
+        Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
+        double hit = scene.RunUntil(() => arrow.Hitted, 2, "the hit");
+        scene.Host.Frame();
+        GameObject flash = Assert.Single(Shots.HitFlashes());
+        Assert.NotNull(flash.GetComponent<PoolObject>());
+
+        scene.RunTo(hit + 1 - Slack);
+        Assert.True(flash.activeSelf);
+        scene.RunTo(hit + 1 + Slack);
+        Assert.False(flash.activeSelf);
+        Assert.Empty(Shots.HitFlashes());
+    }
+
     // The player's power level 1 gives arrows of 40; the divisor is the aim point's distance from the weak point, held within 0.5 … 3.
     [Theory]
     [InlineData(0.3f, 80f, "WOW")]
