@@ -16,7 +16,7 @@ namespace Arrowfall.Game.Services;
 /// that asked, and decides at each stage set-up whether an interstitial plays. The kind of reward travels in
 /// <see cref="curAdsType"/>, which the asking screen sets just before <see cref="ShowVideoReward"/>.
 /// </summary>
-public class AdsController : Component, INewsListener
+public partial class AdsController : Component, INewsListener
 {
     /// <summary>Wins from which a ready interstitial is shown at every set-up.</summary>
     private const int WinsBeforeInterstitials = 3;
@@ -64,6 +64,8 @@ public class AdsController : Component, INewsListener
     {
         Published<AdsController>.Value = this;
         BuiltInPayouts.BindInto(_payouts);
+        ShopPayouts.BindInto(_payouts);
+        RewardedVideo.ReadFrom(() => this.Exists() && CanWatchVideo());
     }
 
     protected override void Start() => Init();
@@ -113,8 +115,12 @@ public class AdsController : Component, INewsListener
         UiController.Instance?.HideOpenAdsBlackscreen(true);
     }
 
-    /// <summary>Answers a rule that wants a rewarded video: asks for one of the wanted kind when one is ready.</summary>
-    public void Listen(EventHub news) => news.Subscribe<VideoWanted>(OnVideoWanted, this);
+    /// <summary>Answers the rules' news: a wanted rewarded video is asked for when one is ready.</summary>
+    public void Listen(EventHub news)
+    {
+        news.Subscribe<VideoWanted>(OnVideoWanted, this);
+        ListenToDuel(news);
+    }
 
     private void OnVideoWanted(VideoWanted wanted)
     {

@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 
 namespace Arrowfall.Game.Ui;

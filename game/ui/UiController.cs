@@ -4,6 +4,7 @@ using System.Numerics;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
@@ -21,7 +22,7 @@ namespace Arrowfall.Game.Ui;
 /// end-of-fight panel in its win, loss, revive and bonus-result forms, the bonus level's bow banner and the new-location panel. Positions are anchored
 /// positions on the canvas; every slide uses the default ease.
 /// </summary>
-public partial class UiController : Component
+public partial class UiController : Component, INewsListener
 {
     /// <summary>Seconds after a panel opens before its refusal button appears.</summary>
     private const float RefusalDelay = 2f;
@@ -130,6 +131,14 @@ public partial class UiController : Component
 
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
     internal float ShownReward => tempReward;
+
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+        ListenToArchery(news);
+        ListenToProgression(news);
+    }
 
     protected override void Awake()
     {
@@ -365,7 +374,7 @@ public partial class UiController : Component
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
-        Shop.Instance?.CloseSkinProgressWind();
+        Shop.Instance?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
