@@ -26,14 +26,12 @@ public class OptionsPanel : Component
     public TextLabel? MaxFpsValue;
     public TextLabel? ComeBackMessagesValue;
 
-    private bool _holdsClock;
-
     /// <summary>Whether the card is up.</summary>
     public bool IsOpen => Card.Exists() && Card.activeSelf;
 
     protected override void Start() => Redraw();
 
-    protected override void OnDestroy() => ReleaseClock();
+    protected override void OnDestroy() => ClockHolds.Release(gameObject.world, this);
 
     /// <summary>Opens the card.</summary>
     public void Open()
@@ -48,15 +46,14 @@ public class OptionsPanel : Component
     {
         if (Time.clockHeld) return;
         Open();
-        Time.clockHeld = true;
-        _holdsClock = true;
+        ClockHolds.Hold(gameObject.world, this);
     }
 
     /// <summary>Closes the card, and ends the pause it was opened as.</summary>
     public void Close()
     {
         if (Card.Exists()) Card.SetActive(false);
-        ReleaseClock();
+        ClockHolds.Release(gameObject.world, this);
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);
     }
 
@@ -128,13 +125,6 @@ public class OptionsPanel : Component
         if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
         if (MaxFpsValue.Exists()) MaxFpsValue.text = MaxFpsText(PlayerOptions.MaxFps);
         if (ComeBackMessagesValue.Exists()) ComeBackMessagesValue.text = NotificationsController.ComeBackMessages ? "ON" : "OFF";
-    }
-
-    private void ReleaseClock()
-    {
-        if (!_holdsClock) return;
-        _holdsClock = false;
-        gameObject.world.Time.clockHeld = false;
     }
 
     private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";

@@ -73,7 +73,7 @@ public class RewardBreakCard : Component, IAdPresenter
     {
         AdNetwork network = Ads.NetworkOf(gameObject.world);
         if (network.Presenter == this) network.Presenter = null;
-        if (_break is not null) gameObject.world.Time.clockHeld = false;
+        if (_break is not null) ClockHolds.Release(gameObject.world, this);
     }
 
     /// <summary>Puts <paramref name="adBreak"/> on screen and holds the game clock until it ends.</summary>
@@ -90,7 +90,7 @@ public class RewardBreakCard : Component, IAdPresenter
         SetText(CloseCaption, rewarded ? "Close: no reward" : "Skip");
         if (CloseButton.Exists()) CloseButton.SetActive(rewarded);
         if (Card.Exists()) Card.SetActive(true);
-        Time.clockHeld = true;
+        ClockHolds.Hold(gameObject.world, this);
         Refresh();
     }
 
@@ -130,7 +130,7 @@ public class RewardBreakCard : Component, IAdPresenter
         AdBreak ended = _break!;
         _break = null;
         if (Card.Exists()) Card.SetActive(false);
-        Time.clockHeld = false;
+        ClockHolds.Release(gameObject.world, this);
         ended.Finish(watchedToEnd);
     }
 
