@@ -252,7 +252,7 @@ public partial class AdsController : Component, INewsListener
     {
         float delay = retry.Failed();
         if (retry.Failures == 1) Debug.Log($"ads: the {what} failed to load ({error}); trying again in {delay:0.#} s, then less often while it keeps failing.");
-        if (!IsInvoking(load)) Invoke(load, delay);
+        if (retry.Pending is not { IsPending: true }) retry.Pending = Invoke(load, delay);
     }
 
     // A stage set up while a video plays means the screen that asked for it has gone.
