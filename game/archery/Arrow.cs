@@ -367,7 +367,14 @@ public class Arrow : Component
     // Every contact flashes, so the flash comes from the scene's pool; until the pools are built it is made and removed.
     private static void ShowHitEffect(Vector3 point)
     {
-        if (PoolManager.GetObject(HitEffectPool, point, Quaternion.Identity) is null) Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+        GameObject? pooled = PoolManager.GetObject(HitEffectPool, point, Quaternion.Identity);
+        if (pooled is null)
+        {
+            Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+            return;
+        }
+        // A pooled flash goes back after the same second, not on the pool's own longer turn.
+        pooled.GetComponent<PoolObject>()?.Invoke(nameof(PoolObject.ReturnToPool), HitEffectLifetime);
     }
 
     private static GameObject? Spawn(string path, Vector3 position)
