@@ -26,6 +26,8 @@ public class OptionsPanel : Component
     public TextLabel? MaxFpsValue;
     public TextLabel? ComeBackMessagesValue;
 
+    private Resolved<AudioController> _audio;
+
     /// <summary>Whether the card is up.</summary>
     public bool IsOpen => Card.Exists() && Card.activeSelf;
 
@@ -38,7 +40,7 @@ public class OptionsPanel : Component
     {
         Redraw();
         if (Card.Exists()) Card.SetActive(true);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>Opens the card as a pause: the game clock stands still until it closes. Nothing happens while something else holds the clock.</summary>
@@ -54,7 +56,7 @@ public class OptionsPanel : Component
     {
         if (Card.Exists()) Card.SetActive(false);
         ClockHolds.Release(gameObject.world, this);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void MusicDown() => ChangeVolumes(() => PlayerOptions.SetMusicVolume(PlayerOptions.MusicVolume - VolumeStep));
@@ -69,14 +71,14 @@ public class OptionsPanel : Component
     {
         PlayerOptions.SetReducedMotion(!PlayerOptions.ReducedMotion);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void SwitchComeBackMessages()
     {
         NotificationsController.SetComeBackMessages(!NotificationsController.ComeBackMessages);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>Normal, then slow, then slowest, then normal again.</summary>
@@ -84,7 +86,7 @@ public class OptionsPanel : Component
     {
         PlayerOptions.SetAimSpeed((AimSpeed)(((int)PlayerOptions.AimSpeed + 1) % Enum.GetValues<AimSpeed>().Length));
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>30, then 60, then 120 frames a second, then no cap, then 30 again.</summary>
@@ -94,7 +96,7 @@ public class OptionsPanel : Component
         int current = Math.Max(0, choices.IndexOf(PlayerOptions.MaxFps));
         PlayerOptions.SetMaxFps(choices[(current + 1) % choices.Length]);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>The text of a frame-rate cap on the card.</summary>
@@ -111,10 +113,10 @@ public class OptionsPanel : Component
     private void ChangeVolumes(Action change)
     {
         change();
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         Redraw();
         // The click is heard at the new effects volume.
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     private void Redraw()
