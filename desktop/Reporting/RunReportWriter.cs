@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using Arrowfall.Desktop.Hosting;
 
 namespace Arrowfall.Desktop.Reporting;
 
@@ -23,7 +25,7 @@ internal static class RunReportWriter
                 var folder = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (!string.IsNullOrEmpty(folder))
                     Directory.CreateDirectory(folder);
-                File.WriteAllText(path, json + Environment.NewLine);
+                OutputFile.Write(path, Encoding.UTF8.GetBytes(json + Environment.NewLine));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

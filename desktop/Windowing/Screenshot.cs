@@ -1,3 +1,4 @@
+using Arrowfall.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Windowing;
@@ -21,7 +22,7 @@ internal static unsafe class Screenshot
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, png);
+            OutputFile.Write(path, png);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
