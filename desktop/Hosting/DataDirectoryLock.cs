@@ -91,7 +91,7 @@ internal sealed partial class DataDirectoryLock : IDisposable
             RandomAccess.SetLength(handle, 0);
             RandomAccess.Write(handle, text, 0);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Engine.Store.WriteErrors.IsWriteFailure(e))
         {
         }
     }

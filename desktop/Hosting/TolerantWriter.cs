@@ -1,10 +1,12 @@
 using System.Text;
+using Arrowfall.Engine.Store;
 
 namespace Arrowfall.Desktop.Hosting;
 
 /// <summary>
-/// A console stream that a closed terminal cannot break: once the terminal that started the game is gone every write
-/// fails, and the game must still save, report to its file and exit as it would have.
+/// A console stream that a closed terminal (or a file-size limit on the file it was sent to) cannot break: once the
+/// terminal that started the game is gone every write fails, and the game must still save, report to its file and
+/// exit as it would have.
 /// </summary>
 internal sealed class TolerantWriter(TextWriter inner) : TextWriter
 {
@@ -24,7 +26,7 @@ internal sealed class TolerantWriter(TextWriter inner) : TextWriter
         {
             write();
         }
-        catch (IOException)
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e))
         {
         }
     }

@@ -1,4 +1,5 @@
 using Arrowfall.Desktop.Hosting;
+using Arrowfall.Engine.Store;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Windowing;
@@ -25,7 +26,7 @@ internal static unsafe class Screenshot
             OutputFile.Write(path, png);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e))
         {
             return e.Message;
         }

@@ -10,6 +10,7 @@ namespace Arrowfall.Desktop.Windowing;
 internal sealed partial class ShutdownSignals : IDisposable
 {
     private const int SigInt = 2;
+    private const int SigQuit = 3;
     private const int SigFileSizeLimit = 25;
     private const nint DefaultAction = 0;
     private const nint Ignore = 1;
@@ -29,17 +30,21 @@ internal sealed partial class ShutdownSignals : IDisposable
     }
 
     /// <summary>
-    /// Takes SIGINT back from an "ignore" inherited from the parent (a game started with &amp; from a script, or under a
-    /// timing tool): the runtime keeps an inherited ignore, and Ctrl+C or kill -INT would never reach the game. Must run
-    /// first thing in the process, before anything touches the console, which is when the runtime reads it.
+    /// Takes SIGINT and SIGQUIT back from an "ignore" inherited from the parent (a game started with &amp; from a
+    /// script, or under a timing tool): the runtime keeps an inherited ignore, and Ctrl+C, kill -INT or kill -QUIT would
+    /// never reach the game. Must run first thing in the process, before anything touches the console, which is when
+    /// the runtime reads it.
     /// </summary>
     public static void TakeBackInterrupt()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return;
-        var inherited = signal(SigInt, DefaultAction);
-        if (inherited != Ignore)
-            signal(SigInt, inherited);
+        foreach (var number in new[] { SigInt, SigQuit })
+        {
+            var inherited = signal(number, DefaultAction);
+            if (inherited != Ignore)
+                signal(number, inherited);
+        }
     }
 
     /// <summary>

@@ -42,16 +42,16 @@ public sealed class BoundedTextFile : IDisposable
             if (flush) _file.Flush();
             if (_bytes >= _maxBytes) StartAfresh();
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e) || e is ObjectDisposedException)
         {
-            _file = null;
+            Close();
         }
     }
 
     public void Flush()
     {
         try { _file?.Flush(); }
-        catch (IOException) { }
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e)) { Close(); }
     }
 
     /// <summary>
@@ -83,9 +83,10 @@ public sealed class BoundedTextFile : IDisposable
 
     private void Close()
     {
-        try { _file?.Dispose(); }
-        catch (IOException) { }
+        var file = _file;
         _file = null;
+        try { file?.Dispose(); }
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e)) { }
     }
 
     private static long Remove(string path)

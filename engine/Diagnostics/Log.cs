@@ -1,3 +1,5 @@
+using Arrowfall.Engine.Store;
+
 namespace Arrowfall.Engine.Diagnostics;
 
 /// <summary>
@@ -94,7 +96,7 @@ public sealed class Log : IDisposable
         {
             Console.Error.WriteLine(line);
         }
-        catch (IOException)
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e))
         {
         }
     }

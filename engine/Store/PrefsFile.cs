@@ -68,8 +68,9 @@ internal sealed class PrefsFile
         Replace(MainPath, contents, note);
         try
         {
-            if (FileKind.WhyNotRegular(BackupPath) is { } notRegular)
-                return $"{notRegular}";
+            // Nothing can be renamed over a directory: its temp file is not even written.
+            if (System.IO.Directory.Exists(BackupPath))
+                return "it is a directory";
             Replace(BackupPath, contents, note);
             return null;
         }

@@ -139,7 +139,7 @@ public sealed class PrefsStore
             {
                 backupProblem = _file.WriteAtomically(contents, _log);
             }
-            catch (IOException e) when (DiskFull.Is(e) && _makeRoom())
+            catch (IOException e) when (WriteErrors.IsNoRoom(e) && _makeRoom())
             {
                 _log($"Prefs: the disk was full ({e.Message}); the log made room and the save is tried again.");
                 backupProblem = _file.WriteAtomically(contents, _log);
@@ -150,7 +150,7 @@ public sealed class PrefsStore
                 _log($"Prefs: saved {_file.MainPath}, but could not refresh the backup {_file.BackupPath} ({backupProblem}).");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e))
         {
             return Failed(e.Message);
         }
