@@ -82,6 +82,8 @@ internal sealed class WindowRun : IGameRun
             if (!firstFrameLogged && host.FramesDrawn > 0)
             {
                 world.Log.Info(FormattableString.Invariant($"Start-up: the game's first frame was drawn {StartUpSeconds():0.00} s after launch."));
+                // Whoever watches the log learns at once that the game is up.
+                world.Log.Flush();
                 firstFrameLogged = true;
             }
         }

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Testing;
 
 namespace Arrowfall.Engine.Tests.Diagnostics;
 
@@ -38,7 +38,7 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public async Task ANamedPipeInPlaceOfTheLog_IsNeverOpened_AndSaidOnce()
     {
-        Assert.Equal(0, mkfifo(LogPath, 0x180));
+        NamedPipe.Make(LogPath);
         var problems = new List<string>();
 
         // Opening a pipe nobody reads would wait for ever: the file must be passed by at once.
@@ -71,7 +71,4 @@ public sealed class LogFileTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Arrowfall.Engine.Store;
+using Arrowfall.Testing;
 
 namespace Arrowfall.Engine.Tests.Store;
 
@@ -113,7 +113,7 @@ public sealed class PrefsRecoveryTests : IDisposable
                 File.SetAttributes(_dir.Files.TempPath, FileAttributes.ReadOnly);
                 break;
             case "a named pipe in place of the temp file":
-                MakeFifo(_dir.Files.TempPath);
+                NamedPipe.Make(_dir.Files.TempPath);
                 break;
             case "a directory in place of the backup":
                 File.Delete(_dir.Files.BackupPath);
@@ -194,7 +194,7 @@ public sealed class PrefsRecoveryTests : IDisposable
                 break;
             case "named pipe":
                 File.Delete(path);
-                MakeFifo(path);
+                NamedPipe.Make(path);
                 break;
             case "directory":
                 File.Delete(path);
@@ -202,13 +202,4 @@ public sealed class PrefsRecoveryTests : IDisposable
                 break;
         }
     }
-
-    private static void MakeFifo(string path)
-    {
-        if (mkfifo(path, 0x180) != 0)
-            throw new InvalidOperationException($"could not make a named pipe at {path}");
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
