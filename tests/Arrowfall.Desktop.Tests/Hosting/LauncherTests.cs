@@ -172,6 +172,22 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Run_RemovesTheEmptyTempFilesFailedSavesLeft_AndKeepsTheSave()
+    {
+        var data = Path.Combine(_folder, "data");
+        var store = new PrefsStore(data, _ => { });
+        store.SetInt("CountWin", 6);
+        store.Save();
+        foreach (var leftover in new[] { "prefs.dat.tmp", "prefs.dat.tmp.4242" })
+            File.WriteAllBytes(Path.Combine(data, leftover), []);
+
+        Assert.Equal(0, Launch("--headless --seconds 0.5", new Scene()));
+
+        Assert.Empty(Directory.GetFiles(data, "prefs.dat.tmp*"));
+        Assert.Equal(6, new PrefsStore(data, _ => { }).GetInt("CountWin"));
+    }
+
+    [Fact]
     public void Run_WritesTheReport_WhenReadingTheProgressThrows()
     {
         var exitCode = Launch("--headless --seconds 0.5", new Scene { ProgressThrows = true });
