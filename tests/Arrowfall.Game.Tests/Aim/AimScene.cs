@@ -10,6 +10,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Aiming;
+using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
@@ -69,6 +70,7 @@ internal sealed class AimScene : IDisposable
         director._targetPoint = Pose("AimPose", CameraPosition);
         director._startPosition = Pose("OverviewPose", CameraPosition + new Vector3(0f, 0f, -1f));
         director._startBonusPosition = director._startPosition;
+        GameComposition.StartUp(Host.World, [director]);
 
         var hud = new GameObject("HUD");
         hud.AddComponent<Canvas>();
@@ -84,6 +86,7 @@ internal sealed class AimScene : IDisposable
         zone.AddComponent<PointerZone>().onPointerDown.AddListener(Aim.StartShoot);
         Ui = new GameObject("UiController").AddComponent<UiController>();
         Ui.TapZone = zone;
+        GameComposition.StartUp(Host.World, [Ui]);
 
         Shooter = new GameObject("Shooter").AddComponent<Archer>();
     }

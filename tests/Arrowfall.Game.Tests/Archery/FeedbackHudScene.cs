@@ -3,6 +3,7 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Content.Scene;
 
 namespace Arrowfall.Game.Tests.Archery;
 
@@ -16,6 +17,7 @@ internal sealed class FeedbackHudScene : IDisposable
         Hud = new GameObject("Hud");
         Hud.AddComponent<Canvas>();
         (Labels, Emojis) = FeedbackHud.AddControllers(Hud, Hud.AddComponent<Game.Ui.OrientationLayout>());
+        GameComposition.StartUp(Host.World, [Labels, Emojis]);
         Host.Frame();
     }
 
