@@ -36,6 +36,24 @@ public sealed class PrefsKeepingTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir.Path, "prefs.dat.tmp*"));
     }
 
+    [Fact]
+    public void ABackupThatCannotBeRead_BesideAGoodFile_IsKeptAside_AndTheGamePlaysOn()
+    {
+        SaveGeneration(6);
+        File.Delete(_dir.Files.BackupPath);
+        File.CreateSymbolicLink(_dir.Files.BackupPath, "/proc/self/mem");
+
+        Assert.Null(PrefsStore.WhyUnreadable(_dir.Path));
+        var prefs = Open();
+        Assert.Equal(6, prefs.GetInt("generation"));
+        prefs.SetInt("generation", 7);
+        Assert.True(prefs.Save());
+
+        Assert.Equal("/proc/self/mem", new FileInfo(Path.Combine(_dir.Path, "prefs.dat.bak.kept-20270104-133237")).LinkTarget);
+        File.Delete(_dir.Files.MainPath);
+        Assert.Equal(7, Open().GetInt("generation"));
+    }
+
     [Theory]
     [InlineData("the file", true)]
     [InlineData("the backup with no file", false)]
