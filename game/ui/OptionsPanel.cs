@@ -25,6 +25,8 @@ public class OptionsPanel : Component
     public TextLabel? MaxFpsValue;
     public TextLabel? ComeBackMessagesValue;
 
+    private Resolved<AudioController> _audio;
+
     protected override void Start() => Redraw();
 
     /// <summary>Opens the card.</summary>
@@ -32,14 +34,14 @@ public class OptionsPanel : Component
     {
         Redraw();
         if (Card.Exists()) Card.SetActive(true);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>Closes the card.</summary>
     public void Close()
     {
         if (Card.Exists()) Card.SetActive(false);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void MusicDown() => ChangeVolumes(() => PlayerOptions.SetMusicVolume(PlayerOptions.MusicVolume - VolumeStep));
@@ -54,14 +56,14 @@ public class OptionsPanel : Component
     {
         PlayerOptions.SetReducedMotion(!PlayerOptions.ReducedMotion);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void SwitchComeBackMessages()
     {
         NotificationsController.SetComeBackMessages(!NotificationsController.ComeBackMessages);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>Normal, then slow, then slowest, then normal again.</summary>
@@ -69,7 +71,7 @@ public class OptionsPanel : Component
     {
         PlayerOptions.SetAimSpeed((AimSpeed)(((int)PlayerOptions.AimSpeed + 1) % Enum.GetValues<AimSpeed>().Length));
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>30, then 60, then 120 frames a second, then no cap, then 30 again.</summary>
@@ -79,7 +81,7 @@ public class OptionsPanel : Component
         int current = Math.Max(0, choices.IndexOf(PlayerOptions.MaxFps));
         PlayerOptions.SetMaxFps(choices[(current + 1) % choices.Length]);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>The text of a frame-rate cap on the card.</summary>
@@ -96,10 +98,10 @@ public class OptionsPanel : Component
     private void ChangeVolumes(Action change)
     {
         change();
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         Redraw();
         // The click is heard at the new effects volume.
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     private void Redraw()
