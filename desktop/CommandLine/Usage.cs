@@ -28,7 +28,8 @@ internal static class Usage
           --help               print this text
 
         Exit codes: 0 the run ended normally, 1 it crashed, 2 a bad command line, 3 it could not start (an
-        unusable data directory, no window could be opened), 4 a save of the progress failed, 5 the report or
-        the screenshot could not be written.
+        unusable data directory, the game already running with it, saved progress that cannot be read, no
+        window could be opened), 4 a save of the progress failed, 5 the report or the screenshot could not be
+        written, 6 the window's display went away (the game saved first).
         """;
 }

@@ -37,6 +37,8 @@ internal sealed class GameWindow : IDisposable
             Problem = "Raylib could not open a window (is OpenGL 3.3 available?)";
             return;
         }
+        // From here a display that goes away ends the run through its quit and save, not on the spot.
+        DisplayLoss.Watch();
         Raylib.SetWindowMinSize(CommandLineParser.MinimumWidth, CommandLineParser.MinimumHeight);
         // Escape belongs to the game; the window closes through its close button (or a signal).
         Raylib.SetExitKey(KeyboardKey.Null);
