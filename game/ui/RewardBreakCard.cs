@@ -2,6 +2,8 @@ using System.Globalization;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
 using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Game.Ui;
@@ -54,6 +56,10 @@ public class RewardBreakCard : Component, IAdPresenter
     public TextLabel? SkipWait;
 
     private AdBreak? _break;
+    private Resolved<AudioController> _audio;
+    private Resolved<AdsController> _ads;
+    private Resolved<UiController> _ui;
+    private Resolved<GameController> _game;
     private float _elapsed;
     private int _nextTip;
 
@@ -85,7 +91,7 @@ public class RewardBreakCard : Component, IAdPresenter
         bool rewarded = adBreak.Format == AdFormat.Rewarded;
         SetText(Title, rewarded ? "REWARD BREAK" : "SHORT BREAK");
         SetText(Purpose, (rewarded ? "A short pause before your reward" : "A short pause between stages") + NoAdverts);
-        SetText(Stake, rewarded ? RewardStake.Describe() : "Nothing to watch: a few seconds to breathe between stages.");
+        SetText(Stake, rewarded ? RewardStake.Describe(_ads.Value, _ui.Value, _game.Value) : "Nothing to watch: a few seconds to breathe between stages.");
         ShowNextTip();
         SetText(CloseCaption, rewarded ? "Close: no reward" : "Skip");
         if (CloseButton.Exists()) CloseButton.SetActive(rewarded);
@@ -98,7 +104,7 @@ public class RewardBreakCard : Component, IAdPresenter
     public void Close()
     {
         if (_break is null) return;
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
         End(watchedToEnd: false);
     }
 
