@@ -29,7 +29,7 @@ public class WeakPointTests
     public void TheDivisor_IsTheDistanceHeldWithinHalfAndThree_AndAHalfFromTheTutorialsFourthStep(int isFirst, int step, float distance, float divisor)
     {
         using var scene = DuelScene.Create();
-        var tutor = new GameObject("Tutor").AddComponent<Tutor>();
+        var tutor = scene.Tutor;
         tutor.isFirst = isFirst;
         tutor.curStep = step;
         scene.Host.Frame();
