@@ -73,7 +73,7 @@ public partial class UiController
     /// </summary>
     public void ClaimNewBow()
     {
-        Shop? shop = Shop.Instance;
+        Shop? shop = _shop.Value;
         if (shop is { BowAwaitsVideo: true } && !RewardedVideo.IsReady) return;
         shop?.GetBowWithAds();
         CloseGetBowPanel();
