@@ -147,7 +147,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
             BodyProxy proxy = _proxies[i];
             if (proxy.IsDynamic) continue;
             SyncBody(proxy, dt);
-            proxy.PrepareStep(dt);
+            proxy.PrepareKinematicStep();
         }
     }
 
