@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Randomness;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Platform;
@@ -35,6 +36,7 @@ public sealed class World : IDisposable
         Random = new RandomSource(options.Seed);
         Resources = new ResourceRegistry(Log);
         Managers = new ManagerRegistry(Log);
+        Events = new EventHub(Log);
         Application = new ApplicationState();
         Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
         Lifecycle = new Lifecycle(this);
@@ -62,6 +64,9 @@ public sealed class World : IDisposable
 
     /// <summary>The scene-wide managers of this world, one per type.</summary>
     public ManagerRegistry Managers { get; }
+
+    /// <summary>This world's news: the facts its code raises and who hears them.</summary>
+    public EventHub Events { get; }
     public ApplicationState Application { get; }
     public ScreenState Screen { get; }
 

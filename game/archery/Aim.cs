@@ -220,10 +220,10 @@ public class Aim : Singleton<Aim>
         ShowMarker(false);
         CameraController.Instance?.Zoom(false, null);
         _canContinueLogic = false;
-        UiController.Instance?.HideBooster(UiController.TypeBooster.SuperShoot);
+        UiController.Instance?.HideBooster(TypeBooster.SuperShoot);
         yield return new WaitForSeconds(0.4f);
         if (bonusLevel) BonusLevelController.Instance?.SubstractArrow();
-        else UiController.Instance?.ShowBooster(UiController.TypeBooster.Shield);
+        else UiController.Instance?.ShowBooster(TypeBooster.Shield);
         yield return new WaitForSeconds(0.2f);
     }
 
@@ -239,7 +239,7 @@ public class Aim : Singleton<Aim>
         _canContinueLogic = false;
         CameraIsReady = false;
         yield return new WaitForSeconds(2.2f);
-        UiController.Instance?.HideBooster(UiController.TypeBooster.Shield);
+        UiController.Instance?.HideBooster(TypeBooster.Shield);
     }
 
     /// <summary>A point of <paramref name="bounds"/> drawn from the engine's random: x, then y, then z, each uniform with both ends included.</summary>

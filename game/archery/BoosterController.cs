@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Archery;
 
@@ -27,10 +28,10 @@ public class BoosterController : Component
     protected override void Awake() => Published<BoosterController>.Value = this;
 
     /// <summary>The super-shot button: asks for a rewarded video when one can be watched.</summary>
-    public void GetBoosterSuperShoot() => AskForVideo(AdsController.TypeAdsReward.BoosterSuperShoot);
+    public void GetBoosterSuperShoot() => AskForVideo(TypeAdsReward.BoosterSuperShoot);
 
     /// <summary>The shield button: asks for a rewarded video when one can be watched.</summary>
-    public void GetBoosterShield() => AskForVideo(AdsController.TypeAdsReward.BoostShield);
+    public void GetBoosterShield() => AskForVideo(TypeAdsReward.BoostShield);
 
     /// <summary>The super-shot video paid out: the super shot is on, the bow and the arrow in it show it, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectSuperShoot()
@@ -45,7 +46,7 @@ public class BoosterController : Component
             Arrow? arrow = player.CurrentArrow;
             if (arrow.Exists()) SetActive(arrow.SuperShootEffect, true);
         }
-        UiController.Instance?.HideBooster(UiController.TypeBooster.SuperShoot);
+        UiController.Instance?.HideBooster(TypeBooster.SuperShoot);
     }
 
     /// <summary>The shield video paid out: the shield is up and shown, the button slides away (a pending hide is dropped).</summary>
@@ -54,7 +55,7 @@ public class BoosterController : Component
         CancelInvoke(nameof(InvokeHideEffectShield));
         ShieldActivated = true;
         SetActive(FightManager.Instance?.PlayerArcher?.Shield, true);
-        UiController.Instance?.HideBooster(UiController.TypeBooster.Shield);
+        UiController.Instance?.HideBooster(TypeBooster.Shield);
     }
 
     /// <summary>A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on.</summary>
@@ -82,7 +83,7 @@ public class BoosterController : Component
         SetActive(FightManager.Instance?.PlayerArcher?.Shield, false);
     }
 
-    private static void AskForVideo(AdsController.TypeAdsReward kind)
+    private static void AskForVideo(TypeAdsReward kind)
     {
         AdsController? ads = AdsController.Instance;
         if (ads is null || !ads.CanWatchVideo()) return;

@@ -3,12 +3,14 @@ using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using Tervalis;
@@ -22,7 +24,7 @@ namespace Arrowfall.Game.Cameras;
 /// physics world takes 50 steps per real second at any speed. Every cinematic shares one flag,
 /// <see cref="CanShowSlowmoForPlayer"/>: the follow and the look-at sequences run while it is set and end once it is cleared.
 /// </summary>
-public class CameraController : Singleton<CameraController>
+public partial class CameraController : Singleton<CameraController>, INewsListener
 {
     /// <summary>The animator state of the scripted flight around the scene.</summary>
     public const string WinFlyState = "Camera_win_fly";
@@ -77,6 +79,12 @@ public class CameraController : Singleton<CameraController>
     /// <summary>The overview pose for the current stage: the bonus level's or the duel's.</summary>
     private Transform? OverviewPose =>
         BonusLevelController.Instance is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
+
+    /// <summary>Answers the rules' news.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+    }
 
     protected override void Start()
     {

@@ -7,6 +7,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -189,7 +190,7 @@ public class BonusLevelController : Component
     {
         AdsController? ads = AdsController.Instance;
         if (ads is null || !ads.CanWatchVideo()) return;
-        ads.curAdsType = AdsController.TypeAdsReward.AdditionallyArrow;
+        ads.curAdsType = TypeAdsReward.AdditionallyArrow;
         ads.ShowVideoReward();
     }
 

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -48,7 +49,7 @@ public class BowChoiseContainer : ChoiseContainer
             if (ads is not null && ads.CanWatchVideo())
             {
                 if (Shop.Instance is { } shop) shop.BowContainerOpenAfterAds = this;
-                ads.curAdsType = AdsController.TypeAdsReward.OpenNewBow;
+                ads.curAdsType = TypeAdsReward.OpenNewBow;
                 ads.ShowVideoReward();
             }
         }

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -49,7 +50,7 @@ public class PlayerChoiseContainer : ChoiseContainer
         AdsController? ads = AdsController.Instance;
         if (ads is null || !ads.CanWatchVideo()) return;
         if (Shop.Instance is { } shop) shop.ContainerOpenAfterAds = this;
-        ads.curAdsType = AdsController.TypeAdsReward.OpenNewPlayerFromShop;
+        ads.curAdsType = TypeAdsReward.OpenNewPlayerFromShop;
         ads.ShowVideoReward();
     }
 

@@ -13,6 +13,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -167,10 +168,10 @@ public class Shop : Component
     {
         RewardPayouts? payouts = AdsController.Instance?.Payouts;
         if (payouts is null) return;
-        payouts.Bind(AdsController.TypeAdsReward.OpenNewPlayerFromShop, OpenSkinForAds, () => IsOpen && SkinAwaitsVideo);
-        payouts.Bind(AdsController.TypeAdsReward.OpenNewPlayerFromWinWind, OpenClaimedSkinForAds, () => SkinAwaitsVideo);
-        payouts.Bind(AdsController.TypeAdsReward.OpenNewBow, OpenBowForAds, () => BowContainerOpenAfterAds.Exists() && !BowContainerOpenAfterAds.isOpen);
-        payouts.Bind(AdsController.TypeAdsReward.AddSkinProgress, AddProgressForAds, () => SkinPanel.Exists() && SkinPanel.activeInHierarchy && !SkinTrackEnded && ProgressCurSkin < 1f);
+        payouts.Bind(TypeAdsReward.OpenNewPlayerFromShop, OpenSkinForAds, () => IsOpen && SkinAwaitsVideo);
+        payouts.Bind(TypeAdsReward.OpenNewPlayerFromWinWind, OpenClaimedSkinForAds, () => SkinAwaitsVideo);
+        payouts.Bind(TypeAdsReward.OpenNewBow, OpenBowForAds, () => BowContainerOpenAfterAds.Exists() && !BowContainerOpenAfterAds.isOpen);
+        payouts.Bind(TypeAdsReward.AddSkinProgress, AddProgressForAds, () => SkinPanel.Exists() && SkinPanel.activeInHierarchy && !SkinTrackEnded && ProgressCurSkin < 1f);
     }
 
     protected override void OnApplicationPause(bool pauseStatus)
@@ -420,13 +421,13 @@ public class Shop : Component
         if (ads is null || !ads.CanWatchVideo()) return;
         if (ProgressCurSkin >= 1f)
         {
-            ads.curAdsType = AdsController.TypeAdsReward.OpenNewPlayerFromWinWind;
+            ads.curAdsType = TypeAdsReward.OpenNewPlayerFromWinWind;
             ads.ShowVideoReward();
             CloseSkinProgressWind();
             ResetSkinProgress();
             return;
         }
-        ads.curAdsType = AdsController.TypeAdsReward.AddSkinProgress;
+        ads.curAdsType = TypeAdsReward.AddSkinProgress;
         ads.ShowVideoReward();
     }
 

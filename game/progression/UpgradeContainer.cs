@@ -9,6 +9,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -129,7 +130,7 @@ public class UpgradeContainer : Component
     {
         AdsController? ads = AdsController.Instance;
         if (ads is null || !ads.CanWatchVideo()) return;
-        ads.curAdsType = TypeUpgrade == type.health ? AdsController.TypeAdsReward.UpgradeHealth : AdsController.TypeAdsReward.UpgradePower;
+        ads.curAdsType = TypeUpgrade == type.health ? TypeAdsReward.UpgradeHealth : TypeAdsReward.UpgradePower;
         ads.ShowVideoReward();
     }
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 
 namespace Arrowfall.Game.Scenery;
@@ -10,7 +12,7 @@ namespace Arrowfall.Game.Scenery;
 /// dressed in the colours of the bonus levels played: with b bonus levels, the first b wear outfit b (outfit 2 past
 /// five). The dressing waits for the crowd to register, retrying every 0.1 s for a bounded time, one dressing at a time.
 /// </summary>
-public class FansController : Component
+public partial class FansController : Component, INewsListener
 {
     /// <summary>Seconds between tries of the dressing.</summary>
     public const float RetrySeconds = 0.1f;
@@ -33,6 +35,12 @@ public class FansController : Component
 
     /// <summary>True while a dressing is still waiting for the crowd.</summary>
     public bool IsDressing => _dressing is not null;
+
+    /// <summary>Answers the rules' news.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+    }
 
     protected override void Awake() => Published<FansController>.Value = this;
 

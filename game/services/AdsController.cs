@@ -2,7 +2,9 @@ using System.Collections;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Events;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
 
@@ -14,24 +16,8 @@ namespace Arrowfall.Game.Services;
 /// that asked, and decides at each stage set-up whether an interstitial plays. The kind of reward travels in
 /// <see cref="curAdsType"/>, which the asking screen sets just before <see cref="ShowVideoReward"/>.
 /// </summary>
-public class AdsController : Component
+public partial class AdsController : Component, INewsListener
 {
-    /// <summary>What a rewarded video pays out.</summary>
-    public enum TypeAdsReward
-    {
-        X5Reward = 0,
-        UpgradePower = 1,
-        UpgradeHealth = 2,
-        BoosterSuperShoot = 3,
-        BoostShield = 4,
-        Revive = 5,
-        AdditionallyArrow = 6,
-        OpenNewPlayerFromShop = 7,
-        OpenNewPlayerFromWinWind = 8,
-        OpenNewBow = 9,
-        AddSkinProgress = 10,
-    }
-
     /// <summary>Wins from which a ready interstitial is shown at every set-up.</summary>
     private const int WinsBeforeInterstitials = 3;
 
@@ -123,6 +109,20 @@ public class AdsController : Component
         Debug.Log($"ads: rewarded video for {curAdsType}");
         _network!.ShowRewardedAd(_rewardedUnit!);
         UiController.Instance?.HideOpenAdsBlackscreen(true);
+    }
+
+    /// <summary>Answers the rules' news: a wanted rewarded video is asked for when one is ready.</summary>
+    public void Listen(EventHub news)
+    {
+        news.Subscribe<VideoWanted>(OnVideoWanted, this);
+        ListenToDuel(news);
+    }
+
+    private void OnVideoWanted(VideoWanted wanted)
+    {
+        if (!CanWatchVideo()) return;
+        curAdsType = wanted.Reward;
+        ShowVideoReward();
     }
 
     /// <summary>Shows an interstitial when one is ready.</summary>

@@ -3,7 +3,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
-using TypeAdsReward = Arrowfall.Game.Services.AdsController.TypeAdsReward;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Services;
 

@@ -1,11 +1,13 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Services;
 
 namespace Arrowfall.Game.Ui;
 
 /// <summary>
 /// The comfort options card opened from the settings panel: music and effects volumes in quarter steps, the reduced
-/// motion switch, the aim speed and the frame-rate cap. Every change is stored at once and heard or seen at once.
+/// motion switch, the aim speed, the frame-rate cap and the come-back messages switch. Every change is stored at once
+/// and heard or seen at once.
 /// </summary>
 public class OptionsPanel : Component
 {
@@ -20,6 +22,7 @@ public class OptionsPanel : Component
     public TextLabel? ReducedMotionValue;
     public TextLabel? AimSpeedValue;
     public TextLabel? MaxFpsValue;
+    public TextLabel? ComeBackMessagesValue;
 
     protected override void Start() => Redraw();
 
@@ -49,6 +52,13 @@ public class OptionsPanel : Component
     public void SwitchReducedMotion()
     {
         PlayerOptions.SetReducedMotion(!PlayerOptions.ReducedMotion);
+        Redraw();
+        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+    }
+
+    public void SwitchComeBackMessages()
+    {
+        NotificationsController.SetComeBackMessages(!NotificationsController.ComeBackMessages);
         Redraw();
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);
     }
@@ -98,6 +108,7 @@ public class OptionsPanel : Component
         if (ReducedMotionValue.Exists()) ReducedMotionValue.text = PlayerOptions.ReducedMotion ? "ON" : "OFF";
         if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
         if (MaxFpsValue.Exists()) MaxFpsValue.text = MaxFpsText(PlayerOptions.MaxFps);
+        if (ComeBackMessagesValue.Exists()) ComeBackMessagesValue.text = NotificationsController.ComeBackMessages ? "ON" : "OFF";
     }
 
     private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";

@@ -2,7 +2,7 @@ using System.Globalization;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
-using TypeAdsReward = Arrowfall.Game.Services.AdsController.TypeAdsReward;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Ui;
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
@@ -11,6 +12,8 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
+using Arrowfall.Game.Archery;
 
 namespace Arrowfall.Game.Ui;
 
@@ -19,16 +22,8 @@ namespace Arrowfall.Game.Ui;
 /// end-of-fight panel in its win, loss, revive and bonus-result forms, the bonus level's bow banner and the new-location panel. Positions are anchored
 /// positions on the canvas; every slide uses the default ease.
 /// </summary>
-public partial class UiController : Component
+public partial class UiController : Component, INewsListener
 {
-    /// <summary>Which booster button an operation concerns.</summary>
-    public enum TypeBooster
-    {
-        SuperShoot = 0,
-        Shield = 1,
-        AllBooster = 2,
-    }
-
     /// <summary>Seconds after a panel opens before its refusal button appears.</summary>
     private const float RefusalDelay = 2f;
 
@@ -136,6 +131,12 @@ public partial class UiController : Component
 
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
     internal float ShownReward => tempReward;
+
+    /// <summary>Answers the rules' news.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+    }
 
     protected override void Awake()
     {
@@ -386,7 +387,7 @@ public partial class UiController : Component
         AdsController? ads = AdsController.Instance;
         if (ads is not null && ads.CanWatchVideo())
         {
-            ads.curAdsType = AdsController.TypeAdsReward.X5Reward;
+            ads.curAdsType = TypeAdsReward.X5Reward;
             ads.ShowVideoReward();
         }
         AudioController.Instance?.Play(AudioController.SoundType.UiClick);

@@ -58,7 +58,7 @@ public static class MainScene
         Component[] services = ServicesView.Build(art);
 
         Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
-        foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
+        GameComposition.StartUp(World.Current, startUpOrder);
     }
 
     private static T Manager<T>(string name) where T : Component, new()

@@ -7,6 +7,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Content.ShopScreen;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
@@ -68,23 +69,23 @@ internal sealed class DuelScene : IDisposable
 
     private void CreateManagers()
     {
-        Game = new GameObject("GameController").AddComponent<GameController>();
-        Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
-        Ui = CreateUi();
-        Audio = new GameObject("AudioController").AddComponent<AudioController>();
+        Game = Wired(new GameObject("GameController").AddComponent<GameController>());
+        Bonus = Wired(new GameObject("BonusLevelController").AddComponent<BonusLevelController>());
+        Ui = Wired(CreateUi());
+        Audio = Wired(new GameObject("AudioController").AddComponent<AudioController>());
         GiveEveryKindAClip(Audio);
         ShopStock.Bare();
-        new GameObject("GAController").AddComponent<GAController>();
-        new GameObject("AdsController").AddComponent<AdsController>();
+        Wired(new GameObject("GAController").AddComponent<GAController>());
+        Wired(new GameObject("AdsController").AddComponent<AdsController>());
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.transform.SetPositionAndRotation(new Vector3(1.3f, 2.7f, -9.4f), QuaternionMath.Euler(9, -4, 0));
         camera.AddComponent<Camera>();
-        camera.AddComponent<CameraController>();
-        Aim = new GameObject("Aim").AddComponent<Aim>();
+        Wired(camera.AddComponent<CameraController>());
+        Aim = Wired(new GameObject("Aim").AddComponent<Aim>());
         Aiming = Aim.gameObject.AddComponent<ScriptedAim>();
-        Boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
-        Labels = new GameObject("DamageLabelController").AddComponent<DamageLabelController>();
-        Emojis = new GameObject("EmojiController").AddComponent<EmojiController>();
+        Boosters = Wired(new GameObject("BoosterController").AddComponent<BoosterController>());
+        Labels = Wired(new GameObject("DamageLabelController").AddComponent<DamageLabelController>());
+        Emojis = Wired(new GameObject("EmojiController").AddComponent<EmojiController>());
         foreach (EmojiController.EmojiType kind in Enum.GetValues<EmojiController.EmojiType>())
         {
             Sprite[] named = [new Sprite(1, 1, kind.ToString())];
@@ -97,16 +98,23 @@ internal sealed class DuelScene : IDisposable
             }
         }
         var fight = new GameObject("FightManager");
-        Fight = fight.AddComponent<FightManager>();
-        Fight._playerHealthBar = new GameObject("PlayerHealthBar").AddComponent<HealthBar>();
-        Fight._enemyHealthBar = new GameObject("EnemyHealthBar").AddComponent<HealthBar>();
+        Fight = Wired(fight.AddComponent<FightManager>());
+        Fight._playerHealthBar = Wired(new GameObject("PlayerHealthBar").AddComponent<HealthBar>());
+        Fight._enemyHealthBar = Wired(new GameObject("EnemyHealthBar").AddComponent<HealthBar>());
         var map = new GameObject("MapController");
         var levelRoot = new GameObject("LevelRoot");
         // The scene sets the level root before the map controller wakes; an inactive object holds its wake-up.
         map.SetActive(false);
         Map = map.AddComponent<MapController>();
         Map._levelRoot = levelRoot.transform;
-        map.SetActive(true);
+        GameComposition.StartUp(World, [Map]);
+    }
+
+    // Each part subscribes to the news the moment it is on, as the game's composition has it.
+    private T Wired<T>(T part) where T : Component
+    {
+        GameComposition.StartUp(World, [part]);
+        return part;
     }
 
     private static void GiveEveryKindAClip(AudioController audio)

@@ -2,6 +2,7 @@ using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Store;
+using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
 
@@ -90,6 +91,7 @@ public sealed class GameControllerTests : IDisposable
         GameController game = CreateController();
         var ui = new GameObject("Ui").AddComponent<UiController>();
         ui.CurCountMoney = new GameObject("Money").AddComponent<Engine.UI.TextLabel>();
+        GameComposition.StartUp(host.World, [ui]);
 
         game.AddMoney(1500);
 

@@ -8,6 +8,7 @@ using Arrowfall.Game.Services;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Tests.Services;
 
@@ -34,7 +35,7 @@ public class RewardedVideoTests
         Archer dead = scene.Fight.PlayerArcher!;
 
         scene.TapOn(ui.ReviveButton!);
-        Assert.Equal(AdsController.TypeAdsReward.Revive, AdsController.Instance!.curAdsType);
+        Assert.Equal(TypeAdsReward.Revive, AdsController.Instance!.curAdsType);
         scene.Host.RunFor(0.5);
 
         Assert.NotSame(dead, scene.Fight.PlayerArcher);
@@ -174,13 +175,13 @@ public class RewardedVideoTests
         scene.StartALosingDuel();
         scene.RunUntilPanelOpens();
         AdsController ads = AdsController.Instance!;
-        ads.curAdsType = AdsController.TypeAdsReward.X5Reward;
+        ads.curAdsType = TypeAdsReward.X5Reward;
 
         scene.TapOn(scene.Ui.ReviveButton!);
         scene.Host.RunFor(1);
 
         Assert.Equal((false, false), (ads.CanWatchVideo(), AdsController.adsIsLoaded));
-        Assert.Equal(AdsController.TypeAdsReward.X5Reward, ads.curAdsType);
+        Assert.Equal(TypeAdsReward.X5Reward, ads.curAdsType);
         Assert.Equal((false, true), (Shown(scene.Ui.AdsBlackscreen), scene.Fight.PlayerArcher!.IsDead));
         Assert.Equal(0, Ads.Network.ShowsRequested(AdFormat.Rewarded));
     }

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
 
@@ -64,6 +65,7 @@ public class HudTests
     {
         using var host = new HeadlessHost();
         UiController ui = Hud();
+        GameComposition.StartUp(host.World, [ui]);
         var level = new GameObject("Level").AddComponent<Level>();
         level.ColorForUI = Color.red;
 
