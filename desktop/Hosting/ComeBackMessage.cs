@@ -13,8 +13,11 @@ internal static class ComeBackMessage
     public static IReadOnlyList<string> OwnCommand()
     {
         string executable = Environment.ProcessPath ?? "Arrowfall";
-        bool underDotnet = Path.GetFileNameWithoutExtension(executable) == "dotnet" && !string.IsNullOrEmpty(typeof(ComeBackMessage).Assembly.Location);
-        return underDotnet ? [executable, typeof(ComeBackMessage).Assembly.Location] : [executable];
+        // The program file is named from the folder the program runs from: a program compiled ahead of time has no
+        // assembly files whose location could be asked.
+        string program = Path.Combine(AppContext.BaseDirectory, typeof(ComeBackMessage).Assembly.GetName().Name + ".dll");
+        bool underDotnet = Path.GetFileNameWithoutExtension(executable) == "dotnet" && File.Exists(program);
+        return underDotnet ? [executable, program] : [executable];
     }
 
     /// <summary>
