@@ -1,4 +1,3 @@
-using Arrowfall.Game.Ui;
 using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Desktop.Reporting;

@@ -1,4 +1,4 @@
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Desktop.Reporting;
 

@@ -1,7 +1,6 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Services;
-using Arrowfall.Game.Ui;
 using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Archery;
@@ -25,13 +24,19 @@ public class BoosterController : Component
     /// <summary>The most recently created controller.</summary>
     public static BoosterController? Instance => Published<BoosterController>.Value;
 
+    private Resolved<FightManager> _fight;
+
+    private EventHub News => gameObject.world.Events;
+
+    private Archer? Player => _fight.Value?.PlayerArcher;
+
     protected override void Awake() => Published<BoosterController>.Value = this;
 
-    /// <summary>The super-shot button: asks for a rewarded video when one can be watched.</summary>
-    public void GetBoosterSuperShoot() => AskForVideo(TypeAdsReward.BoosterSuperShoot);
+    /// <summary>The super-shot button: asks for a rewarded video (the ads show one when one can be watched).</summary>
+    public void GetBoosterSuperShoot() => News.Raise(new VideoWanted(TypeAdsReward.BoosterSuperShoot));
 
-    /// <summary>The shield button: asks for a rewarded video when one can be watched.</summary>
-    public void GetBoosterShield() => AskForVideo(TypeAdsReward.BoostShield);
+    /// <summary>The shield button: asks for a rewarded video (the ads show one when one can be watched).</summary>
+    public void GetBoosterShield() => News.Raise(new VideoWanted(TypeAdsReward.BoostShield));
 
     /// <summary>The super-shot video paid out: the super shot is on, the bow and the arrow in it show it, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectSuperShoot()
@@ -39,14 +44,14 @@ public class BoosterController : Component
         // A hide still pending from an earlier super arrow must not switch off the one just bought.
         CancelInvoke(nameof(InvokeHideEffectSuperShoot));
         SuperShootActivated = true;
-        Archer? player = FightManager.Instance?.PlayerArcher;
+        Archer? player = Player;
         if (player.Exists())
         {
             SetActive(player.BowForSuperShoot, true);
             Arrow? arrow = player.CurrentArrow;
             if (arrow.Exists()) SetActive(arrow.SuperShootEffect, true);
         }
-        UiController.Instance?.HideBooster(TypeBooster.SuperShoot);
+        News.Raise(new BoosterUsed(TypeBooster.SuperShoot));
     }
 
     /// <summary>The shield video paid out: the shield is up and shown, the button slides away (a pending hide is dropped).</summary>
@@ -54,8 +59,8 @@ public class BoosterController : Component
     {
         CancelInvoke(nameof(InvokeHideEffectShield));
         ShieldActivated = true;
-        SetActive(FightManager.Instance?.PlayerArcher?.Shield, true);
-        UiController.Instance?.HideBooster(TypeBooster.Shield);
+        SetActive(Player?.Shield, true);
+        News.Raise(new BoosterUsed(TypeBooster.Shield));
     }
 
     /// <summary>A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on.</summary>
@@ -74,21 +79,13 @@ public class BoosterController : Component
     public void InvokeHideEffectSuperShoot()
     {
         SuperShootActivated = false;
-        SetActive(FightManager.Instance?.PlayerArcher?.BowForSuperShoot, false);
+        SetActive(Player?.BowForSuperShoot, false);
     }
 
     public void InvokeHideEffectShield()
     {
         ShieldActivated = false;
-        SetActive(FightManager.Instance?.PlayerArcher?.Shield, false);
-    }
-
-    private static void AskForVideo(TypeAdsReward kind)
-    {
-        AdsController? ads = AdsController.Instance;
-        if (ads is null || !ads.CanWatchVideo()) return;
-        ads.curAdsType = kind;
-        ads.ShowVideoReward();
+        SetActive(Player?.Shield, false);
     }
 
     private static void SetActive(GameObject? target, bool active)

@@ -12,7 +12,6 @@ using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Ui;
 using Tervalis;
 
 namespace Arrowfall.Game.Cameras;
@@ -80,10 +79,11 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     private Transform? OverviewPose =>
         BonusLevelController.Instance is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
 
-    /// <summary>Answers the rules' news.</summary>
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
         ListenToDuel(news);
+        ListenToArchery(news);
     }
 
     protected override void Start()

@@ -9,6 +9,8 @@ namespace Arrowfall.Game.Progression;
 /// </summary>
 public class SwipeLoc : Component
 {
+    private Resolved<FightManager> _fight;
+
     protected override void Start()
     {
         gameObject.SetActive(false);
@@ -24,7 +26,8 @@ public class SwipeLoc : Component
         Tervalis.Saves.Variables.sint location = Storage.Saves.LocationId;
         location.value = StepLocation(location.value, IndexedTemplates.Count("Levels"), _dir);
         Storage.Saves.Save();
-        FightManager.Instance?.Unsubscribe?.Invoke();
+        _fight.Value?.Unsubscribe?.Invoke();
+        // The map controller registers itself only once something has looked it up, so it is looked up here.
         MapController.Instance?.LoadLevel();
     }
 

@@ -63,6 +63,8 @@ public partial class AdsController : Component, INewsListener
     {
         Published<AdsController>.Value = this;
         BuiltInPayouts.BindInto(_payouts);
+        ShopPayouts.BindInto(_payouts);
+        RewardedVideo.ReadFrom(() => this.Exists() && CanWatchVideo());
     }
 
     protected override void Start() => Init();

@@ -8,8 +8,8 @@ using Arrowfall.Game.News;
 namespace Arrowfall.Game.Services;
 
 /// <summary>
-/// The payouts of the kinds whose receivers the duel, the HUD, the bonus level and the game state provide. The shop's
-/// kinds are bound by the shop. Each payout is received only while the button that offered it is still on screen
+/// The payouts of the kinds whose receivers the duel, the HUD, the bonus level and the game state provide (the shop's
+/// are bound by <see cref="ShopPayouts"/>). Each payout is received only while the button that offered it is still on screen
 /// (for the boosters: while the duel they were bought in is still being fought).
 /// </summary>
 internal static class BuiltInPayouts
@@ -25,10 +25,10 @@ internal static class BuiltInPayouts
         payouts.Bind(TypeAdsReward.AdditionallyArrow, GrantExtraArrow, () => Shown(UiController.Instance?.ExtraShootForBonusButton));
     }
 
+    // The level bought is said on the news, and the sounds answer it.
     private static void Upgrade(Action<GameController> raise)
     {
         if (GameController.Instance is { } game) raise(game);
-        AudioController.Instance?.Play(AudioController.SoundType.Upgrade);
     }
 
     private static void GrantExtraArrow()

@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Events;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
 using Arrowfall.Sdks.Haptics;
 using Tervalis.Numbers;
@@ -57,10 +58,12 @@ public partial class AudioController : Component, INewsListener
     /// <summary>The most recently created controller.</summary>
     public static AudioController? Instance => Published<AudioController>.Value;
 
-    /// <summary>Answers the rules' news.</summary>
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
         ListenToDuel(news);
+        ListenToArchery(news);
+        ListenToProgression(news);
     }
 
     protected override void Awake()

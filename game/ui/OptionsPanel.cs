@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 
 namespace Arrowfall.Game.Ui;

@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
 using Arrowfall.Sdks.Haptics;
 
 namespace Arrowfall.Game.Ui;

@@ -132,10 +132,12 @@ public partial class UiController : Component, INewsListener
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
     internal float ShownReward => tempReward;
 
-    /// <summary>Answers the rules' news.</summary>
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
     {
         ListenToDuel(news);
+        ListenToArchery(news);
+        ListenToProgression(news);
     }
 
     protected override void Awake()
@@ -372,7 +374,7 @@ public partial class UiController : Component, INewsListener
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
-        Shop.Instance?.CloseSkinProgressWind();
+        Shop.Instance?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 

@@ -43,9 +43,10 @@ public static class MainScene
         var tutor = Manager<Tutor>("Tutor");
         UiController ui = MainHudView.Build(fight, aim, bonus, tutor, art);
         MapController map = Map();
-        Shop shop = ShopScreenView.Build(ui, art);
-        ShopButtonView.Build(ui, shop, art);
-        SkinProgressView.Build(ui.transform, shop, art);
+        ShopView shopView = ShopScreenView.Build(ui, art);
+        Shop shop = shopView.Shop!;
+        ShopButtonView.Build(ui, shopView, art);
+        SkinProgressView.Build(ui.transform, shopView, art);
         RevealView.Build(ui, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");

@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Notifications;
 
