@@ -13,11 +13,10 @@ internal static class ComeBackMessage
     public static IReadOnlyList<string> OwnCommand()
     {
         string executable = Environment.ProcessPath ?? "Arrowfall";
-        // The program file is named from the folder the program runs from: a program compiled ahead of time has no
-        // assembly files whose location could be asked.
-        string program = Path.Combine(AppContext.BaseDirectory, typeof(ComeBackMessage).Assembly.GetName().Name + ".dll");
-        bool underDotnet = Path.GetFileNameWithoutExtension(executable) == "dotnet" && File.Exists(program);
-        return underDotnet ? [executable, program] : [executable];
+        // Under dotnet the first argument is the program file; a published build is its own executable.
+        string programFile = Environment.GetCommandLineArgs()[0];
+        bool underDotnet = Path.GetFileNameWithoutExtension(executable) == "dotnet" && programFile.EndsWith(".dll", StringComparison.Ordinal);
+        return underDotnet ? [executable, Path.GetFullPath(programFile)] : [executable];
     }
 
     /// <summary>
