@@ -3,6 +3,7 @@ using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Events;
+using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.News;
@@ -92,6 +93,8 @@ public class FightManager : Singleton<FightManager>
 
     protected override void Update()
     {
+        // Debug shortcuts, answered only in a debug run.
+        if (!Application.isDebugRun) return;
         if (Input.GetKeyDown(KeyCode.Alpha2)) Revive();
         if (Input.GetKeyDown(KeyCode.Alpha3)) NextFight();
     }

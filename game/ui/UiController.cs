@@ -5,6 +5,7 @@ using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Events;
+using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
@@ -155,10 +156,10 @@ public partial class UiController : Component, INewsListener
         RefreshProgressBar();
     }
 
-    // The debug key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
+    // In a debug run the key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Alpha1) || GameController.Instance is not { } game) return;
+        if (!Application.isDebugRun || !Input.GetKeyDown(KeyCode.Alpha1) || GameController.Instance is not { } game) return;
         game.CountWin += 1;
         game.CurLvl += 1;
         RefreshProgressBar();

@@ -102,7 +102,7 @@ public class RewardBreakCardTests
     public void AnInterstitialBreak_PaysNothing_MayBeSkippedAfter2s_AndEndsByItselfAfter4s()
     {
         string stored = MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3));
-        using MainSceneHost scene = MainSceneHost.Create(stored);
+        using MainSceneHost scene = MainSceneHost.Create(stored, debugRun: true);
         Ads.Network.Mode = AdMode.Card;
         scene.Host.RunFor(0.5);
         float money = scene.Game.CurCountMoney;
@@ -127,6 +127,7 @@ public class RewardBreakCardTests
     {
         using MainSceneHost scene = LostDuelWithTheReviveOffered();
         Archer dead = scene.Fight.PlayerArcher!;
+        scene.World.Application.isDebugRun = true;
 
         scene.Host.PressKey(KeyCode.Alpha3);
         scene.Host.RunFor(6);
