@@ -245,10 +245,14 @@ public partial class UiController : Component, INewsListener
         SlideX(EnemyBarRT, 0f, PanelSlide);
     }
 
-    /// <summary>Slides the offered booster button into view and the other out, when a rewarded video is ready.</summary>
+    /// <summary>
+    /// Slides the offered booster button into view and the other out, when a rewarded video is ready and buying the
+    /// booster would change its next shot (one already on for that shot is not offered again).
+    /// </summary>
     public void ShowBooster(TypeBooster _type)
     {
         if (AdsController.Instance is not { } ads || !ads.CanWatchVideo()) return;
+        if (BoosterController.Instance is { } boosters && !boosters.WouldChangeNextShot(_type)) return;
         if (_type == TypeBooster.SuperShoot)
         {
             SlideX(SuperShootRT, BoosterShownX, BoosterSlide);
