@@ -56,12 +56,16 @@ public partial class AdsController : Component, INewsListener
     /// <summary>The payouts by kind; a feature that offers a kind of its own binds it here.</summary>
     public RewardPayouts Payouts => _payouts;
 
+    /// <summary>Whether the player lets the short breaks play between stages; loaded on creation.</summary>
+    public ShortBreakChoice ShortBreaks { get; } = new();
+
     /// <summary>The kind whose payout is awaited from the video now showing; null when no video is showing.</summary>
     public TypeAdsReward? AwaitedPayout => _awaitedPayout;
 
     protected override void Awake()
     {
         Published<AdsController>.Value = this;
+        ShortBreaks.Load();
         BuiltInPayouts.BindInto(_payouts);
         ShopPayouts.BindInto(_payouts);
         RewardedVideo.ReadFrom(() => this.Exists() && CanWatchVideo());
@@ -135,13 +139,13 @@ public partial class AdsController : Component, INewsListener
         _network!.ShowInterstitial(_interstitialUnit!);
     }
 
-    /// <summary>The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial.</summary>
+    /// <summary>The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial unless the player switched the short breaks off.</summary>
     public void CheckOpportunityShowInterstitial()
     {
         GameController? game = GameController.Instance;
         if (game is null) return;
         game.CountRefusalsAd += 1;
-        if (game.CountWin >= WinsBeforeInterstitials && CanWatchInterstitial())
+        if (game.CountWin >= WinsBeforeInterstitials && ShortBreaks.On && CanWatchInterstitial())
         {
             game.CountRefusalsAd = 0;
             ShowInterstitial();
