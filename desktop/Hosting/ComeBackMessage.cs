@@ -13,8 +13,10 @@ internal static class ComeBackMessage
     public static IReadOnlyList<string> OwnCommand()
     {
         string executable = Environment.ProcessPath ?? "Arrowfall";
-        bool underDotnet = Path.GetFileNameWithoutExtension(executable) == "dotnet" && !string.IsNullOrEmpty(typeof(ComeBackMessage).Assembly.Location);
-        return underDotnet ? [executable, typeof(ComeBackMessage).Assembly.Location] : [executable];
+        // Under dotnet the first argument is the program file; a published build is its own executable.
+        string programFile = Environment.GetCommandLineArgs()[0];
+        bool underDotnet = Path.GetFileNameWithoutExtension(executable) == "dotnet" && programFile.EndsWith(".dll", StringComparison.Ordinal);
+        return underDotnet ? [executable, Path.GetFullPath(programFile)] : [executable];
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ internal sealed class GameRunProgress(GameController game, StageTally tally) : I
     public RunProgress Read() => new(
         game.CountWin,
         game.CurLvl,
-        (int)game.CurCountMoney,
+        game.CurCountMoney,
         tally.StagesCompleted,
         tally.DuelsWon,
         tally.DuelsLost,

@@ -6,7 +6,7 @@ namespace Arrowfall.Desktop.Reporting;
 internal readonly record struct RunProgress(
     int CountWin,
     int CurLvl,
-    int Money,
+    float Money,
     int StagesCompleted,
     int DuelsWon,
     int DuelsLost,

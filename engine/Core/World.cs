@@ -30,6 +30,7 @@ public sealed class World : IDisposable
         DataDirectory = options.DataDirectory;
         Directory.CreateDirectory(DataDirectory);
         Log = new Log(options.LogToFile ? Path.Combine(DataDirectory, "arrowfall.log") : null, options.Verbose);
+        SaveRoom.Add(Log.GiveUpSpace);
         Time = new TimeState();
         Log.FrameSource = () => Time.frameCount;
         Input = new InputState();
@@ -70,8 +71,14 @@ public sealed class World : IDisposable
     public ApplicationState Application { get; }
     public ScreenState Screen { get; }
 
-    /// <summary>The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it read no file).</summary>
-    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning, Log.Error);
+    /// <summary>The files in the data directory that give way to the store's saves on a full disk (the log among them).</summary>
+    public SaveRoom SaveRoom { get; } = new();
+
+    /// <summary>
+    /// The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it
+    /// read no file); its kept copies are dated by the device clock.
+    /// </summary>
+    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning, Log.Error, () => Application.DeviceClock.GetLocalNow(), SaveRoom.Make);
 
     /// <summary>Saves of the store that failed so far; 0 when the store was never opened.</summary>
     public int FailedSaves => _prefs?.FailedSaves ?? 0;

@@ -90,6 +90,10 @@ public class Arrow : Component
     // Any contact after the throw, counted or not; an arrow without one ends its turn at the flight limit.
     private bool _touched;
 
+    // The end of the turn set going by the first contact that did not count. Later such contacts add none, and the
+    // counted contact drops it, so that it cannot cut short the 4 s the arrow stays after its landing.
+    private ScheduledCall? _turnEnd;
+
     /// <summary>Spawned where a super-shot arrow strikes; set in the template.</summary>
     public GameObject? SuperHitEffect;
 
@@ -193,9 +197,10 @@ public class Arrow : Component
         if (!counted)
         {
             if (BonusLevelActive) ShowHitEffect(point);
-            Invoke(nameof(CheckMyStatus), TurnEndDelay);
+            if (!Hitted && _turnEnd is not { IsPending: true }) _turnEnd = Invoke(nameof(CheckMyStatus), TurnEndDelay);
             return;
         }
+        _turnEnd?.Cancel();
         Resolve(collision, struck, point, aimless);
     }
 

@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Events;
+using Arrowfall.Engine.Sequences;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
 
@@ -26,6 +27,10 @@ public class BoosterController : Component
 
     private Resolved<FightManager> _fight;
 
+    // The switch-off of each booster still to come; a second strike while one waits adds none, so a booster bought
+    // again has only this one to drop.
+    private ScheduledCall? _superShootHide, _shieldHide;
+
     private EventHub News => gameObject.world.Events;
 
     private Archer? Player => _fight.Value?.PlayerArcher;
@@ -42,7 +47,7 @@ public class BoosterController : Component
     public void ShowEffectSuperShoot()
     {
         // A hide still pending from an earlier super arrow must not switch off the one just bought.
-        CancelInvoke(nameof(InvokeHideEffectSuperShoot));
+        _superShootHide?.Cancel();
         SuperShootActivated = true;
         Archer? player = Player;
         if (player.Exists())
@@ -57,7 +62,7 @@ public class BoosterController : Component
     /// <summary>The shield video paid out: the shield is up and shown, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectShield()
     {
-        CancelInvoke(nameof(InvokeHideEffectShield));
+        _shieldHide?.Cancel();
         ShieldActivated = true;
         SetActive(Player?.Shield, true);
         News.Raise(new BoosterUsed(TypeBooster.Shield));
@@ -81,11 +86,17 @@ public class BoosterController : Component
         SetActive(archer.Shield, ShieldActivated);
     }
 
-    /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now.</summary>
-    public void HideEffectSuperShoot() => Invoke(nameof(InvokeHideEffectSuperShoot), HideDelay);
+    /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now, or when the hide already waiting falls due.</summary>
+    public void HideEffectSuperShoot()
+    {
+        if (_superShootHide is not { IsPending: true }) _superShootHide = Invoke(nameof(InvokeHideEffectSuperShoot), HideDelay);
+    }
 
-    /// <summary>The enemy's arrow has struck the shield: the shield goes down 2 s from now.</summary>
-    public void HideEffectShield() => Invoke(nameof(InvokeHideEffectShield), HideDelay);
+    /// <summary>The enemy's arrow has struck the shield: the shield goes down 2 s from now, or when the hide already waiting falls due.</summary>
+    public void HideEffectShield()
+    {
+        if (_shieldHide is not { IsPending: true }) _shieldHide = Invoke(nameof(InvokeHideEffectShield), HideDelay);
+    }
 
     public void InvokeHideEffectSuperShoot()
     {

@@ -75,9 +75,12 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     /// <summary>The pivot being followed (it rides on the flying arrow, its parent).</summary>
     public Transform? target;
 
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<FightManager> _fight;
+
     /// <summary>The overview pose for the current stage: the bonus level's or the duel's.</summary>
     private Transform? OverviewPose =>
-        BonusLevelController.Instance is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
+        _bonus.Value is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
 
     /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
@@ -201,7 +204,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     public IEnumerator Coroutine_SloMo()
     {
         KillCam = true;
-        GameObject? weakPoint = FightManager.Instance?.EnemyArcher?.VulnerablePoint;
+        GameObject? weakPoint = _fight.Value?.EnemyArcher?.VulnerablePoint;
         Transform? lookTarget = weakPoint.Exists() ? weakPoint.transform : null;
         Debug.Log("Coroutine_SloMo1");
         if (lookTarget is null) Debug.LogWarning("CameraController: the enemy has no weak point to look at.");
@@ -221,7 +224,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     {
         yield return new WaitForSeconds(0.1f);
         TweenTimeScale(1f, 0.4f);
-        MeshFilter? bow = FightManager.Instance?.PlayerArcher?.BowMeshRenderer;
+        MeshFilter? bow = _fight.Value?.PlayerArcher?.BowMeshRenderer;
         Transform? lookTarget = bow.Exists() ? bow.transform : null;
         if (lookTarget is null) Debug.LogWarning("CameraController: the player has no bow to look at.");
         yield return LookStepWait;

@@ -10,6 +10,7 @@ namespace Arrowfall.Game.Progression;
 public class SwipeLoc : Component
 {
     private Resolved<FightManager> _fight;
+    private Resolved<MapController> _map;
 
     protected override void Start()
     {
@@ -27,8 +28,7 @@ public class SwipeLoc : Component
         location.value = StepLocation(location.value, IndexedTemplates.Count("Levels"), _dir);
         Storage.Saves.Save();
         _fight.Value?.Unsubscribe?.Invoke();
-        // The map controller registers itself only once something has looked it up, so it is looked up here.
-        MapController.Instance?.LoadLevel();
+        _map.Value?.LoadLevel();
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ public partial class FansController : Component, INewsListener
     private const int MostOutfitsByCount = 5;
 
     private Coroutine? _dressing;
+    private Resolved<BonusLevelController> _bonus;
 
     public static FansController? Instance => Published<FansController>.Value;
 
@@ -65,7 +66,7 @@ public partial class FansController : Component, INewsListener
         {
             yield return new WaitForSeconds(RetrySeconds);
             AllCurFans.RemoveAll(static fan => !fan.Exists());
-            int bonusLevels = BonusLevelController.Instance?.CurBonusLevel ?? 0;
+            int bonusLevels = _bonus.Value?.CurBonusLevel ?? 0;
             int count = AllCurFans.Count;
             foreach (SetRandomMats fan in AllCurFans) fan.SetMat(0);
             int outfit = bonusLevels <= MostOutfitsByCount ? bonusLevels : 2;

@@ -34,6 +34,9 @@ public partial class AdsController : Component, INewsListener
     private string? _rewardedUnit;
     private TypeAdsReward? _awaitedPayout;
     private FightManager? _fight;
+    private bool _rewardedSinceSetUp;
+    private Resolved<GameController> _game;
+    private Resolved<UiController> _ui;
 
     /// <summary>The reward the next paid-out video grants; set by the screen that asks for the video.</summary>
     public TypeAdsReward curAdsType = TypeAdsReward.X5Reward;
@@ -66,8 +69,8 @@ public partial class AdsController : Component, INewsListener
     {
         Published<AdsController>.Value = this;
         ShortBreaks.Load();
-        BuiltInPayouts.BindInto(_payouts);
-        ShopPayouts.BindInto(_payouts);
+        new BuiltInPayouts().BindInto(_payouts);
+        new ShopPayouts().BindInto(_payouts);
         RewardedVideo.ReadFrom(() => this.Exists() && CanWatchVideo());
     }
 
@@ -90,7 +93,7 @@ public partial class AdsController : Component, INewsListener
         _network.SetSdkKey(key);
         _network.InitializeSdk();
         Subscribe(_network, true);
-        _fight = FightManager.Instance;
+        _fight = gameObject.world.Managers.Expect<FightManager>();
         if (_fight is not null) _fight.StageSettingUp += ForgetAwaitedPayout;
         LoadRewardedAd();
         LoadInterstitial();
@@ -110,11 +113,12 @@ public partial class AdsController : Component, INewsListener
     public void ShowVideoReward()
     {
         if (!CanWatchVideo()) return;
-        if (GameController.Instance is { } game) game.CountRefusalsAd = 0;
+        if (_game.Value is { } game) game.CountRefusalsAd = 0;
         _awaitedPayout = curAdsType;
+        _rewardedSinceSetUp = true;
         Debug.Log($"ads: rewarded video for {curAdsType}");
         _network!.ShowRewardedAd(_rewardedUnit!);
-        UiController.Instance?.HideOpenAdsBlackscreen(true);
+        _ui.Value?.HideOpenAdsBlackscreen(true);
     }
 
     /// <summary>Answers the rules' news: a wanted rewarded video is asked for when one is ready.</summary>
@@ -139,13 +143,19 @@ public partial class AdsController : Component, INewsListener
         _network!.ShowInterstitial(_interstitialUnit!);
     }
 
-    /// <summary>The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial unless the player switched the short breaks off.</summary>
+    /// <summary>
+    /// The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial, except
+    /// right after a rewarded video, so that a whole stage is played between a reward break and a short break, and
+    /// never once the player has switched the short breaks off.
+    /// </summary>
     public void CheckOpportunityShowInterstitial()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         game.CountRefusalsAd += 1;
-        if (game.CountWin >= WinsBeforeInterstitials && ShortBreaks.On && CanWatchInterstitial())
+        bool rewardJustWatched = _rewardedSinceSetUp;
+        _rewardedSinceSetUp = false;
+        if (game.CountWin >= WinsBeforeInterstitials && !rewardJustWatched && ShortBreaks.On && CanWatchInterstitial())
         {
             game.CountRefusalsAd = 0;
             ShowInterstitial();
@@ -172,7 +182,7 @@ public partial class AdsController : Component, INewsListener
         _awaitedPayout = null;
         if (awaited is { } kind) _payouts.Pay(kind);
         else Debug.Log($"ads: a rewarded video paid out with no payout awaited ({curAdsType} was the last asked); nothing is paid.");
-        UiController.Instance?.HideOpenAdsBlackscreen(false);
+        _ui.Value?.HideOpenAdsBlackscreen(false);
     }
 
     public void OnInterstitialLoadedEvent(string adUnitId) => _interstitialRetry.Succeeded();
@@ -197,12 +207,12 @@ public partial class AdsController : Component, INewsListener
         Debug.Log($"ads: the rewarded video could not be shown ({error}); nothing is paid.");
         _awaitedPayout = null;
         LoadRewardedAd();
-        UiController.Instance?.HideOpenAdsBlackscreen(false);
+        _ui.Value?.HideOpenAdsBlackscreen(false);
     }
 
-    public void OnRewardedAdDisplayedEvent(string adUnitId) => UiController.Instance?.HideOpenAdsBlackscreen(false);
+    public void OnRewardedAdDisplayedEvent(string adUnitId) => _ui.Value?.HideOpenAdsBlackscreen(false);
 
-    public void OnRewardedAdClickedEvent(string adUnitId) => UiController.Instance?.HideOpenAdsBlackscreen(false);
+    public void OnRewardedAdClickedEvent(string adUnitId) => _ui.Value?.HideOpenAdsBlackscreen(false);
 
     /// <summary>The video was closed: one not watched to the end pays nothing; a new one is asked for at once.</summary>
     public void OnRewardedAdDismissedEvent(string adUnitId)
@@ -210,7 +220,7 @@ public partial class AdsController : Component, INewsListener
         if (_awaitedPayout is { } kind) Debug.Log($"ads: the {kind} video was closed before its end; nothing is paid.");
         _awaitedPayout = null;
         LoadRewardedAd();
-        UiController.Instance?.HideOpenAdsBlackscreen(false);
+        _ui.Value?.HideOpenAdsBlackscreen(false);
     }
 
     public void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward) => RewardedVideoCallback();
@@ -254,7 +264,7 @@ public partial class AdsController : Component, INewsListener
     {
         float delay = retry.Failed();
         if (retry.Failures == 1) Debug.Log($"ads: the {what} failed to load ({error}); trying again in {delay:0.#} s, then less often while it keeps failing.");
-        if (!IsInvoking(load)) Invoke(load, delay);
+        if (retry.Pending is not { IsPending: true }) retry.Pending = Invoke(load, delay);
     }
 
     // A stage set up while a video plays means the screen that asked for it has gone.

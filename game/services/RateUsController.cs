@@ -28,6 +28,7 @@ public class RateUsController : Component
     // One wait for every tick of the timer (the sequence reads the clock when it is yielded), so the ticks allocate nothing.
     private static readonly WaitForSecondsRealtime s_oneSecond = new(1f);
 
+    private Resolved<GameController> _game;
     private Resolved<UiController> _ui;
 
     /// <summary>The rate-us panel; set in the scene.</summary>
@@ -104,7 +105,7 @@ public class RateUsController : Component
 
     // Between duels, on the main screen itself or over this panel: one opened under the shop or another card would
     // lose its taps to it.
-    private bool IsIdle() => GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle }
+    private bool IsIdle() => _game.Value is { CurGameStatus: GameController.GameStatus.Idle }
         && (panelRateUs.Exists() && panelRateUs.activeSelf || _ui.Value is { NoCardUp: true });
 
     private static void Store(int shown)

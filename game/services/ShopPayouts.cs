@@ -8,11 +8,15 @@ namespace Arrowfall.Game.Services;
 /// <summary>
 /// The payouts of the shop's videos: a skin or a bow opened, another quarter of skin progress. Each is received only
 /// while what asked for it still waits: the shop screen for a skin tile, the skin progress window for a claim or a
-/// quarter, the bow reveal's tile for a bow. A world without a shop receives none of them.
+/// quarter, the bow reveal's tile for a bow. A world without a shop receives none of them; the shop is looked for
+/// quietly until it is found, then kept.
 /// </summary>
-internal static class ShopPayouts
+internal sealed class ShopPayouts
 {
-    public static void BindInto(RewardPayouts payouts)
+    private Shop? _shop;
+    private Resolved<UiController> _ui;
+
+    public void BindInto(RewardPayouts payouts)
     {
         payouts.Bind(TypeAdsReward.OpenNewPlayerFromShop, () => Shop?.OpenSkinForAds(), () => View is { IsOpen: true } && Shop is { SkinAwaitsVideo: true });
         payouts.Bind(TypeAdsReward.OpenNewPlayerFromWinWind, OpenClaimedSkin, () => Shop is { SkinAwaitsVideo: true });
@@ -21,19 +25,19 @@ internal static class ShopPayouts
             && Shop is { SkinTrackEnded: false, SkinProgress: < 1f });
     }
 
-    private static Shop? Shop => World.Current.Managers.Find<Shop>();
+    private Shop? Shop => _shop.Exists() ? _shop : _shop = World.Current.Managers.Find<Shop>();
 
-    private static ShopView? View => Shop?.GetComponent<ShopView>();
+    private ShopView? View => Shop?.GetComponent<ShopView>();
 
     // The skin claimed from the skin track is owned, and its reveal plays.
-    private static void OpenClaimedSkin()
+    private void OpenClaimedSkin()
     {
         Shop?.OpenSkinForAds();
-        UiController.Instance?.ShowNewSkin();
+        _ui.Value?.ShowNewSkin();
     }
 
     // Another quarter, and the continue button in place of the video button.
-    private static void AddProgress()
+    private void AddProgress()
     {
         Shop?.AddProgressForAds();
         View?.ShowSkinNextBt(true);

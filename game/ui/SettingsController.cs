@@ -34,6 +34,8 @@ public class SettingsController : Component
     /// <summary>Whether the panel is open; false at start.</summary>
     public bool stateShow;
 
+    private Resolved<AudioController> _audio;
+
     /// <summary>True means all sound is muted.</summary>
     public static bool stateSound
     {
@@ -54,7 +56,7 @@ public class SettingsController : Component
         stateVibro = Prefs.GetInt(VibroKey, 1) != 0;
         Haptics.HapticsEnabled = stateVibro;
         PlayerOptions.Load();
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         RedrawIcons();
     }
 
@@ -71,7 +73,7 @@ public class SettingsController : Component
     public void SwitchSound()
     {
         stateSound = !stateSound;
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         RedrawIcons();
         Save();
     }

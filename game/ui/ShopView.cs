@@ -66,6 +66,8 @@ public class ShopView : Component, INewsListener
 
     private Shop? _shop;
     private Coroutine? _flash;
+    private Resolved<AudioController> _audio;
+    private Resolved<UiController> _ui;
 
     /// <summary>The shop whose screen this is, on the same object.</summary>
     public Shop? Shop => _shop ??= GetComponent<Shop>();
@@ -175,7 +177,7 @@ public class ShopView : Component, INewsListener
     {
         SetActive(ShopArcherPivot, open);
         if (ShopPanel.Exists()) ShopPanel.gameObject.SetActive(open);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
         SetActive(MainInterface, !open);
         SetActive(AdditionalCam, open);
         SetActive(Background, open);
@@ -196,7 +198,7 @@ public class ShopView : Component, INewsListener
 
     private void RefreshBadge()
     {
-        GameObject? badge = UiController.Instance?.IndicatorvailablePurchases;
+        GameObject? badge = _ui.Value?.IndicatorvailablePurchases;
         if (badge.Exists()) badge.SetActive(Shop?.CheckAvailablePurchases() ?? false);
     }
 

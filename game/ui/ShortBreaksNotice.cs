@@ -14,9 +14,6 @@ public class ShortBreaksNotice : Component
     internal const string OfferText = "Short breaks between stages are off.";
     internal const string SwitchedOnText = "Short breaks between stages are back on.";
 
-    /// <summary>Seconds a statement stays up, and the offer to switch back on (long enough to reach its button).</summary>
-    private const float StatementSeconds = 2.5f, OfferSeconds = 5f;
-
     /// <summary>Caption y when the switch-on button shows under it, and when it is alone in the middle.</summary>
     private const float CaptionWithButtonY = 40f, CaptionAloneY = 0f;
 
@@ -58,8 +55,6 @@ public class ShortBreaksNotice : Component
             caption.anchoredPosition = caption.anchoredPosition with { Y = offer ? CaptionWithButtonY : CaptionAloneY };
         }
         if (SwitchOnButton.Exists()) SwitchOnButton.SetActive(offer);
-        if (Timer is null) return;
-        Timer.seconds = offer ? OfferSeconds : StatementSeconds;
-        Timer.Show();
+        if (Timer.Exists()) Timer.Show();
     }
 }

@@ -35,7 +35,6 @@ public partial class UiController
 
     private void OnSecondWeakPointShown(SecondWeakPointShown _)
     {
-        Tutor? tutor = gameObject.world.Managers.Find<Tutor>();
-        tutor?.TutorLabel?.GetComponent<ScaleInfinity>()?.ResetAnimation();
+        _tutor.Value?.TutorLabel?.GetComponent<ScaleInfinity>()?.ResetAnimation();
     }
 }

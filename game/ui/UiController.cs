@@ -128,6 +128,15 @@ public partial class UiController : Component, INewsListener
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
 
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<Shop> _shop;
+    private Resolved<Tutor> _tutor;
+    private Resolved<AdsController> _ads;
+    private Resolved<AudioController> _audio;
+    private Resolved<BoosterController> _boosters;
+
     public static UiController? Instance => Published<UiController>.Value;
 
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
@@ -159,7 +168,7 @@ public partial class UiController : Component, INewsListener
     // In a debug run the key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
     {
-        if (!Application.isDebugRun || !Input.GetKeyDown(KeyCode.Alpha1) || GameController.Instance is not { } game) return;
+        if (!Application.isDebugRun || !Input.GetKeyDown(KeyCode.Alpha1) || _game.Value is not { } game) return;
         game.CountWin += 1;
         game.CurLvl += 1;
         RefreshProgressBar();
@@ -169,7 +178,7 @@ public partial class UiController : Component, INewsListener
     /// <summary>Writes the money (money format), the wins and "LEVEL " with the level number (wins + 1).</summary>
     public void RefreshUI()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
         if (CurCountWins.Exists()) CurCountWins.text = game.CountWin.ToString(CultureInfo.InvariantCulture);
@@ -182,7 +191,7 @@ public partial class UiController : Component, INewsListener
     /// </summary>
     public void RefreshProgressBar()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         long wins = game.CountWin;
         int stage = game.CurLvl;
@@ -221,8 +230,8 @@ public partial class UiController : Component, INewsListener
             Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
         }
         SlideY(ShopBt, 0f, PanelSlide);
-        SlideY(Tutor.Instance?.TutorRT, Tutor.LabelShownY, PanelSlide);
-        if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
+        SlideY(_tutor.Value?.TutorRT, Tutor.LabelShownY, PanelSlide);
+        if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(_shop.Value?.CheckAvailablePurchases() ?? false);
     }
 
     /// <summary>
@@ -251,8 +260,8 @@ public partial class UiController : Component, INewsListener
     /// </summary>
     public void ShowBooster(TypeBooster _type)
     {
-        if (AdsController.Instance is not { } ads || !ads.CanWatchVideo()) return;
-        if (BoosterController.Instance is { } boosters && !boosters.WouldChangeNextShot(_type)) return;
+        if (_ads.Value is not { } ads || !ads.CanWatchVideo()) return;
+        if (_boosters.Value is { } boosters && !boosters.WouldChangeNextShot(_type)) return;
         if (_type == TypeBooster.SuperShoot)
         {
             SlideX(SuperShootRT, BoosterShownX, BoosterSlide);
@@ -315,8 +324,8 @@ public partial class UiController : Component, INewsListener
     {
         ShowProgressFill();
         OpenPanel();
-        float reward = GameController.Instance?.HowMuchReward() ?? 0f;
-        if (_PlayerWin) AudioController.Instance?.Play(AudioController.SoundType.Win);
+        float reward = _game.Value?.HowMuchReward() ?? 0f;
+        if (_PlayerWin) _audio.Value?.Play(AudioController.SoundType.Win);
         ShowCaption(won: _PlayerWin);
         tempReward = _PlayerWin ? 2f * reward : reward;
         SetActive(ReviveButton, false);
@@ -339,7 +348,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ExtraShootForBonusButton, false);
         SetActive(NoThanksReviveButton, false);
         Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
-        tempReward = GameController.Instance?.HowMuchReward() ?? 0f;
+        tempReward = _game.Value?.HowMuchReward() ?? 0f;
         ShowReward();
     }
 
@@ -349,7 +358,7 @@ public partial class UiController : Component, INewsListener
     /// </summary>
     public void ShowBonusLevelPanel()
     {
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         bool extraArrowUsed = bonus is { AdditionallyArrowIsUse: true };
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         SetActive(TapZone, false);
@@ -363,7 +372,7 @@ public partial class UiController : Component, INewsListener
         if (extraArrowUsed) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
         tempReward = bonus?.TotalReward ?? 0f;
-        AudioController? audio = AudioController.Instance;
+        AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
         ShowCaption(won: tempReward != 0f);
         Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
@@ -379,7 +388,7 @@ public partial class UiController : Component, INewsListener
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
-        Shop.Instance?.GetComponent<ShopView>()?.CloseSkinProgressWind();
+        _shop.Value?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
@@ -391,13 +400,13 @@ public partial class UiController : Component, INewsListener
     /// <summary>The five-fold reward button: asks for a rewarded video when one is ready; its payout pays the reward five times.</summary>
     public void GetRewardForAds()
     {
-        AdsController? ads = AdsController.Instance;
+        AdsController? ads = _ads.Value;
         if (ads is not null && ads.CanWatchVideo())
         {
             ads.curAdsType = TypeAdsReward.X5Reward;
             ads.ShowVideoReward();
         }
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void DelayShowNoThanksReviveButton() => SetActive(NoThanksReviveButton, true);
@@ -407,18 +416,18 @@ public partial class UiController : Component, INewsListener
     /// <summary>Pays the panel's reward × <paramref name="_kof"/>, closes the panel and moves on: the next fight, or after a bonus level the new-location panel.</summary>
     public void GetReward(int _kof)
     {
-        GameController.Instance?.PayReward(tempReward * _kof);
+        _game.Value?.PayReward(tempReward * _kof);
         HideWinOrLosePanel();
         Debug.Log("reward");
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         if (bonus is not null) bonus.TotalReward = 0f;
         RefreshUI();
         if (bonus is not { BonusLevelActivated: true })
         {
-            FightManager.Instance?.NextFight();
+            _fight.Value?.NextFight();
             return;
         }
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is not null && game.CurLvl > 3) game.CurLvl = 0;
         if (bonus.CanGetNewBow) StartCoroutine(Coroutine_ShowNewBow());
         OpenGetLocPanel();
@@ -447,7 +456,7 @@ public partial class UiController : Component, INewsListener
     /// <summary>Slides in the banner with the icon of the next bow to win (1 s); once every bow has been won there is no banner.</summary>
     public void ShowTopGetBowPanel()
     {
-        Sprite? next = Shop.Instance?.GetBowIco();
+        Sprite? next = _shop.Value?.GetBowIco();
         if (next is null) return;
         if (GetBowIcoTopPanel.Exists()) GetBowIcoTopPanel.sprite = next;
         SlideY(GetBowTopPanel, BowBannerShownY, BowBannerSlide);
@@ -460,7 +469,7 @@ public partial class UiController : Component, INewsListener
     public void PlayNewLoc()
     {
         SetActive(GetLocPanel, false);
-        FightManager.Instance?.NextFight();
+        _fight.Value?.NextFight();
         if (LocAnimator.Exists()) LocAnimator.enabled = false;
     }
 
@@ -479,7 +488,7 @@ public partial class UiController : Component, INewsListener
     // from the moment it is shown, so a game ended at the panel pays it at its next start.
     private void ShowReward()
     {
-        GameController.Instance?.OweReward(tempReward);
+        _game.Value?.OweReward(tempReward);
         if (RewardLabel.Exists()) RewardLabel.text = tempReward.ToString(CultureInfo.InvariantCulture);
         RefreshProgressBar();
         RefreshUI();

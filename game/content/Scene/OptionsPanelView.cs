@@ -14,7 +14,6 @@ namespace Arrowfall.Game.Content.Scene;
 /// </summary>
 internal static class OptionsPanelView
 {
-    // Six rows on a card that still fits a 16:9 landscape screen (about 1080 canvas units tall).
     private const float RowHeight = 110f;
     private const float CaptionX = -160f;
     private const float ValueX = 200f;
@@ -30,6 +29,7 @@ internal static class OptionsPanelView
 
         Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1000), art.FramedPanel, Color.white);
         card.raycastTarget = true;
+        card.gameObject.AddComponent<FitInsideScreen>();
         Transform c = card.transform;
         Label(c, "Title", Place.Centre(0, 405, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
 

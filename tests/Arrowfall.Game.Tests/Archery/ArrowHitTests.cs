@@ -158,6 +158,30 @@ public class ArrowHitTests
     }
 
     [Fact]
+    public void AnArrowThatLandsOnItsTarget_TwoAndAHalfSecondsAfterAContactThatDidNotCount_StillStaysFourSeconds()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Shots.Box("Untagged", new Vector3(0, 1.3f, 0), new Vector3(3, 3, 0.2f));
+        BoxCollider target = Shots.Box("Floor", new Vector3(0, 1.3f, 3), new Vector3(3, 3, 0.2f));
+        scene.Aiming.Pick = (_, _) => (new Vector3(0, 1.3f, 2.85f), target);
+        scene.Fight.InitFight();
+
+        Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
+        double touched = scene.RunUntil(() => scene.World.Log.Contains("Untagged box / 0"), 1, "the contact that does not count");
+        scene.RunTo(touched + 2.5);
+        arrow.transform.position = new Vector3(0, 1.3f, 2.5f);
+        arrow.GetComponent<Rigidbody>()!.velocity = new Vector3(0, 0, 10);
+        double landed = scene.RunUntil(() => arrow.Hitted, 0.4, "the landing on the target");
+
+        Assert.Single(Shots.Named("ArrowShell(Clone)"));
+        scene.RunTo(landed + 4 - Slack);
+        Assert.True(arrow.Exists());
+        scene.RunTo(landed + 4 + Slack);
+        Assert.False(arrow.Exists());
+    }
+
+    [Fact]
     public void AnArrowThatTouchesNothing_EndsItsTurnAtTheFlightLimit()
     {
         using var scene = DuelScene.Create();

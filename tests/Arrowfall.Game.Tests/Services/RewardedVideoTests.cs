@@ -168,6 +168,22 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void ALoadThatFailsWhileARetryWaits_AddsNoSecondRetry_OnlyLengthensTheNextWait()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.LoadFails;
+        scene.Host.RunFor(1);
+        AdsController.Instance!.LoadRewardedAd();
+        // Loads: the first, the one just asked for, the retry at 3 s, then the next after a wait of 12 s.
+        (double At, int Loads)[] expected = [(2.9, 2), (3.2, 3), (8.9, 3), (14.9, 3), (15.3, 4)];
+        foreach ((double at, int loads) in expected)
+        {
+            scene.Host.RunFor(at - scene.Host.ElapsedSeconds);
+            Assert.Equal((at, loads), (at, RewardedLoads));
+        }
+    }
+
+    [Fact]
     public void WithNoFill_NoOfferCanBeTaken_AndTappingOneChangesNothing()
     {
         using MainSceneHost scene = MainSceneHost.Create();
