@@ -11,8 +11,9 @@ namespace Arrowfall.Game.Services;
 
 /// <summary>
 /// Asks the player for a rating: the rate-us panel opens after 3 and after 8 minutes of play (real seconds, whatever
-/// the time scale), each time only once no duel is running and no card is up over the HUD, and at most twice in all, counted in the store. The rate
-/// button opens the game's store page, and a player who rated is not asked again, in this run or a later one.
+/// the time scale), each time only once no duel is running and no card is up over the HUD, and at most twice in all,
+/// counted in the store. Its canvas draws over every card. The rate button opens the game's store page, and a player
+/// who rated is not asked again, in this run or a later one.
 /// Without a store page address the panel never opens.
 /// </summary>
 public class RateUsController : Component
