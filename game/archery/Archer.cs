@@ -256,7 +256,7 @@ public partial class Archer : Component
     public void MoveArrow()
     {
         if (_currentArrow.Exists() && BowMeshRenderer.Exists()) _currentArrow.transform.SetParent(BowMeshRenderer.transform, true);
-        Debug.Log("MoveArrow");
+        Debug.LogTrace("MoveArrow");
     }
 
     /// <summary>The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders come back.</summary>

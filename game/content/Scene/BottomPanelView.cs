@@ -116,12 +116,16 @@ internal static class BottomPanelView
 
     private static Button NoAdsButton(Transform panel, Transform canvas, UiController ui, HudArt hud, MainScreenArt art)
     {
-        Image notice = Image(canvas, "NoAdsNotice", Place.Bottom(0, 560, 860, 120), hud.Pill, HudPalette.Shade);
-        Label(notice.transform, "Caption", Place.Centre(0, 2, 840, 100), "No purchases in this build", HudPalette.SmallSize, HudPalette.Ink);
-        var timed = notice.gameObject.AddComponent<TimedNotice>();
+        Image notice = Image(canvas, "NoAdsNotice", Place.Bottom(0, 560, 900, 200), hud.Pill, HudPalette.Shade);
+        var breaks = notice.gameObject.AddComponent<ShortBreaksNotice>();
+        breaks.Caption = Label(notice.transform, "Caption", Place.Centre(0, 0, 860, 120), "", HudPalette.SmallSize, HudPalette.Ink);
+        Button switchOn = Button(notice.transform, "SwitchOnBt", Place.Centre(0, -48, 420, 84), hud.ButtonFace, HudPalette.Positive, breaks.SwitchBackOn);
+        Label(switchOn.transform, "Caption", Place.Centre(0, 4, 400, 80), "SWITCH BACK ON", HudPalette.SmallSize, HudPalette.Ink);
+        breaks.SwitchOnButton = switchOn.gameObject;
+        breaks.Timer = notice.gameObject.AddComponent<TimedNotice>();
         notice.gameObject.SetActive(false);
 
-        Button button = Button(panel, "NoAdsBt", Place.Centre(0, 0, SideButton, SideButton), hud.Disc, HudPalette.SettingsButton, timed.Show);
+        Button button = Button(panel, "NoAdsBt", Place.Centre(0, 0, SideButton, SideButton), hud.Disc, HudPalette.SettingsButton, breaks.Press);
         Label(button.transform, "Ad", Place.Centre(0, 10, SideButton, 90), "AD", HudPalette.CounterSize, HudPalette.Ink);
         Image(button.transform, "Slash", Place.Centre(0, 10, 110, 110), art.Slash, HudPalette.Loss);
         ui.NoAdsBt = button.GetComponent<Image>();

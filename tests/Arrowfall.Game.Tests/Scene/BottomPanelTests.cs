@@ -94,7 +94,7 @@ public class BottomPanelTests
     }
 
     [Fact]
-    public void TheNoAdvertsButton_SaysNothingIsSoldHere_ForAMoment_WithoutStartingTheFight()
+    public void TheNoAdvertsButton_SaysTheShortBreaksAreOff_ForAMoment_WithoutStartingTheFight()
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
@@ -104,7 +104,7 @@ public class BottomPanelTests
         scene.TapOn(scene.Ui.NoAdsBt!.gameObject);
 
         Assert.True(notice.gameObject.activeInHierarchy);
-        Assert.Equal("No purchases in this build", notice.GetComponentInChildren<TextLabel>()!.text);
+        Assert.Equal("No more short breaks between stages.\nThe videos you choose to watch stay.", notice.GetComponentInChildren<TextLabel>()!.text);
         Assert.Equal(Arrowfall.Game.Duel.GameController.GameStatus.Idle, scene.Game.CurGameStatus);
         scene.Host.RunFor(2.6);
         Assert.False(notice.gameObject.activeSelf);

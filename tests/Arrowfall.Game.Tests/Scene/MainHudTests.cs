@@ -93,7 +93,7 @@ public class MainHudTests
     [Fact]
     public void TheDebugKey1_CompletesAStage_OnTheBarAndTheLevelLabel()
     {
-        using MainSceneHost scene = MainSceneHost.Create();
+        using MainSceneHost scene = MainSceneHost.Create(debugRun: true);
         scene.Host.Frame();
 
         scene.Host.PressKey(Engine.Controls.KeyCode.Alpha1);
