@@ -46,7 +46,7 @@ public static class MainScene
         ShopView shopView = ShopScreenView.Build(ui, art);
         Shop shop = shopView.Shop!;
         ShopButtonView.Build(ui, shopView, art);
-        SkinProgressView.Build(ui.transform, shopView, art);
+        SkinProgressView.Build(ui.transform, shopView, ui.WinOrLosePanel!, art);
         RevealView.Build(ui, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");

@@ -8,7 +8,7 @@ using static Arrowfall.Game.Content.Scene.HudElements;
 namespace Arrowfall.Game.Content.ShopScreen;
 
 /// <summary>
-/// The skin progress window at the top of the screen, over the end-of-fight panel: the portrait of the archer being
+/// The skin progress window at the top of the screen, beside the end-of-fight panel: the portrait of the archer being
 /// won, the bar that fills a quarter per won stage with its percentage, the video button ("Get +25 Progress" or
 /// "Claim Skin"), the continue button that a progress video leaves in its place, and a close button for a player who
 /// wants neither. Once every archer is won it says so instead. It starts hidden.
@@ -17,10 +17,11 @@ internal static class SkinProgressView
 {
     private const float BarLength = 520f, BarHeight = 46f;
 
-    public static void Build(Transform canvas, ShopView view, HudArt art)
+    public static void Build(Transform canvas, ShopView view, RectTransform endOfFightPanel, HudArt art)
     {
         Image window = Image(canvas, "SkinPanel", Place.Top(0, -180, 960, 360).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         window.raycastTarget = true;
+        window.gameObject.AddComponent<CardBesidePanel>().Panel = endOfFightPanel;
         Transform w = window.transform;
         Label(w, "Title", Place.Top(0, -48, 700, 70), "NEW ARCHER", HudPalette.SmallSize, HudPalette.Gold);
 

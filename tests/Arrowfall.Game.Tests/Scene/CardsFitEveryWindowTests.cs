@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
@@ -48,6 +49,46 @@ public class CardsFitEveryWindowTests
 
         Assert.Null(Break.Current);
     }
+
+    [Fact]
+    public void TheSkinCardOfAWonStage_AndTheWinPanel_LieApartOnEveryWindowShape()
+    {
+        using MainSceneHost scene = Scene("win panel");
+        (GameObject panel, _, _) = Open(scene, "win panel");
+        GameObject card = scene.Ui.ShopScreen!.SkinPanel!;
+        Assert.True(card.activeInHierarchy, "a won stage shows the skin card");
+
+        AssertFitsEveryShape(scene, card, card, ["SkinCloseBt"]);
+        foreach ((int width, int height) in s_shapes)
+        {
+            scene.World.Screen.Resize(width, height);
+            scene.Host.Frame();
+            Rect shared = RectTransform.Of(card).screenRect.Intersect(RectTransform.Of(panel).screenRect);
+            Assert.True(shared.width * shared.height == 0f, $"at {width}×{height} the skin card covers {shared} of the win panel");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void OnceTheSkinCardCloses_TheWinPanelGoesBackToTheMiddle(int width, int height)
+    {
+        using MainSceneHost scene = Scene("win panel");
+        (GameObject panel, _, _) = Open(scene, "win panel");
+        scene.World.Screen.Resize(width, height);
+        scene.Host.Frame();
+        Vector2 beside = RectTransform.Of(panel).screenRect.center;
+
+        scene.TapOn(Named("SkinCloseBt"));
+        scene.Host.Frame();
+
+        Vector2 alone = RectTransform.Of(panel).screenRect.center;
+        Assert.NotEqual(beside, alone);
+        // Laid out 20 canvas units above the middle, where its fit keeps it.
+        Assert.Equal(new Vector2(width / 2f, height / 2f + 20f * Canvas.ScaleFor(width, height)), alone, Near);
+    }
+
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.5f;
 
     private static MainSceneHost Scene(string card)
     {
