@@ -39,6 +39,12 @@ public class EmojiController : Singleton<EmojiController>, INewsListener
     /// <summary>Seconds of scaled time an emoji stays.</summary>
     private const float Lifetime = 5f;
 
+    /// <summary>
+    /// Where the emojis are put: a canvas of the 3D scene's layer, drawn right over the view and under the HUD and every
+    /// panel, as the things they float over are; set in the scene (the controller's own object when unset).
+    /// </summary>
+    public Transform? Layer;
+
     /// <summary>Pictures for a miss; set in the scene.</summary>
     public Sprite[] _missIcons = [];
 
@@ -76,7 +82,7 @@ public class EmojiController : Singleton<EmojiController>, INewsListener
         if (sprite is null) yield break;
         GameObject? template = Resources.Load(TemplatePath);
         if (template is null) yield break;
-        GameObject emoji = Instantiate(template, transform);
+        GameObject emoji = Instantiate(template, Layer ?? transform);
         emoji.transform.position = new Vector3(point.X, point.Y, 0f);
         Image? image = emoji.GetComponentInChildren<Image>();
         if (image is not null) image.sprite = sprite;

@@ -8,10 +8,14 @@ namespace Arrowfall.Game.Content.Feedback;
 
 /// <summary>
 /// Puts the feedback on the HUD canvas: the damage-label and emoji controllers on the canvas itself, with the spot
-/// for grading words above the middle of the screen and the four emoji sets.
+/// for grading words above the middle of the screen and the four emoji sets; the emojis themselves go on a canvas of
+/// their own under the HUD.
 /// </summary>
 public static class FeedbackHud
 {
+    /// <summary>Draw order of the emojis' canvas: the 3D scene's layer, under the HUD's canvas (0) and every panel's.</summary>
+    public const int EmojiLayerOrder = -10;
+
     /// <summary>Where the grading words appear on a tall screen, as a fraction of the screen (x, y up): above the enemy.</summary>
     public static readonly Vector2 WordSpot = new(0.5f, 0.7f);
 
@@ -38,6 +42,9 @@ public static class FeedbackHud
         emojis._hitIcons = EmojiSprites.Hit();
         emojis._killIcons = EmojiSprites.Kill();
         emojis._victoryIcons = EmojiSprites.Victory();
+        var layer = new GameObject("EmojiLayer");
+        layer.AddComponent<Canvas>().sortingOrder = EmojiLayerOrder;
+        emojis.Layer = layer.transform;
         return (labels, emojis);
     }
 }

@@ -4,6 +4,7 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Archery.EmojiController;
 
 namespace Arrowfall.Game.Tests.Archery;
@@ -87,6 +88,26 @@ public class EmojiTests
         scene.Host.RunFor(0.9);
         Assert.Equal(2, scene.ShownEmojis.Length);
         Assert.All(scene.ShownEmojis.SelectMany(e => e.GetComponentsInChildren<Image>()), image => Assert.False(image.raycastTarget));
+    }
+
+    [Fact]
+    public void AnEmoji_IsDrawnRightOverTheScene_UnderTheHudsStageDotsAndTheEndOfFightPanel()
+    {
+        using var scene = new FeedbackHudScene();
+        UiController ui = scene.Hud.GetComponent<UiController>()!;
+        Transform dot = scene.Hud.transform.FindDeep("Stage2")!;
+        ui.ShowWinOrLosePanel(true);
+        scene.Emojis.ShowEmoji(EmojiType.Victory, RectTransform.Of(dot.gameObject).screenRect.center);
+        scene.Host.RunFor(1.4);
+
+        var drawn = new List<UIDrawItem>();
+        scene.Host.World.GetSystem<UISystem>().CollectDrawItems(drawn);
+        Graphic[] order = drawn.Select(item => item.graphic).ToArray();
+        Image emoji = Assert.Single(scene.ShownEmojis).GetComponentInChildren<Image>()!;
+        int emojiAt = Array.IndexOf(order, emoji);
+        Assert.Equal(0, emojiAt);
+        Assert.True(Array.IndexOf(order, dot.GetComponent<Image>()) > emojiAt, "the stage dot is drawn under the emoji");
+        Assert.True(Array.IndexOf(order, ui.WinOrLosePanel!.GetComponent<Image>()) > emojiAt, "the end-of-fight panel is drawn under the emoji");
     }
 
     [Fact]

@@ -31,8 +31,8 @@ internal sealed class FeedbackHudScene : IDisposable
     /// <summary>The labels on screen: copies of the label template anywhere under the HUD.</summary>
     public TextLabel[] ShownLabels => Hud.GetComponentsInChildren<TextLabel>().Where(l => l.name.StartsWith("DamageLabel", StringComparison.Ordinal)).ToArray();
 
-    /// <summary>The emojis on screen.</summary>
-    public Transform[] ShownEmojis => Hud.GetComponentsInChildren<EmojiMotion>().Select(e => e.transform).ToArray();
+    /// <summary>The emojis on screen, on their own layer.</summary>
+    public Transform[] ShownEmojis => Emojis.Layer!.GetComponentsInChildren<EmojiMotion>().Select(e => e.transform).ToArray();
 
     public void Dispose() => Host.Dispose();
 }

@@ -66,7 +66,7 @@ internal sealed class DuelScene : IDisposable
         .Where(l => l.name.StartsWith("DamageLabel", StringComparison.Ordinal)).Select(l => l.text).ToList();
 
     /// <summary>The kinds of the emojis on screen now (each kind has one picture, named after it).</summary>
-    public IReadOnlyList<string> EmojiKinds => Emojis.GetComponentsInChildren<EmojiMotion>(includeInactive: true)
+    public IReadOnlyList<string> EmojiKinds => Emojis.Layer!.GetComponentsInChildren<EmojiMotion>(includeInactive: true)
         .Select(e => e.GetComponentInChildren<Image>(includeInactive: true)?.sprite?.name ?? "").ToList();
 
     public World World => Host.World;
