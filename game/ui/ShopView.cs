@@ -37,6 +37,9 @@ public class ShopView : Component, INewsListener
     public Image? HeroBt, BowBt;
     public Sprite? BowNormalState, BowNoActiveState, HeroNormalState, HeroNoActiveState;
 
+    /// <summary>The tabs' caption colours on the active look and on the inactive one, each readable on its look; set in the scene.</summary>
+    public Color ActiveTabInk = Color.white, InactiveTabInk = Color.white;
+
     public ScrollRect? _scroll;
 
     /// <summary>The shop screen's close button.</summary>
@@ -197,13 +200,20 @@ public class ShopView : Component, INewsListener
     {
         if (hidden.Exists()) hidden.gameObject.SetActive(false);
         if (shown.Exists()) shown.gameObject.SetActive(true);
-        if (BowBt.Exists()) BowBt.sprite = skins ? BowNoActiveState : BowNormalState;
-        if (HeroBt.Exists()) HeroBt.sprite = skins ? HeroNormalState : HeroNoActiveState;
+        ShowTabLook(BowBt, active: !skins, BowNormalState, BowNoActiveState);
+        ShowTabLook(HeroBt, active: skins, HeroNormalState, HeroNoActiveState);
         if (_scroll.Exists())
         {
             _scroll.content = shown;
             _scroll.verticalNormalizedPosition = 1f;
         }
+    }
+
+    private void ShowTabLook(Image? tab, bool active, Sprite? activeLook, Sprite? inactiveLook)
+    {
+        if (!tab.Exists()) return;
+        tab.sprite = active ? activeLook : inactiveLook;
+        if (tab.GetComponentInChildren<TextLabel>(includeInactive: true) is { } caption) caption.color = active ? ActiveTabInk : InactiveTabInk;
     }
 
     private void RefreshBadge()

@@ -9,6 +9,8 @@ namespace Arrowfall.Game.Content.Scene;
 internal static class HudPalette
 {
     public static readonly Color Ink = Color.white;
+    /// <summary>Type on the gold fills, where white does not read.</summary>
+    public static readonly Color DarkInk = Color.FromHex("#14213A");
     public static readonly Color SoftInk = new(0.82f, 0.87f, 0.95f);
     public static readonly Color Shade = Color.FromHex("#0B1524").WithAlpha(0.72f);
     public static readonly Color Panel = Color.FromHex("#1B2A41");

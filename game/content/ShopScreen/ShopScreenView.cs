@@ -62,6 +62,8 @@ internal static class ShopScreenView
         Sprite tabOff = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOff, 5, s_tabOn);
         view.HeroNormalState = view.BowNormalState = tabOn;
         view.HeroNoActiveState = view.BowNoActiveState = tabOff;
+        view.ActiveTabInk = HudPalette.DarkInk;
+        view.InactiveTabInk = HudPalette.Ink;
         view.HeroBt = Tab(p, "HeroBt", -230, "ARCHERS", view.ShowPanelArcher, layout);
         view.BowBt = Tab(p, "BowBt", 230, "BOWS", view.ShowPanelBow, layout);
 

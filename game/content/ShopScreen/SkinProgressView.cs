@@ -9,13 +9,13 @@ namespace Arrowfall.Game.Content.ShopScreen;
 
 /// <summary>
 /// The skin progress window at the top of the screen, beside the end-of-fight panel: the portrait of the archer being
-/// won, the bar that fills a quarter per won stage with its percentage, the video button ("Get +25 Progress" or
+/// won, the bar that fills a quarter per won stage with its percentage beside it, the video button ("Get +25 Progress" or
 /// "Claim Skin"), the continue button that a progress video leaves in its place, and a close button for a player who
 /// wants neither. Once every archer is won it says so instead. It starts hidden.
 /// </summary>
 internal static class SkinProgressView
 {
-    private const float BarLength = 520f, BarHeight = 46f;
+    private const float BarLength = 440f, BarHeight = 46f;
 
     public static void Build(Transform canvas, ShopView view, RectTransform endOfFightPanel, HudArt art)
     {
@@ -28,13 +28,14 @@ internal static class SkinProgressView
         RectTransform progress = Element(w, "SkinTrackProgress", Place.Centre(0, 0, 960, 360));
         Image frame = Image(progress.transform, "Portrait", Place.Centre(-330, 20, 180, 180), art.Dot, HudPalette.StageNode);
         view.SkinTargetIco = Image(frame.transform, "SkinTargetIco", Place.Centre(0, 0, 160, 160), null, Color.white);
-        Image track = Image(progress.transform, "Track", Place.Centre(90, 60, BarLength, BarHeight), HudArt.Strip((int)BarLength, (int)BarHeight), HudPalette.Track);
+        Image track = Image(progress.transform, "Track", Place.Centre(50, 60, BarLength, BarHeight), HudArt.Strip((int)BarLength, (int)BarHeight), HudPalette.Track);
         Image fill = Image(track.transform, "ProgressFill", Place.Centre(0, 0, BarLength, BarHeight), HudArt.Strip((int)BarLength, (int)BarHeight), HudPalette.Gold);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         view.ProgressFill = fill;
-        view.ProgressLabel = Label(track.transform, "ProgressLabel", Place.Centre(0, 2, BarLength, BarHeight), "0%", HudPalette.SmallSize, HudPalette.Ink);
+        // Beside the bar, on the card: white reads on neither the gold fill nor all of the dark track at once.
+        view.ProgressLabel = Label(progress.transform, "ProgressLabel", Place.Centre(340, 62, 120, BarHeight), "0%", HudPalette.SmallSize, HudPalette.Ink);
         view.SkinTrackProgress = progress.gameObject;
 
         Button video = Button(w, "SkinAddProgAdsBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Positive, view.Shop!.SkinClickBt);
