@@ -12,7 +12,8 @@ namespace Arrowfall.Game.Content.Scene;
 /// of the screen, the banner of the bow to win at the top, and the gold stars lit at the top after a jackpot. The
 /// counter starts hidden and the banner out of view above the screen. On a wide screen the barrels and the wheel
 /// stand high in the middle of the view with the player below them, so the banner hangs at the top left, beside the
-/// options button, and the counter sits in the bottom-right corner.
+/// options button, and the counter sits in the bottom-right corner with the hint above it, both clear of the player.
+/// The counter's pill goes with its last arrow.
 /// </summary>
 internal static class BonusHudView
 {
@@ -23,6 +24,9 @@ internal static class BonusHudView
 
     /// <summary>On a wide screen: the counter's middle from the bottom, and its outer edge from the right, canvas units.</summary>
     private const float CounterLandscapeY = 115f, CounterLandscapeEdge = 40f;
+
+    /// <summary>On a wide screen: the hint's middle above the middle of its sliding holder, canvas units: a clear gap over the counter.</summary>
+    private const float HintLandscapeY = 175f;
 
     /// <summary>On a wide screen: the banner's left edge from the screen's left (clear of the options button), and its face's rise above the place it has on a tall screen, canvas units.</summary>
     private const float BannerLandscapeEdge = 195f, BannerLandscapeRise = 190f;
@@ -35,6 +39,7 @@ internal static class BonusHudView
         RectTransform panel = Element(canvas, "ArrowPanel", Place.Bottom(0, 0, 1080, 420).PivotAt(0.5f, 0f));
         var counterPlace = Place.Bottom(0, 360, 360, 150);
         Image counter = Image(panel.transform, "Arrows", counterPlace, art.Pill, HudPalette.Shade);
+        counter.gameObject.AddComponent<ShownWhileItHoldsSomething>();
         layout.Add(RectTransform.Of(counter.gameObject), Pose(counterPlace),
             Pose(counterPlace with { Position = new(HalfWideCanvas - CounterLandscapeEdge - counterPlace.Size.X / 2f, CounterLandscapeY) }));
         Sprite arrow = BonusArt.UprightArrow();
@@ -45,8 +50,13 @@ internal static class BonusHudView
         }
 
         RectTransform tips = Element(panel.transform, "CurrentTips", Place.Bottom(0, -400, 900, 220).PivotAt(0.5f, 0f));
-        // The hint sits a clear gap under the arrow counter.
-        Image tip = Image(tips.transform, "Hint", Place.Centre(0, 80, 860, 150), art.Pill, HudPalette.Shade);
+        // The hint sits a clear gap under the arrow counter; on a wide screen, where the player stands in the middle of
+        // the bottom, it stands on the right above the counter instead. The hints' holder slides, so only the
+        // hint is laid out by the screen's shape.
+        var hintPlace = Place.Centre(0, 80, 860, 150);
+        Image tip = Image(tips.transform, "Hint", hintPlace, art.Pill, HudPalette.Shade);
+        layout.Add(RectTransform.Of(tip.gameObject), Pose(hintPlace),
+            Pose(hintPlace with { Position = new(HalfWideCanvas - CounterLandscapeEdge - hintPlace.Size.X / 2f, HintLandscapeY) }));
         Image(tip.transform, "Coin", Place.Centre(-350, 0, 84, 84), art.Coin, Color.white);
         Label(tip.transform, "Caption", Place.Centre(40, 2, 700, 120), "HIT THE BARRELS!", HudPalette.HintSize, HudPalette.Ink);
         bonus.CurrentTips = tips;

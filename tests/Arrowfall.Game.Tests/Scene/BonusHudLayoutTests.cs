@@ -44,12 +44,8 @@ public class BonusHudLayoutTests
         });
         using MainSceneHost scene = MainSceneHost.Create(stored, 1280, 720, gameContent: true);
         scene.Host.RunFor(3);
-        Camera camera = Camera.main!;
 
-        var targets = new List<(string Name, Rect Area)>();
-        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>()) targets.Add((barrel.name, OnScreen(camera, barrel.GetComponentInChildren<Collider>()!.bounds)));
-        foreach (RouletteSector sector in EngineObject.FindObjectsOfType<RouletteSector>()) targets.Add(("wheel", OnScreen(camera, sector.GetComponent<Collider>()!.bounds)));
-        targets.Add(("player", OnScreen(camera, Body(scene.Fight.PlayerArcher!.gameObject))));
+        List<(string Name, Rect Area)> targets = Targets(scene);
         Assert.Contains(targets, t => t.Name == "wheel");
         Assert.True(targets.Count >= 5, $"only {targets.Count} targets found");
 
@@ -60,6 +56,68 @@ public class BonusHudLayoutTests
             Assert.False(Overlap(banner, area), $"the banner {banner} covers the {name} {area}");
             Assert.False(Overlap(arrows, area), $"the arrow counter {arrows} covers the {name} {area}");
         }
+    }
+
+    // The hint slides in as the bonus level starts; on a wide screen it stands clear of every barrel, the wheel and
+    // the player, and of the arrow counter.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void OnAWideScreen_TheHint_LeavesTheBarrelsTheWheelThePlayerAndTheCounterClear(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(BonusLevelStored(), width, height, gameContent: true);
+        scene.Host.RunFor(3);
+
+        Rect hint = Named("Hint"), arrows = Named("Arrows");
+        Assert.True(hint.xMin >= 0 && hint.xMax <= width && hint.yMin >= 0 && hint.yMax <= height, $"the hint {hint} is out of view");
+        Assert.False(Overlap(hint, arrows), $"the hint {hint} lies over the arrows {arrows}");
+        foreach ((string name, Rect area) in Targets(scene)) Assert.False(Overlap(hint, area), $"the hint {hint} covers the {name} {area}");
+    }
+
+    // The counter's pill is there while an arrow is left, and goes with the last one.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheArrowCounter_LeavesNoEmptyBox_OnceTheArrowsAreSpent(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(BonusLevelStored(), width, height);
+        scene.Host.RunFor(3);
+        Image counter = Assert.Single(EngineObject.FindObjectsOfType<Image>(), i => i.name == "Arrows");
+
+        var drawn = new List<bool>();
+        for (int spent = 0; spent < 3; spent++)
+        {
+            drawn.Add(IsDrawn(scene, counter));
+            scene.Bonus.SubstractArrow();
+            scene.Host.Frame();
+        }
+        drawn.Add(IsDrawn(scene, counter));
+
+        Assert.Equal([true, true, true, false], drawn);
+    }
+
+    private static bool IsDrawn(MainSceneHost scene, Graphic graphic)
+    {
+        var items = new List<UIDrawItem>();
+        scene.World.GetSystem<UISystem>().CollectDrawItems(items);
+        return items.Any(item => item.graphic == graphic);
+    }
+
+    private static string BonusLevelStored() => MainSceneHost.StoredProgress(store =>
+    {
+        store.SetInt("CurLvl", 3);
+        store.SetInt("isFirst", 1);
+    });
+
+    // What the player must see of the bonus level from the aim's camera: each barrel, the wheel and the player.
+    private static List<(string Name, Rect Area)> Targets(MainSceneHost scene)
+    {
+        Camera camera = Camera.main!;
+        var targets = new List<(string Name, Rect Area)>();
+        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>()) targets.Add((barrel.name, OnScreen(camera, barrel.GetComponentInChildren<Collider>()!.bounds)));
+        foreach (RouletteSector sector in EngineObject.FindObjectsOfType<RouletteSector>()) targets.Add(("wheel", OnScreen(camera, sector.GetComponent<Collider>()!.bounds)));
+        targets.Add(("player", OnScreen(camera, Body(scene.Fight.PlayerArcher!.gameObject))));
+        return targets;
     }
 
     private static Bounds Body(GameObject archer)
