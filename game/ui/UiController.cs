@@ -279,27 +279,27 @@ public partial class UiController : Component, INewsListener
         if (_boosters.Value is { } boosters && !boosters.WouldChangeNextShot(_type)) return;
         if (_type == TypeBooster.SuperShoot)
         {
-            SlideX(SuperShootRT, BoosterShownX, BoosterSlide);
-            SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
+            SlideBooster(SuperShootRT, BoosterShownX);
+            SlideBooster(ShieldRT, BoosterHiddenX);
         }
         else if (_type == TypeBooster.Shield)
         {
-            SlideX(ShieldRT, BoosterShownX, BoosterSlide);
-            SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+            SlideBooster(ShieldRT, BoosterShownX);
+            SlideBooster(SuperShootRT, BoosterHiddenX);
         }
     }
 
     /// <summary>Slides one booster button out of view.</summary>
     public void HideBooster(TypeBooster _type)
     {
-        if (_type == TypeBooster.SuperShoot) SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
-        else if (_type == TypeBooster.Shield) SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
+        if (_type == TypeBooster.SuperShoot) SlideBooster(SuperShootRT, BoosterHiddenX);
+        else if (_type == TypeBooster.Shield) SlideBooster(ShieldRT, BoosterHiddenX);
     }
 
     public void HideAllBooster()
     {
-        SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
-        SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+        SlideBooster(ShieldRT, BoosterHiddenX);
+        SlideBooster(SuperShootRT, BoosterHiddenX);
     }
 
     /// <summary>Dims the screen behind a panel; the fight takes no taps meanwhile.</summary>
@@ -529,11 +529,15 @@ public partial class UiController : Component, INewsListener
         if (target.Exists()) target.SetActive(value);
     }
 
-    private static void SlideX(RectTransform? rect, float x, float seconds)
+    private static Tween? SlideX(RectTransform? rect, float x, float seconds)
     {
-        if (!rect.Exists()) return;
-        Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = rect.anchoredPosition with { X = v }, x, seconds).SetTarget(rect);
+        if (!rect.Exists()) return null;
+        return Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = rect.anchoredPosition with { X = v }, x, seconds).SetTarget(rect);
     }
+
+    // The booster buttons move in real time: an offer that ends as a finishing shot slows the game down leaves at
+    // once instead of crawling out through the slow motion and the victory pose.
+    private static void SlideBooster(RectTransform? button, float x) => SlideX(button, x, BoosterSlide)?.SetUpdate(true);
 
     private static void ScaleTo(RectTransform? rect, float scale, float seconds)
     {
