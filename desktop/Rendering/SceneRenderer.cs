@@ -132,6 +132,7 @@ internal sealed class SceneRenderer : IDisposable
         var cameraPosition = camera.transform.position;
         ApplyLighting(scene, cameraPosition);
         var frustum = new ViewFrustum(camera.worldToCameraMatrix * camera.projectionMatrix);
+        var pixelsAtUnitDistance = DetailChoice.PixelsAtUnitDistance(camera);
 
         foreach (var batch in _batcher.Batches)
         {
@@ -149,10 +150,12 @@ internal sealed class SceneRenderer : IDisposable
                 var box = renderer.bounds;
                 if (!frustum.Intersects(box))
                     continue;
-                if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
-                    _opaque.Add(mesh, renderer.sharedMaterial, renderer.transform.localToWorldMatrix, renderer);
-                else
+                if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) != BlendMode.Opaque)
                     Queue(renderer, box.center, cameraPosition);
+                else if (mesh.hasPieces)
+                    AddPieces(mesh, renderer, frustum, cameraPosition, pixelsAtUnitDistance);
+                else
+                    AddOpaque(mesh, box, renderer, cameraPosition, pixelsAtUnitDistance);
             }
             catch (Exception e)
             {
@@ -165,6 +168,28 @@ internal sealed class SceneRenderer : IDisposable
         QueueAll(scene.ParticleSystems, camera, cameraPosition);
         DrawTransparent(camera, cameraPosition);
         EndView();
+    }
+
+    // An opaque mesh goes to its group as the version this view needs.
+    private void AddOpaque(Arrowfall.Engine.Rendering.Mesh mesh, Bounds box, MeshRenderer renderer, Vector3 cameraPosition, float pixelsAtUnitDistance)
+    {
+        var toWorld = renderer.transform.localToWorldMatrix;
+        var drawn = DetailChoice.Pick(mesh, box, VectorMath.LargestScale(toWorld), cameraPosition, pixelsAtUnitDistance);
+        _opaque.Add(drawn, renderer.sharedMaterial, toWorld, renderer);
+    }
+
+    // A mesh drawn in pieces: each piece in view goes to its group as the version this view needs.
+    private void AddPieces(Arrowfall.Engine.Rendering.Mesh mesh, MeshRenderer renderer, ViewFrustum frustum, Vector3 cameraPosition, float pixelsAtUnitDistance)
+    {
+        var toWorld = renderer.transform.localToWorldMatrix;
+        var scale = VectorMath.LargestScale(toWorld);
+        var pieces = mesh.pieces;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var box = pieces[i].bounds.Transformed(toWorld);
+            if (frustum.Intersects(box))
+                _opaque.Add(DetailChoice.Pick(pieces[i], box, scale, cameraPosition, pixelsAtUnitDistance), renderer.sharedMaterial, toWorld, renderer);
+        }
     }
 
     private void DrawOpaque()
