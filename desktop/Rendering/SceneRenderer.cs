@@ -14,7 +14,8 @@ namespace Arrowfall.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of a world: every enabled camera in depth order (its background, then opaque meshes lit by the
 /// world's directional light, its point lights and ambient, then transparent meshes, strips and particles back to
-/// front, all in fog; meshes wholly outside the camera's view are left out), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
+/// front, all in fog; meshes wholly outside the camera's view are left out, a mesh drawn in pieces piece by piece, and an opaque
+/// mesh far away is drawn in the simplest of its detail levels that the eye cannot tell from it), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
 /// in one instanced draw; a camera drawn over a canvas order comes between the canvases up to
 /// that order and those above it. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
 /// </summary>

@@ -32,7 +32,7 @@ internal sealed class SceneryBuilder
     private const float RoomHeight = 40f;
 
     /// <summary>The side, metres, of the squares of ground whose scenery the window draws (or leaves out) together.</summary>
-    private const float DrawnSquareSize = 6f;
+    private const float DrawnSquareSize = 3f;
 
     /// <summary>The tag of visible solid scenery, in which a missed arrow sticks.</summary>
     public const string SolidTag = "Floor";
