@@ -1,5 +1,6 @@
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Hosting;
+using Arrowfall.Sdks.Notifications;
 
 namespace Arrowfall.Desktop;
 
@@ -14,6 +15,7 @@ internal static class Launcher
     /// </remarks>
     public static int Run(IReadOnlyList<string> args, ISceneBuilder scene, TextWriter output, TextWriter error)
     {
+        if (args.Count > 0 && args[0] == ServiceManagerTimers.ShowOption) return ShowComeBackMessage(args, error);
         var result = CommandLineParser.Parse(args, DefaultDataDirectory.ForThisUser());
         if (result.HelpRequested)
         {
@@ -27,5 +29,13 @@ internal static class Launcher
             return BadCommandLine;
         }
         return GameRun.Execute(result.Options, scene, output, error);
+    }
+
+    // Only as the service manager runs it: the option, the title and the text.
+    private static int ShowComeBackMessage(IReadOnlyList<string> args, TextWriter error)
+    {
+        if (args.Count == 3) return ComeBackMessage.Show(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), args[1], args[2], error);
+        error.WriteLine($"Arrowfall: {ServiceManagerTimers.ShowOption} needs a title and a text, and nothing else");
+        return BadCommandLine;
     }
 }

@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         ShutdownSignals.TakeBackInterrupt();
-        return Launcher.Run(args, new GameSceneBuilder(), Console.Out, Console.Error);
+        ShutdownSignals.IgnoreFileSizeLimitSignal();
+        return Launcher.Run(args, new GameSceneBuilder(), new TolerantWriter(Console.Out), new TolerantWriter(Console.Error));
     }
 }

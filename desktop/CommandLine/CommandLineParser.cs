@@ -7,7 +7,7 @@ internal static class CommandLineParser
 {
     public const int MinimumWidth = 270;
     public const int MinimumHeight = 480;
-    private const int MaximumSide = 16384;
+    public const int MaximumSide = 16384;
     private const int MaximumFps = 1000;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args, string defaultDataDirectory)
@@ -136,7 +136,7 @@ internal static class CommandLineParser
             return $"--size must be at least {MinimumWidth}x{MinimumHeight}, not '{value}'";
         if (width > MaximumSide || height > MaximumSide)
             return $"--size must be at most {MaximumSide}x{MaximumSide}, not '{value}'";
-        options = options with { Width = width, Height = height };
+        options = options with { Width = width, Height = height, SizeChosen = true };
         return null;
     }
 }

@@ -38,6 +38,9 @@ internal sealed record DesktopOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>True when --size chose the window's size: the window then opens at it, not where it was left last time.</summary>
+    public bool SizeChosen { get; init; }
+
     /// <summary>JSON summary file written on exit; null writes none (headless runs still print it).</summary>
     public string? ReportPath { get; init; }
 

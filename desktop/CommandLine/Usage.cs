@@ -13,7 +13,7 @@ internal static class Usage
           --stages N           quit after N completed stages
           --seconds S          quit after S seconds of game time
           --screenshot FILE    save a PNG of the window on exit
-          --size WxH           window size in pixels (default 540x960, at least 270x480)
+          --size WxH           window size in pixels (default: where the window was left, else 540x960; at least 270x480)
           --max-fps N          draw at most N frames a second, over the FRAME RATE option (60 until changed in the
                                game's options); 0 draws as fast as it can
           --report FILE        write a JSON summary on exit (with --headless it is also the last line printed)
@@ -28,7 +28,8 @@ internal static class Usage
           --help               print this text
 
         Exit codes: 0 the run ended normally, 1 it crashed, 2 a bad command line, 3 it could not start (an
-        unusable data directory, no window could be opened), 4 a save of the progress failed, 5 the report or
-        the screenshot could not be written.
+        unusable data directory, the game already running with it, saved progress that cannot be read, no
+        window could be opened), 4 a save of the progress failed, 5 the report or the screenshot could not be
+        written, 6 the window's display went away (the game saved first).
         """;
 }

@@ -40,7 +40,7 @@ internal sealed class WindowHost : IDisposable
         _maxFps = maxFps;
         _pauseWhenInactive = pauseWhenInactive;
         _pointerIsPlayed = pointerIsPlayed;
-        _window = new GameWindow(width, height, smoothEdges);
+        _window = new GameWindow(width, height, Warn, smoothEdges);
         if (!_window.IsReady)
             throw new WindowUnavailableException(_window.Problem ?? "the window library gave no reason");
         if (_window.SoftwareRendererChosePlainEdges)
@@ -84,6 +84,21 @@ internal sealed class WindowHost : IDisposable
             line(world.Log);
         else
             _heldLines.Add(line);
+    }
+
+    /// <summary>Puts the window back where the last run left it, when that place is on a monitor now.</summary>
+    public void ReturnToPlace(WindowPlaceMemory memory)
+    {
+        if (memory.Recall(Warn) is not { } place || _window.MoveTo(place))
+            return;
+        Tell(log => log.Info($"the window's stored place ({place.Format()}) is off every screen now; it opens at its default place"));
+    }
+
+    /// <summary>Stores the window's place for the next run, unless it is minimised, maximised or fills the screen.</summary>
+    public void RememberPlace(WindowPlaceMemory memory)
+    {
+        if (_window.WindowedPlace is { } place)
+            memory.Remember(place, Warn);
     }
 
     /// <summary>Shows the title card until the first frame of the game is drawn.</summary>

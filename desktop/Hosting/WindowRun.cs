@@ -8,7 +8,7 @@ using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Desktop.Hosting;
 
-/// <summary>The game in a window on real time, until the window closes, a signal arrives, the game quits or a limit is reached.</summary>
+/// <summary>The game in a window on real time, until the window closes or its display goes, a signal arrives, the game quits or a limit is reached.</summary>
 internal sealed class WindowRun : IGameRun
 {
     private readonly DesktopOptions _options;
@@ -48,9 +48,13 @@ internal sealed class WindowRun : IGameRun
         var building = Task.Factory.StartNew(() => Build(world), TaskCreationOptions.LongRunning);
         WindowHost host;
         double cardShown;
+        var places = new WindowPlaceMemory(_options.DataDirectory);
         try
         {
             host = _host = new WindowHost(_options.Width, _options.Height, _options.PauseWhenInactive, _options.MaxFps, pointerIsPlayed: _options.Autoplay, smoothEdges: _options.SmoothEdges);
+            // A size asked for on the command line wins over the place the window was left at.
+            if (!_options.SizeChosen)
+                host.ReturnToPlace(places);
             host.ShowTitleCard();
             cardShown = StartUpSeconds();
         }
@@ -66,7 +70,7 @@ internal sealed class WindowRun : IGameRun
             $"Start-up: the title card was up {cardShown:0.00} s after launch; the scene took {buildSeconds:0.00} s to build, on its own thread beside the window."));
 
         var limits = new RunLimits(_options);
-        bool Last() => host.CloseRequested || _signals.QuitRequested || limits.Reached(world, Progress);
+        bool Last() => host.CloseRequested || _signals.QuitRequested || DisplayLoss.Problem is not null || limits.Reached(world, Progress);
         var frameClock = Stopwatch.StartNew();
         var playing = Stopwatch.StartNew();
         // A signal that came while the scene was built ends the run before its first frame (the quit still saves).
@@ -82,10 +86,13 @@ internal sealed class WindowRun : IGameRun
             if (!firstFrameLogged && host.FramesDrawn > 0)
             {
                 world.Log.Info(FormattableString.Invariant($"Start-up: the game's first frame was drawn {StartUpSeconds():0.00} s after launch."));
+                // Whoever watches the log learns at once that the game is up.
+                world.Log.Flush();
                 firstFrameLogged = true;
             }
         }
         PlayingSeconds = playing.Elapsed.TotalSeconds;
+        host.RememberPlace(places);
         world.NotifyQuit();
     }
 

@@ -1,4 +1,3 @@
-using Arrowfall.Game.Ui;
 using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Desktop.Reporting;
@@ -9,7 +8,7 @@ internal sealed class GameRunProgress(GameController game, StageTally tally) : I
     public RunProgress Read() => new(
         game.CountWin,
         game.CurLvl,
-        (int)game.CurCountMoney,
+        game.CurCountMoney,
         tally.StagesCompleted,
         tally.DuelsWon,
         tally.DuelsLost,

@@ -1,4 +1,4 @@
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Desktop.Reporting;
 
@@ -6,7 +6,7 @@ namespace Arrowfall.Desktop.Reporting;
 internal readonly record struct RunProgress(
     int CountWin,
     int CurLvl,
-    int Money,
+    float Money,
     int StagesCompleted,
     int DuelsWon,
     int DuelsLost,

@@ -7,7 +7,8 @@ internal sealed record RunReport
 {
     [JsonPropertyName("countWin")] public int CountWin { get; init; }
     [JsonPropertyName("curLvl")] public int CurLvl { get; init; }
-    [JsonPropertyName("money")] public int Money { get; init; }
+    /// <summary>The money as the game stores it: a float, so amounts past the int range are written as they are.</summary>
+    [JsonPropertyName("money")] public float Money { get; init; }
     [JsonPropertyName("stagesCompleted")] public int StagesCompleted { get; init; }
     [JsonPropertyName("duelsWon")] public int DuelsWon { get; init; }
     [JsonPropertyName("duelsLost")] public int DuelsLost { get; init; }

@@ -1,4 +1,7 @@
+using System.Text;
 using System.Text.Json;
+using Arrowfall.Desktop.Hosting;
+using Arrowfall.Engine.Store;
 
 namespace Arrowfall.Desktop.Reporting;
 
@@ -23,9 +26,9 @@ internal static class RunReportWriter
                 var folder = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (!string.IsNullOrEmpty(folder))
                     Directory.CreateDirectory(folder);
-                File.WriteAllText(path, json + Environment.NewLine);
+                OutputFile.Write(path, Encoding.UTF8.GetBytes(json + Environment.NewLine));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (WriteErrors.IsWriteFailure(e))
             {
                 error.WriteLine($"Arrowfall: could not write the run report to '{path}': {e.Message}");
                 written = false;

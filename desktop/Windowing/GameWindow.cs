@@ -12,9 +12,10 @@ internal sealed class GameWindow : IDisposable
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="smoothEdges">Multisampled edges asked for or refused; null chooses by the renderer (see <see cref="EdgeSmoothing"/>).</param>
-    public GameWindow(int width, int height, bool? smoothEdges = null)
+    /// <param name="log">Where Raylib's warnings and errors go.</param>
+    public GameWindow(int width, int height, Action<string> log, bool? smoothEdges = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.RouteTo(log);
         // Raylib crashes when it cannot open a window, so ask first whether there is a display, and hold on to it
         // until the window is open.
         using var display = DisplayProbe.Hold();
@@ -36,6 +37,8 @@ internal sealed class GameWindow : IDisposable
             Problem = "Raylib could not open a window (is OpenGL 3.3 available?)";
             return;
         }
+        // From here a display that goes away ends the run through its quit and save, not on the spot.
+        DisplayLoss.Watch();
         Raylib.SetWindowMinSize(CommandLineParser.MinimumWidth, CommandLineParser.MinimumHeight);
         // Escape belongs to the game; the window closes through its close button (or a signal).
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -64,6 +67,37 @@ internal sealed class GameWindow : IDisposable
     public bool IsFocused => Raylib.IsWindowFocused();
 
     public bool IsMinimised => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    /// <summary>The window's place on the desktop now; null while it is minimised, maximised or fills the screen, which are no place to return to.</summary>
+    public WindowPlace? WindowedPlace
+    {
+        get
+        {
+            if (IsMinimised || Raylib.IsWindowMaximized() || Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+                return null;
+            var corner = Raylib.GetWindowPosition();
+            return new WindowPlace((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Gives the window <paramref name="place"/> when that lies on one of the monitors; answers whether it did.</summary>
+    public bool MoveTo(WindowPlace place)
+    {
+        if (!place.IsOnAnyOf(Monitors()))
+            return false;
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        return true;
+    }
+
+    private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            yield return ((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
 
     /// <summary>F11 or Alt+Enter switch between the window and borderless fullscreen; returns true when they did.</summary>
     public bool HandleFullscreenKeys()

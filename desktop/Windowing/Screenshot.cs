@@ -1,3 +1,5 @@
+using Arrowfall.Desktop.Hosting;
+using Arrowfall.Engine.Store;
 using Raylib_cs;
 
 namespace Arrowfall.Desktop.Windowing;
@@ -21,10 +23,10 @@ internal static unsafe class Screenshot
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, png);
+            OutputFile.Write(path, png);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e))
         {
             return e.Message;
         }

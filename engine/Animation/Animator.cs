@@ -19,6 +19,7 @@ public sealed class Animator : Component, IAnimated
     private float _speed = 1f;
     private readonly Transform?[] _bones = new Transform?[s_boneCount];
     [NotCopied] private AnimatorRuntime? _runtime;
+    [NotCopied] private bool _inPlayback;
 
     /// <summary>The controller played. Setting it starts afresh (parameters cleared, default state entered next frame).</summary>
     public AnimatorController? runtimeAnimatorController
@@ -48,6 +49,16 @@ public sealed class Animator : Component, IAnimated
 
     /// <summary>Scaled game time (default) or real time.</summary>
     public AnimatorUpdateMode updateMode { get; set; }
+
+    /// <summary>
+    /// Puts the animator in playback mode: the frame no longer advances it, so its state, its pose and its hooks hold
+    /// where they are, and a state asked for by <see cref="Play"/> waits, until <see cref="StopPlayback"/>. Nothing is
+    /// recorded, so there is nothing to play back; a copy made by Instantiate starts out of playback mode.
+    /// </summary>
+    public void StartPlayback() => _inPlayback = true;
+
+    /// <summary>Leaves playback mode: the animator goes on from where it held, in the next animation phase.</summary>
+    public void StopPlayback() => _inPlayback = false;
 
     /// <summary>Sets a trigger; it stays set until a transition that tests it is taken or it is reset.</summary>
     public void SetTrigger(string name) => ParametersFor(nameof(SetTrigger), name)?.Set(name, AnimatorControllerParameterType.Trigger, 1d);
@@ -130,8 +141,11 @@ public sealed class Animator : Component, IAnimated
 
     protected override void OnDisable() => gameObject.world.FindSystem<AnimationSystem>()?.Remove(this);
 
-    void IAnimated.Advance(float scaledSeconds, float unscaledSeconds) =>
+    void IAnimated.Advance(float scaledSeconds, float unscaledSeconds)
+    {
+        if (_inPlayback) return;
         Runtime?.Step((updateMode == AnimatorUpdateMode.UnscaledTime ? unscaledSeconds : scaledSeconds) * _speed);
+    }
 
     private AnimatorRuntime? Runtime => _runtime ??= _controller is null ? null : new AnimatorRuntime(this, _controller);
 

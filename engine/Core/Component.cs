@@ -107,12 +107,18 @@ public abstract class Component : EngineObject
     /// <summary>Stops every sequence this component started.</summary>
     public void StopAllCoroutines() => World?.Coroutines.StopAllOf(this);
 
-    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="seconds"/> of scaled time.</summary>
-    public void Invoke(string methodName, float seconds) => World?.Invokes.Schedule(this, methodName, seconds, -1f);
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> after <paramref name="seconds"/> of scaled time.
+    /// The handle cancels this call alone; <see cref="CancelInvoke(string)"/> cancels every call of the method.
+    /// </summary>
+    public ScheduledCall Invoke(string methodName, float seconds) => Schedule(methodName, seconds, -1f);
 
-    /// <summary>Calls <paramref name="methodName"/> after <paramref name="seconds"/>, then every <paramref name="repeatRate"/> seconds.</summary>
-    public void InvokeRepeating(string methodName, float seconds, float repeatRate) =>
-        World?.Invokes.Schedule(this, methodName, seconds, MathF.Max(repeatRate, 1e-4f));
+    /// <summary>Calls <paramref name="methodName"/> after <paramref name="seconds"/>, then every <paramref name="repeatRate"/> seconds, until cancelled.</summary>
+    public ScheduledCall InvokeRepeating(string methodName, float seconds, float repeatRate) =>
+        Schedule(methodName, seconds, MathF.Max(repeatRate, 1e-4f));
+
+    private ScheduledCall Schedule(string methodName, float seconds, float repeat) =>
+        World?.Invokes.Schedule(this, methodName, seconds, repeat) ?? new ScheduledCall(null, this, methodName, null, 0d, repeat);
 
     public void CancelInvoke() => World?.Invokes.Cancel(this, null);
     public void CancelInvoke(string methodName) => World?.Invokes.Cancel(this, methodName);

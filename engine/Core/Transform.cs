@@ -9,6 +9,8 @@ namespace Arrowfall.Engine.Core;
 /// </summary>
 public sealed class Transform : Component
 {
+    // Shared by every world, and worlds may run side by side on two threads: an atomic increment keeps two
+    // transforms from ever taking the same version, at the cost of one interlocked add per change.
     private static ulong s_versionCounter;
 
     private Vector3 _localPosition;
@@ -26,7 +28,7 @@ public sealed class Transform : Component
     // Whether this version or one below has been read since it changed: a change above needs to reach this subtree again.
     private bool _versionSeen;
 
-    public Transform() => _version = ++s_versionCounter;
+    public Transform() => _version = Interlocked.Increment(ref s_versionCounter);
 
     /// <summary>Changes whenever the world pose of this transform changes (its own or an ancestor's).</summary>
     public ulong Version
@@ -312,7 +314,7 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         _worldDirty = true;
-        _version = ++s_versionCounter;
+        _version = Interlocked.Increment(ref s_versionCounter);
         _versionSeen = false;
         // A child that is dirty and whose subtree nobody has read since is already newer than anything seen of it.
         for (int i = 0; i < _children.Count; i++)

@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Randomness;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Platform;
@@ -29,12 +30,14 @@ public sealed class World : IDisposable
         DataDirectory = options.DataDirectory;
         Directory.CreateDirectory(DataDirectory);
         Log = new Log(options.LogToFile ? Path.Combine(DataDirectory, "arrowfall.log") : null, options.Verbose);
+        SaveRoom.Add(Log.GiveUpSpace);
         Time = new TimeState();
         Log.FrameSource = () => Time.frameCount;
         Input = new InputState();
         Random = new RandomSource(options.Seed);
         Resources = new ResourceRegistry(Log);
         Managers = new ManagerRegistry(Log);
+        Events = new EventHub(Log);
         Application = new ApplicationState();
         Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
         Lifecycle = new Lifecycle(this);
@@ -62,11 +65,20 @@ public sealed class World : IDisposable
 
     /// <summary>The scene-wide managers of this world, one per type.</summary>
     public ManagerRegistry Managers { get; }
+
+    /// <summary>This world's news: the facts its code raises and who hears them.</summary>
+    public EventHub Events { get; }
     public ApplicationState Application { get; }
     public ScreenState Screen { get; }
 
-    /// <summary>The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it read no file).</summary>
-    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning, Log.Error);
+    /// <summary>The files in the data directory that give way to the store's saves on a full disk (the log among them).</summary>
+    public SaveRoom SaveRoom { get; } = new();
+
+    /// <summary>
+    /// The persistent key-value store in <see cref="DataDirectory"/>, loaded on first use (worlds that never touch it
+    /// read no file); its kept copies are dated by the device clock.
+    /// </summary>
+    public PrefsStore Prefs => _prefs ??= new PrefsStore(DataDirectory, Log.Warning, Log.Error, () => Application.DeviceClock.GetLocalNow(), SaveRoom.Make);
 
     /// <summary>Saves of the store that failed so far; 0 when the store was never opened.</summary>
     public int FailedSaves => _prefs?.FailedSaves ?? 0;

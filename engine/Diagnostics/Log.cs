@@ -1,3 +1,5 @@
+using Arrowfall.Engine.Store;
+
 namespace Arrowfall.Engine.Diagnostics;
 
 /// <summary>
@@ -25,7 +27,7 @@ public sealed class Log : IDisposable
     {
         _verbose = verbose;
         if (filePath is not null)
-            _file = new BoundedTextFile(filePath, maxFileBytes, problem => Console.Error.WriteLine($"arrowfall: {problem}"));
+            _file = new BoundedTextFile(filePath, maxFileBytes, problem => WriteToConsole($"arrowfall: {problem}"));
     }
 
     /// <summary>The frame number lines are stamped with (set by the world's clock).</summary>
@@ -76,11 +78,26 @@ public sealed class Log : IDisposable
         if (_recent.Count == Capacity) _recent.Dequeue();
         _recent.Enqueue(line);
         _file?.WriteLine(line.ToString(), flush: level >= LogLevel.Error);
-        if (_verbose || level >= LogLevel.Exception) Console.Error.WriteLine(line.ToString());
+        if (_verbose || level >= LogLevel.Exception) WriteToConsole(line.ToString());
         LineWritten?.Invoke(line);
     }
 
     public void Flush() => _file?.Flush();
 
+    /// <summary>Empties the log files on disk, so a save finds the room it needs; answers whether there was anything to free.</summary>
+    public bool GiveUpSpace() => _file?.GiveUpSpace() ?? false;
+
     public void Dispose() => _file?.Dispose();
+
+    // A console whose terminal has closed fails every write; the log goes on without it.
+    private static void WriteToConsole(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception e) when (WriteErrors.IsWriteFailure(e))
+        {
+        }
+    }
 }

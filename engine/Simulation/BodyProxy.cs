@@ -99,6 +99,7 @@ internal sealed class BodyProxy
         if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
         if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
         if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+        if (Owner.HeldToPlane) allowed &= MotionAxes.PlaneXY;
         Body.AllowedMotion = allowed;
     }
 

@@ -21,6 +21,7 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints _constraints;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private bool _heldToPlane;
 
     [NotCopied] internal BodyProxy? Proxy;
     [NotCopied] internal bool Registered;
@@ -91,6 +92,20 @@ public sealed class Rigidbody : Component
         set
         {
             _constraints = value;
+            Proxy?.ApplyConstraints();
+        }
+    }
+
+    /// <summary>
+    /// Set by a <see cref="Rigidbody2D"/>: the body moves only along x and y and turns only about z, whatever
+    /// <see cref="constraints"/> allow.
+    /// </summary>
+    internal bool HeldToPlane
+    {
+        get => _heldToPlane;
+        set
+        {
+            _heldToPlane = value;
             Proxy?.ApplyConstraints();
         }
     }
@@ -166,7 +181,10 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The world position of the body's centre (its object's position until it joins the physics world).</summary>
-    private Vector3 CenterOfMass => Proxy is null ? transform.position : Proxy.Body.Position;
+    internal Vector3 CenterOfMass => Proxy is null ? transform.position : Proxy.Body.Position;
+
+    /// <summary>The body's world rotation (its object's rotation until it joins the physics world).</summary>
+    internal Quaternion Orientation => Proxy is null ? transform.rotation : Proxy.Body.Orientation;
 
     internal Vector3 StoredVelocity => _velocity;
     internal Vector3 StoredAngularVelocity => _angularVelocity;

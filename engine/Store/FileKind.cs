@@ -3,16 +3,18 @@ using System.Runtime.InteropServices;
 namespace Arrowfall.Engine.Store;
 
 /// <summary>
-/// Tells a regular file from the other things a path can name. A named pipe opened for reading waits for a writer
-/// for good, so the store opens nothing but regular files; .NET reports pipes, sockets and devices as normal files.
+/// Tells a regular file from the other things a path can name. A named pipe opened for reading or writing waits for
+/// the other end for good, so the game opens nothing but regular files in its data directory; .NET reports pipes,
+/// sockets and devices as normal files.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int AtCurrentDirectory = -100;
     private const uint StatxType = 0x1;
     private const int ModeOffset = 28;
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
+    private const int PipeType = 0x1000;
 
     /// <summary>Null when <paramref name="path"/> names a regular file (or nothing at all); otherwise what it names instead.</summary>
     public static string? WhyNotRegular(string path)
@@ -26,12 +28,15 @@ internal static class FileKind
             return null;
         return (mode & TypeMask) switch
         {
-            0x1000 => "it is a named pipe",
+            PipeType => "it is a named pipe",
             0xC000 => "it is a socket",
             0x2000 or 0x6000 => "it is a device",
             _ => "it is not a regular file",
         };
     }
+
+    /// <summary>Whether <paramref name="path"/> names a named pipe (an anonymous one too, through /proc or /dev/fd).</summary>
+    public static bool IsPipe(string path) => OperatingSystem.IsLinux() && (ModeOf(path) & TypeMask) == PipeType;
 
     private static int? ModeOf(string path)
     {

@@ -32,10 +32,15 @@ internal static class PrefsFormat
         return [.. body, .. trailer];
     }
 
-    /// <summary>Parses a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
-    public static bool TryRead(byte[] contents, out Dictionary<string, object> values, out string problem)
+    /// <summary>
+    /// Parses a whole file; on failure <paramref name="problem"/> says what is wrong with it. A file whose checksum holds
+    /// is read even when some of its lines cannot be parsed (a hand edit, or a newer kind of value): those lines are
+    /// left out and described in <paramref name="skipped"/>, the rest of its values are kept.
+    /// </summary>
+    public static bool TryRead(byte[] contents, out Dictionary<string, object> values, out string problem, out List<string> skipped)
     {
         values = new Dictionary<string, object>();
+        skipped = [];
         if (contents.Length == 0)
         {
             problem = "the file is empty";
@@ -64,17 +69,21 @@ internal static class PrefsFormat
         var lines = text[Header.Length..].Split('\n');
         for (var i = 0; i < lines.Length - 1; i++)
         {
-            if (!TryParseLine(lines[i], out var key, out var value))
-            {
-                problem = $"line {i + 2} is malformed";
-                return false;
-            }
-
-            values[key] = value;
+            if (TryParseLine(lines[i], out var key, out var value))
+                values[key] = value;
+            else
+                skipped.Add($"line {i + 2} ({Describe(lines[i])})");
         }
 
         problem = "";
         return true;
+    }
+
+    // Names the key of a line that could not be parsed, so the log says which value was lost.
+    private static string Describe(string line)
+    {
+        var fields = line.Split('\t');
+        return fields.Length >= 2 ? $"key \"{fields[1]}\"" : "no key";
     }
 
     private static bool TrySplitTrailer(byte[] contents, out byte[] body, out string hash)

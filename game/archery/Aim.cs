@@ -2,16 +2,16 @@ using System.Collections;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
-using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Haptics;
 using Tervalis;
 using Random = Arrowfall.Engine.Randomness.Random;
@@ -84,19 +84,24 @@ public class Aim : Singleton<Aim>
     /// <summary>The enemy's alternation counter: below 50 the next shot is the sure one.</summary>
     public int ChanceHitEnemy;
 
-    private static GameController.GameStatus Status
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonusLevel;
+    private Resolved<Tutor> _tutor;
+
+    private GameController.GameStatus Status
     {
         set
         {
-            if (GameController.Instance is { } game) game.CurGameStatus = value;
+            if (_game.Value is { } game) game.CurGameStatus = value;
         }
     }
 
-    private static bool BonusLevelActive => BonusLevelController.Instance is { BonusLevelActivated: true };
+    private bool BonusLevelActive => _bonusLevel.Value is { BonusLevelActivated: true };
 
-    private static bool NoArrowsLeft => BonusLevelController.Instance is { BonusLevelActivated: true, CurCountArrows: < 1 };
+    private bool NoArrowsLeft => _bonusLevel.Value is { BonusLevelActivated: true, CurCountArrows: < 1 };
 
-    private static bool TutorialUnfinished => Tutor.Instance is { isFirst: 0 };
+    private bool TutorialUnfinished => _tutor.Value is { isFirst: 0 };
 
     /// <summary>Width and height of the canvas in canvas units.</summary>
     private Vector2 CanvasSize
@@ -126,10 +131,10 @@ public class Aim : Singleton<Aim>
             tempTimer = 0f;
         }
         Haptics.LightImpact();
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is not null && game.CurGameStatus == GameController.GameStatus.Idle)
         {
-            FightManager.Instance?.InitFight();
+            _fight.Value?.InitFight();
             game.CurGameStatus = GameController.GameStatus.StartGame;
         }
     }
@@ -155,14 +160,14 @@ public class Aim : Singleton<Aim>
 
         if (NoArrowsLeft) yield break;
         SetMarker(Vector2.Zero);
-        CameraController.Instance?.Zoom(true, SetCameraStatus);
+        News.Raise(new PlayerAimBegan(this));
         float startPosition = 0.5f;
         Vector2 targetPos = Vector2.Zero;
         ShowMarker(true);
         // A tap made before the marker was there to be seen does not count as a stop.
         _canContinueLogic = false;
 
-        Tutor? tutor = Tutor.Instance;
+        Tutor? tutor = _tutor.Value;
         if (TutorialUnfinished)
         {
             SetMarker(new Vector2(-0.15f * canvas.X, -0.15f * canvas.Y));
@@ -218,12 +223,12 @@ public class Aim : Singleton<Aim>
         tutor?.NextStep();
         CastPlayerRay();
         ShowMarker(false);
-        CameraController.Instance?.Zoom(false, null);
+        News.Raise(new PlayerAimTaken(this));
         _canContinueLogic = false;
-        UiController.Instance?.HideBooster(UiController.TypeBooster.SuperShoot);
+        News.Raise(new BoosterOfferEnded(TypeBooster.SuperShoot));
         yield return new WaitForSeconds(0.4f);
-        if (bonusLevel) BonusLevelController.Instance?.SubstractArrow();
-        else UiController.Instance?.ShowBooster(UiController.TypeBooster.Shield);
+        if (bonusLevel) _bonusLevel.Value?.SubstractArrow();
+        else News.Raise(new BoosterOffered(TypeBooster.Shield));
         yield return new WaitForSeconds(0.2f);
     }
 
@@ -239,7 +244,7 @@ public class Aim : Singleton<Aim>
         _canContinueLogic = false;
         CameraIsReady = false;
         yield return new WaitForSeconds(2.2f);
-        UiController.Instance?.HideBooster(UiController.TypeBooster.Shield);
+        News.Raise(new BoosterOfferEnded(TypeBooster.Shield));
     }
 
     /// <summary>A point of <paramref name="bounds"/> drawn from the engine's random: x, then y, then z, each uniform with both ends included.</summary>
@@ -294,9 +299,9 @@ public class Aim : Singleton<Aim>
     private static float Sweep(float edge, float phase) => Mathf.LerpUnclamped(-edge, edge, Mathf.PingPong(phase, 1f));
 
     /// <summary>Where the guided marker goes: the weak point (the second one from the tutorial's fourth step on) as seen by the main camera.</summary>
-    private static Vector2 GuidedTarget(Vector2 canvas, int tutorStep)
+    private Vector2 GuidedTarget(Vector2 canvas, int tutorStep)
     {
-        Archer? enemy = FightManager.Instance?.EnemyArcher;
+        Archer? enemy = _fight.Value?.EnemyArcher;
         GameObject? goal = !enemy.Exists() ? null : tutorStep <= 2 ? enemy.VulnerablePoint : enemy.SecondVulnerablePoint;
         Camera? camera = Camera.main;
         if (!goal.Exists() || camera is null)
@@ -308,9 +313,9 @@ public class Aim : Singleton<Aim>
         return new Vector2(canvas.X * viewport.X - 0.5f * canvas.X, canvas.Y * viewport.Y - 0.5f * canvas.Y);
     }
 
-    private static void ShowWeakPoint()
+    private void ShowWeakPoint()
     {
-        Archer? enemy = FightManager.Instance?.EnemyArcher;
+        Archer? enemy = _fight.Value?.EnemyArcher;
         if (enemy.Exists() && enemy.VulnerablePoint.Exists()) enemy.VulnerablePoint.SetActive(true);
     }
 
@@ -362,6 +367,8 @@ public class Aim : Singleton<Aim>
         LastAimPoint = origin + Vector3.Normalize(direction) * MissDistance;
         LastAimTarget = null;
     }
+
+    private EventHub News => gameObject.world.Events;
 
     private void ShowMarker(bool shown)
     {

@@ -16,6 +16,7 @@ public class AimAnimator : StateBehaviour
     public const float ConnectAt = 0.8f;
 
     private bool _arrowCreated;
+    private Resolved<FightManager> _fight;
 
     /// <summary>The arrow of this entry of the state has been nocked.</summary>
     public bool ArrowConnected { get; private set; }
@@ -28,7 +29,7 @@ public class AimAnimator : StateBehaviour
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        Archer? archer = FightManager.Instance?.CurrentArcher;
+        Archer? archer = _fight.Value?.CurrentArcher;
         if (!_arrowCreated && stateInfo.normalizedTime >= CreateAt)
         {
             _arrowCreated = true;

@@ -3,15 +3,15 @@ using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Random = Arrowfall.Engine.Randomness.Random;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Tweening;
-using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Archery;
 
@@ -36,14 +36,14 @@ public partial class Archer
     public IEnumerator Coroutine_Shoot()
     {
         SwithColliderState(false);
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonusLevel.Value;
         bool bonusLevel = bonus is { BonusLevelActivated: true };
         if (bonusLevel && bonus!.CurCountArrows < 1) yield break;
         PlayAnimation(AnimationType.Aim);
-        AudioController.Instance?.Play(AudioController.SoundType.Bowstring);
+        News.Raise(new BowDrawn(this));
 
-        FightManager? fight = FightManager.Instance;
-        Aim? aim = Aim.Instance;
+        FightManager? fight = _fight.Value;
+        Aim? aim = _aim.Value;
         if (aim is null) Debug.LogWarning($"There is no Aim; '{name}' shoots without aiming.");
         else yield return StartCoroutine(fight is { EnemyTurn: true } ? aim.Coroutine_EnemyAim() : aim.Coroutine_PlayerAim());
 
@@ -58,23 +58,28 @@ public partial class Archer
         Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
         Archer? enemy = fight?.EnemyArcher;
         Vector3? weakPoint = enemy.Exists() ? enemy.WeakPointPosition : null;
-        float towardsTarget = aimTarget.Exists() && weakPoint is { } w ? _attackDamageSize / GetDamage.GetDMG(aimTarget.transform.position, w) : _attackDamageSize;
+        bool playersTurn = IsPlayersTurn(fight);
+        BoosterController? boosters = _boosters.Value;
+        bool superShotOn = boosters is { SuperShootActivated: true };
+        bool shieldUp = boosters is { ShieldActivated: true };
+        int? tutorialStep = ShotInputs.TutorialStepOf(_tutor.Value);
+        // What the shot would deal at the middle of the collider it was aimed at, boosters aside.
+        float? centreDistance = aimTarget.Exists() && weakPoint is { } w ? Vector3.Distance(aimTarget.transform.position, w) : null;
+        float towardsTarget = ShotDamage.Of(new ShotInputs(_attackDamageSize, playersTurn, centreDistance, tutorialStep, false, false)).Damage;
         Debug.Log(towardsTarget.ToString(CultureInfo.InvariantCulture));
         Debug.Log(enemy.Exists() ? enemy.Health.ToString(CultureInfo.InvariantCulture) : "no enemy");
 
-        bool playersTurn = IsPlayersTurn(fight);
-        bool superShot = playersTurn && BoosterController.Instance is { SuperShootActivated: true };
-        float expected = superShot ? MathF.Floor(3f * _attackDamageSize)
-            : _attackDamageSize / (weakPoint is { } weak ? GetDamage.GetDMG(aimPoint, weak) : 1f);
+        float? aimDistance = weakPoint is { } weak ? Vector3.Distance(aimPoint, weak) : null;
+        ShotDamage expected = ShotDamage.Of(new ShotInputs(_attackDamageSize, playersTurn, aimDistance, tutorialStep, superShotOn, shieldUp));
+        bool superShot = playersTurn && superShotOn;
         // An aim that met no collider, or met the floor or a wall, never plays a cinematic.
         bool atArcher = aimTarget.Exists() && !aimTarget.CompareTag("Floor") && !aimTarget.CompareTag("Wall");
-        bool tutorialAllows = Tutor.Instance is not { isFirst: 0, curStep: < 4 };
-        if (atArcher && tutorialAllows)
+        if (atArcher && expected.CinematicAllowed)
         {
-            if (playersTurn && enemy.Exists() && expected >= enemy.Health) yield return FinishingShot(fight!);
+            if (playersTurn && enemy.Exists() && expected.Damage >= enemy.Health) yield return FinishingShot(fight!);
             else if (superShot) yield return SuperShotCinematic();
         }
-        yield return DefeatCheck(fight, aimTarget);
+        yield return DefeatCheck(fight, aimTarget, expected);
     }
 
     /// <summary>The release: the string's middle snaps back to rest over an eighth of a second, then the arrow flies at the aim point.</summary>
@@ -93,7 +98,7 @@ public partial class Archer
         Arrow? arrow = _currentArrow.Exists() && _currentArrow.MyStatus != Arrow.Status.Throwed ? _currentArrow : null;
         if (arrow is not null)
         {
-            Vector3 aimPoint = Aim.Instance?.LastAimPoint ?? arrow.transform.position;
+            Vector3 aimPoint = _aim.Value?.LastAimPoint ?? arrow.transform.position;
             arrow.Throw(arrow.transform.position - aimPoint);
         }
         if (hand.Exists()) hand.localPosition = rest;
@@ -132,48 +137,47 @@ public partial class Archer
         if (_bowPowerEffect.Exists()) _bowPowerEffect.gameObject.SetActive(true);
 
         yield return kill.WaitUnlessFailed(0.13f);
-        CameraController? cameraController = CameraController.Instance;
         if (kill.Failed)
         {
-            EndFailedFinishingShot(fight, kill.Arrow, cameraController);
+            EndFailedFinishingShot(fight, kill.Arrow);
             yield break;
         }
-        cameraController?.StartFollowToObject(arrow.Exists() && arrow.PivotForCam.Exists() ? arrow.PivotForCam.transform : null);
+        News.Raise(new ArrowRideBegan(arrow.Exists() && arrow.PivotForCam.Exists() ? arrow.PivotForCam.transform : null));
 
         yield return kill.WaitUnlessFailed(0.2f);
         if (kill.Failed)
         {
-            EndFailedFinishingShot(fight, kill.Arrow, cameraController);
+            EndFailedFinishingShot(fight, kill.Arrow);
             yield break;
         }
-        cameraController?.StartSlowPlayerWin();
+        News.Raise(new CinematicStepped(CinematicStep.WeakPointLook));
         CanPlayVibro = true;
         StartCoroutine(DeathVibro());
 
         yield return kill.WaitUnlessFailed(1.2f);
         if (kill.Failed)
         {
-            EndFailedFinishingShot(fight, kill.Arrow, cameraController);
+            EndFailedFinishingShot(fight, kill.Arrow);
             yield break;
         }
         Debug.Log("asd");
         // The bow stays in hand: every cheer raises it.
-        if (cameraController is not null) cameraController.CanShowSlowmoForPlayer = false;
+        News.Raise(new CinematicStepped(CinematicStep.LooksEnded));
         CanPlayVibro = false;
 
         yield return new WaitForSeconds(1.2f);
-        cameraController?.SetNormalCamPos();
+        News.Raise(new CinematicStepped(CinematicStep.BackToOverview));
         CanPlaySlowMo = false;
 
         yield return new WaitForSeconds(1f);
         TweenTimeScale(1f, 0.2f);
-        LookAtPlayer(cameraController);
+        News.Raise(new CinematicStepped(CinematicStep.PlayerLook));
         CanPlaySlowMo = false;
     }
 
     // The finishing shot missed or did not kill: time runs at normal speed at once, the camera glides back to the
     // overview, the player stops cheering and can be hit again, and the arrow still in flight counts as a miss now.
-    private void EndFailedFinishingShot(FightManager fight, Arrow? arrow, CameraController? cameraController)
+    private void EndFailedFinishingShot(FightManager fight, Arrow? arrow)
     {
         Debug.Log("The finishing shot did not kill; the duel goes on.");
         fight.LastShoot = false;
@@ -192,18 +196,13 @@ public partial class Archer
             player.ResetWinAnim();
             player.SwithColliderState(true);
         }
-        RestoreNormalSpeed(cameraController);
+        RestoreNormalSpeed();
     }
 
-    // Ends any cinematic now: the flag goes down, the camera's flight stops and it glides back to the overview, and
-    // time runs at normal speed from this frame on.
-    private static void RestoreNormalSpeed(CameraController? cameraController)
+    // Ends any cinematic now, and time runs at normal speed from this frame on.
+    private void RestoreNormalSpeed()
     {
-        if (cameraController is not null)
-        {
-            cameraController.ResetCam();
-            cameraController.SetNormalCamPos();
-        }
+        News.Raise(new CinematicStepped(CinematicStep.Ended));
         Time.timeScale = 1f;
     }
 
@@ -213,30 +212,23 @@ public partial class Archer
         yield return WaitForRelease();
         yield return new WaitForSeconds(0.1f);
         Time.timeScale = PlayerOptions.SlowMotion(0.1f);
-        CameraController? cameraController = CameraController.Instance;
-        cameraController?.StartWinFly();
-        cameraController?.StartSlowPlayerWin();
+        News.Raise(new CinematicStepped(CinematicStep.SceneFlight));
+        News.Raise(new CinematicStepped(CinematicStep.WeakPointLook));
 
         yield return new WaitForSeconds(4f);
         Debug.Log("asd");
-        if (cameraController is not null)
-        {
-            cameraController.CanShowSlowmoForPlayer = false;
-            cameraController.ResetCam();
-            cameraController.SetNormalCamPos();
-        }
+        News.Raise(new CinematicStepped(CinematicStep.Ended));
         TweenTimeScale(1f, 0.1f);
         CanPlaySlowMo = false;
     }
 
-    // The enemy's shot is predicted to kill the player (no shield): slow motion, the enemy cheers, the camera looks at
-    // the player's bow. A shot that misses after all ends the slow motion at once, and the enemy does not cheer.
-    private IEnumerator DefeatCheck(FightManager? fight, Collider? aimTarget)
+    // The enemy's shot is predicted to kill the player (the shield takes it all): slow motion, the enemy cheers, the
+    // camera looks at the player's bow. A shot that misses after all ends the slow motion at once, and the enemy does not cheer.
+    private IEnumerator DefeatCheck(FightManager? fight, Collider? aimTarget, ShotDamage expected)
     {
         Archer? player = fight?.PlayerArcher;
-        bool applies = BoosterController.Instance is not { ShieldActivated: true }
-            && aimTarget.Exists() && aimTarget.CompareTag("Player")
-            && fight is { EnemyTurn: true } && player.Exists() && _attackDamageSize >= player.Health;
+        bool applies = aimTarget.Exists() && aimTarget.CompareTag("Player")
+            && fight is { EnemyTurn: true } && player.Exists() && expected.Damage >= player.Health;
         if (!applies) yield break;
 
         var kill = new PredictedKill(_currentArrow, player, transform.position);
@@ -245,37 +237,35 @@ public partial class Archer
         Time.timeScale = PlayerOptions.SlowMotion(0.2f);
 
         yield return kill.WaitUnlessFailed(1f);
-        CameraController? cameraController = CameraController.Instance;
         if (kill.Failed)
         {
-            EndFailedDefeat(cameraController);
+            EndFailedDefeat();
             yield break;
         }
-        LookAtPlayer(cameraController);
+        News.Raise(new CinematicStepped(CinematicStep.PlayerLook));
         PlayAnimation(AnimationType.Victory);
         CanPlayVibro = false;
 
         yield return kill.WaitUnlessFailed(1f);
         if (kill.Failed)
         {
-            EndFailedDefeat(cameraController);
+            EndFailedDefeat();
             ResetWinAnim();
             yield break;
         }
         if (_bowLine.Exists()) _bowLine.gameObject.SetActive(false);
-        cameraController?.ResetCam();
-        cameraController?.SetNormalCamPos();
+        News.Raise(new CinematicStepped(CinematicStep.Ended));
         TweenTimeScale(1f, 0.1f);
         CanPlaySlowMo = false;
     }
 
-    private void EndFailedDefeat(CameraController? cameraController)
+    private void EndFailedDefeat()
     {
         Debug.Log("The enemy's shot did not kill; the duel goes on.");
         CanPlayVibro = false;
         CanPlaySlowMo = false;
         if (_currentArrow.Exists() && !_currentArrow.Hitted && !_currentArrow.TouchedSomething) _currentArrow.EndTurnAsMiss();
-        RestoreNormalSpeed(cameraController);
+        RestoreNormalSpeed();
     }
 
     // Looks every 0.05 s until the release has started, or until this turn's arrow has already landed or is gone
@@ -290,12 +280,7 @@ public partial class Archer
         }
     }
 
-    private static void LookAtPlayer(CameraController? cameraController)
-    {
-        if (cameraController is null) return;
-        cameraController.CanShowSlowmoForPlayer = true;
-        cameraController.StartCoroutine(cameraController.Coroutine_SmoothLookAtPlayer());
-    }
+    private EventHub News => gameObject.world.Events;
 
     private static void TweenTimeScale(float end, float seconds) =>
         Tweens.To(() => Time.timeScale, scale => Time.timeScale = scale, end, seconds);

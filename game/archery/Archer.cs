@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Content;
@@ -11,10 +10,9 @@ using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Haptics;
-using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
@@ -148,11 +146,19 @@ public partial class Archer : Component
 
     private Animator? Animator => _myAnimator.Exists() ? _myAnimator : _myAnimator = FindAnimator();
 
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
+    private Resolved<Aim> _aim;
+    private Resolved<BoosterController> _boosters;
+    private Resolved<BonusLevelController> _bonusLevel;
+    private Resolved<Tutor> _tutor;
+    private Resolved<Shop> _shop;
+
     protected override void Start()
     {
         if (VulnerablePoint.Exists()) VulnerablePoint.SetActive(false);
         // The shop puts its chosen bow into the player's hands; an enemy keeps its own bow.
-        if (isPlayer) Shop.Instance?.ActiveBowContainer?.SelectedMe();
+        if (isPlayer) _shop.Value?.ActiveBowContainer?.SelectedMe();
     }
 
     protected override void LateUpdate()
@@ -189,7 +195,7 @@ public partial class Archer : Component
     /// <summary>Recomputes the maximum health from the game state and redraws the bar; the health itself is kept.</summary>
     public void RefreshHealthBar()
     {
-        _maxHealthSize = MaxHealth(isPlayer, GameController.Instance);
+        _maxHealthSize = MaxHealth(isPlayer, _game.Value);
         if (!_myHealthBar.Exists()) return;
         _myHealthBar.Redraw(Health);
         _myHealthBar.Launch(_archerIcon, _maxHealthSize);
@@ -205,7 +211,7 @@ public partial class Archer : Component
     }
 
     /// <summary>Recomputes the damage of the next arrow from the game state.</summary>
-    public void RefreshDamageSize() => _attackDamageSize = AttackDamage(isPlayer, GameController.Instance);
+    public void RefreshDamageSize() => _attackDamageSize = AttackDamage(isPlayer, _game.Value);
 
     /// <summary>
     /// Takes a new arrow in the drawing hand: the super arrow for the player's super shot, the plain arrow in the
@@ -214,9 +220,9 @@ public partial class Archer : Component
     public void CreateArrow()
     {
         RefreshDamageSize();
-        bool superArrow = isPlayer && BoosterController.Instance is { SuperShootActivated: true };
+        bool superArrow = isPlayer && _boosters.Value is { SuperShootActivated: true };
         string path = superArrow ? "Prefabs/SuperArrow"
-            : BonusLevelController.Instance is { BonusLevelActivated: true } ? "Prefabs/Arrow"
+            : _bonusLevel.Value is { BonusLevelActivated: true } ? "Prefabs/Arrow"
             : isPlayer ? "Prefabs/Arrow_player" : "Prefabs/Arrow_enemy";
         GameObject? template = Resources.Load(path);
         if (template is null)
@@ -234,7 +240,7 @@ public partial class Archer : Component
             return;
         }
         _currentArrow = arrow;
-        if (isPlayer && !superArrow && Shop.Instance?.GetMeshArrow() is { } mesh && copy.GetComponent<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
+        if (isPlayer && !superArrow && _shop.Value?.GetMeshArrow() is { } mesh && copy.GetComponent<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
         copy.transform.localPosition = Vector3.Zero;
         copy.transform.localRotation = Quaternion.Identity;
         arrow._damageSize = _attackDamageSize;
@@ -257,7 +263,7 @@ public partial class Archer : Component
     public void ThrowArrow()
     {
         StartCoroutine(Coroutine_ThrowArrow());
-        AudioController.Instance?.Play(AudioController.SoundType.Shoot);
+        News.Raise(new ShotLoosed(this));
         CanPlaySlowMo = true;
         SwithColliderState(true);
     }
@@ -314,19 +320,15 @@ public partial class Archer : Component
     }
 
     /// <summary>
-    /// Takes a hit of <paramref name="_size"/> rounded down and shows that number ("MISS" for 0) over the head of the
-    /// archer being shot at; at 0 health the archer dies, falls away from the arrow and drops its bow. Hits on a dead
-    /// archer are ignored.
+    /// Takes a hit of <paramref name="_size"/> rounded down and says so; at 0 health the archer dies, falls away from
+    /// the arrow and drops its bow, and says that too. Hits on a dead archer are ignored.
     /// </summary>
     public void Damage(float _size)
     {
         if (IsDead) return;
         float d = MathF.Floor(_size);
         Health -= d;
-        FightManager? fight = FightManager.Instance;
-        Archer? target = fight?.CurrentTarget;
-        DamageLabelController.Instance?.ShowDamageLabel(d == 0f ? "MISS" : d.ToString(CultureInfo.InvariantCulture),
-            (target.Exists() ? target.Head : Head).ScreenPosition(Vector3.Zero));
+        News.Raise(new ArcherHurt(this, d));
         Health = Math.Clamp(Health, 0f, _maxHealthSize);
         if (_myHealthBar.Exists()) _myHealthBar.Redraw(Health);
         if (Health <= 0f)
@@ -334,16 +336,12 @@ public partial class Archer : Component
             IsDead = true;
             Animator? animator = Animator;
             if (animator.Exists()) animator.Play("Die");
-            Arrow? arrow = fight?.CurrentArcher?.CurrentArrow;
+            Arrow? arrow = _fight.Value?.CurrentArcher?.CurrentArrow;
             Vector3 hitPoint = arrow.Exists() ? arrow.transform.position : Head.position;
             if (_physicsController.Exists()) _physicsController.Fall(hitPoint);
             else Debug.LogWarning($"'{name}' has no ragdoll; it dies standing.");
             DropBow();
-        }
-        if (!isPlayer && IsDead)
-        {
-            UiController.Instance?.HideBottomPanel();
-            UiController.Instance?.HideTopPanel();
+            News.Raise(new ArcherDied(this));
         }
     }
 

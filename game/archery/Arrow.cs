@@ -5,17 +5,16 @@ using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Tweening;
-using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Scenery;
-using Arrowfall.Game.Ui;
 using Tervalis.Pool;
 using Tervalis.Transform;
 
@@ -75,21 +74,25 @@ public class Arrow : Component
     /// <summary>The push on the struck limb of an archer the player's arrow kills, and the enemy's, newtons.</summary>
     private const float PlayerKillForce = 100000f, EnemyKillForce = 40000f;
 
-    /// <summary>What every counted hit of the player deals while the tutorial is unfinished.</summary>
-    private const float TutorialDamage = 70f;
-
-    /// <summary>Grading thresholds of the damage divisor.</summary>
-    private const float WowBelow = 0.515f, PerfectBelow = 0.65f, GreatBelow = 1.2f;
-
     /// <summary>The shooter's damage when the arrow was made.</summary>
     internal float _damageSize;
 
     private Rigidbody? _myRigidbody;
     private Quaternion _preHitRotation = Quaternion.Identity;
     private Collider? _selfCollider;
+    private Resolved<Aim> _aim;
+    private Resolved<FightManager> _fight;
+    private Resolved<BoosterController> _boosters;
+    private Resolved<BonusLevelController> _bonusLevel;
+    private Resolved<Tutor> _tutor;
+    private Resolved<Shop> _shop;
 
     // Any contact after the throw, counted or not; an arrow without one ends its turn at the flight limit.
     private bool _touched;
+
+    // The end of the turn set going by the first contact that did not count. Later such contacts add none, and the
+    // counted contact drops it, so that it cannot cut short the 4 s the arrow stays after its landing.
+    private ScheduledCall? _turnEnd;
 
     /// <summary>Spawned where a super-shot arrow strikes; set in the template.</summary>
     public GameObject? SuperHitEffect;
@@ -152,7 +155,7 @@ public class Arrow : Component
     {
         MyStatus = Status.Throwed;
         transform.SetParent(null, true);
-        Aim? aim = Aim.Instance;
+        Aim? aim = _aim.Value;
         if (aim is not null) LookAt(aim.LastAimPoint);
         // An arrow already at its aim point flies along its tip.
         Vector3 back = direction.LengthSquared() > 1e-10f ? Vector3.Normalize(direction) : transform.up;
@@ -175,20 +178,10 @@ public class Arrow : Component
         Destroy(gameObject, TurnEndDelay);
     }
 
-    /// <summary>The grading word of a player's hit with damage divisor <paramref name="g"/>; none at exactly 0.515.</summary>
-    internal static string? GradeWord(float g) => g switch
-    {
-        < WowBelow => "WOW",
-        > WowBelow and < PerfectBelow => "Perfect",
-        >= PerfectBelow and < GreatBelow => "Great",
-        >= GreatBelow => "Good",
-        _ => null,
-    };
-
     protected override void OnCollisionEnter(Collision collision)
     {
         Collider struck = collision.collider;
-        Aim? aim = Aim.Instance;
+        Aim? aim = _aim.Value;
         Collider? aimTarget = aim?.LastAimTarget;
         Debug.Log($"{struck.gameObject.name} / {struck.gameObject.layer.ToString(CultureInfo.InvariantCulture)}");
         Debug.Log(aimTarget.Exists() ? aimTarget.gameObject.name : "no aim target");
@@ -204,9 +197,10 @@ public class Arrow : Component
         if (!counted)
         {
             if (BonusLevelActive) ShowHitEffect(point);
-            Invoke(nameof(CheckMyStatus), TurnEndDelay);
+            if (!Hitted && _turnEnd is not { IsPending: true }) _turnEnd = Invoke(nameof(CheckMyStatus), TurnEndDelay);
             return;
         }
+        _turnEnd?.Cancel();
         Resolve(collision, struck, point, aimless);
     }
 
@@ -219,7 +213,7 @@ public class Arrow : Component
         if (Hitted) return;
         Hitted = true;
         if (_TrailRenderer.Exists()) _TrailRenderer.enabled = false;
-        Miss(FightManager.Instance, BonusLevelActive);
+        Miss(_fight.Value, BonusLevelActive);
         Destroy(gameObject, TurnEndDelay);
     }
 
@@ -228,16 +222,16 @@ public class Arrow : Component
         aimTarget.Exists() && struck.CompareTag("RouletteSector") && aimTarget.CompareTag("RouletteSector")
         && struck.GetComponentInParent<RouletteRotation>() is { } wheel && wheel == aimTarget.GetComponentInParent<RouletteRotation>();
 
-    private static bool IsLimbOfTarget(Collider struck)
+    private bool IsLimbOfTarget(Collider struck)
     {
-        Archer? target = FightManager.Instance?.CurrentTarget;
+        Archer? target = _fight.Value?.CurrentTarget;
         return target.Exists() && struck is CapsuleCollider limb && target.AllCollider.Contains(limb);
     }
 
     private void Resolve(Collision collision, Collider struck, Vector3 point, bool aimless)
     {
-        FightManager? fight = FightManager.Instance;
-        BoosterController? boosters = BoosterController.Instance;
+        FightManager? fight = _fight.Value;
+        BoosterController? boosters = _boosters.Value;
         bool shield = boosters is { ShieldActivated: true };
         bool superShot = boosters is { SuperShootActivated: true };
         bool bonus = BonusLevelActive;
@@ -270,7 +264,7 @@ public class Arrow : Component
             }
             else
             {
-                HitBody(collision, struck, point, fight, playerShot, enemyShot, shield, superShot);
+                HitBody(collision, struck, point, fight, playerShot, enemyShot, shield, superShot, bonus);
             }
             if (!struck.CompareTag("Wall") && !shield && !bonus) LeaveShell(struck, point, superShot, playerShot);
         }
@@ -278,9 +272,9 @@ public class Arrow : Component
         if (roulette)
         {
             RouletteSector? sector = struck.GetComponentInParent<RouletteSector>();
-            BonusLevelController? bonusLevel = BonusLevelController.Instance;
+            BonusLevelController? bonusLevel = _bonusLevel.Value;
             if (sector.Exists() && bonusLevel is not null) bonusLevel.TotalReward += sector.RewardValue;
-            CameraController.Instance?.StopSloMo();
+            Tell(ArrowLanding.Sector, fight, default, bonus);
             Destroy(gameObject);
         }
         if (enemyShot && shield) boosters!.HideEffectShield();
@@ -293,92 +287,62 @@ public class Arrow : Component
         if (_selfCollider.Exists()) _selfCollider.enabled = false;
     }
 
-    private static void Miss(FightManager? fight, bool bonus)
+    private void Miss(FightManager? fight, bool bonus) => Tell(ArrowLanding.Miss, fight, default, bonus);
+
+    // Every counted landing is told once, as it happens: the labels, the emojis, the sounds and the camera answer it.
+    private void Tell(ArrowLanding landing, FightManager? fight, in ShotDamage shot, bool bonus)
     {
-        AudioController? audio = AudioController.Instance;
-        Archer? target = fight?.CurrentTarget;
-        if (target.Exists() && !bonus)
-        {
-            EmojiController.Instance?.ShowEmoji(EmojiController.EmojiType.Miss, target.Head.ScreenPosition(Vector3.Zero));
-            audio?.Play(AudioController.SoundType.Shoot);
-        }
         Archer? shooter = fight?.CurrentArcher;
-        DamageLabelController.Instance?.ShowLabel("MISS", shooter.Exists() ? shooter.Head.ScreenPosition(Vector3.Zero) : Vector2.Zero);
-        audio?.Play(AudioController.SoundType.Miss);
+        bool playerShot = shooter.Exists() && shooter == fight!.PlayerArcher;
+        gameObject.world.Events.Raise(new ArrowLanded(this, landing, shooter, fight?.CurrentTarget, playerShot, shot, fight is { LastShoot: true }, bonus));
     }
 
-    private void HitBody(Collision collision, Collider struck, Vector3 point, FightManager? fight, bool playerShot, bool enemyShot, bool shield, bool superShot)
+    private void HitBody(Collision collision, Collider struck, Vector3 point, FightManager? fight, bool playerShot, bool enemyShot, bool shield, bool superShot, bool bonus)
     {
-        Archer? target = fight?.CurrentTarget;
         Archer? enemy = fight?.EnemyArcher;
         Archer? player = fight?.PlayerArcher;
-        Aim? aim = Aim.Instance;
-        Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
-        Vector2 targetHead = target.Exists() ? target.Head.ScreenPosition(Vector3.Zero) : Vector2.Zero;
-        bool lastShoot = fight is { LastShoot: true };
-        EmojiController.Instance?.ShowEmoji(lastShoot ? EmojiController.EmojiType.Kill : EmojiController.EmojiType.Hit, targetHead);
-
-        float g = 1f;
+        Vector3 aimPoint = _aim.Value?.LastAimPoint ?? transform.position;
         Vector3? weakPoint = enemy?.WeakPointPosition;
-        if (playerShot)
-        {
-            if (weakPoint is { } weak) g = GetDamage.GetDMG(aimPoint, weak);
-            else Debug.LogWarning("The enemy has no weak point; the player's hit deals its base damage.");
-            string? word = GradeWord(g);
-            if (word is not null) DamageLabelController.Instance?.ShowLabel(word, targetHead);
-        }
-        Debug.Log($"g {g.ToString(CultureInfo.InvariantCulture)}");
-        if (weakPoint is { } w) Debug.Log($"aim to weak point {Vector3.Distance(aimPoint, w).ToString(CultureInfo.InvariantCulture)}");
+        if (playerShot && weakPoint is null) Debug.LogWarning("The enemy has no weak point; the player's hit deals its base damage.");
+        float? weakPointDistance = weakPoint is { } weak ? Vector3.Distance(aimPoint, weak) : null;
+        ShotDamage shot = ShotDamage.Of(new ShotInputs(_damageSize, playerShot, weakPointDistance, ShotInputs.TutorialStepOf(_tutor.Value), superShot, shield));
+        Tell(ArrowLanding.Hit, fight, shot, bonus);
+        Debug.Log($"g {shot.Divisor.ToString(CultureInfo.InvariantCulture)}");
+        if (weakPointDistance is { } distance) Debug.Log($"aim to weak point {distance.ToString(CultureInfo.InvariantCulture)}");
+        if (superShot && playerShot && SuperHitEffect.Exists()) Destroy(Instantiate(SuperHitEffect, point, Quaternion.Identity), SuperHitLifetime);
 
-        float u = _damageSize / g;
-        if (shield && enemyShot) u = 0f;
-        if (superShot && playerShot)
-        {
-            if (SuperHitEffect.Exists()) Destroy(Instantiate(SuperHitEffect, point, Quaternion.Identity), SuperHitLifetime);
-            u = MathF.Floor(3f * _damageSize);
-        }
-
+        float u = shot.Damage;
         // A living limb follows its animation and takes no force, so the kill push is given once the damage has
         // made the struck archer fall.
         Rigidbody? limb = struck.attachedRigidbody;
         Vector3 normal = collision.contactCount > 0 ? collision.GetContact(0).normal : Vector3.Zero;
         Vector3 push = Vector3.Zero;
-        bool tutorialAllowsKill = Tutor.Instance is not { isFirst: 0, curStep: < 5 };
-        CameraController? cameraController = CameraController.Instance;
-        if (playerShot && enemy.Exists() && u >= enemy.Health && tutorialAllowsKill && limb.Exists())
+        EventHub news = gameObject.world.Events;
+        if (playerShot && enemy.Exists() && u >= enemy.Health && shot.KillBlowAllowed && limb.Exists())
         {
             push = -normal * PlayerKillForce;
             Time.timeScale = 0.5f;
-            if (cameraController is not null) cameraController.CanShowSlowmoForPlayer = false;
+            news.Raise(new CinematicStepped(CinematicStep.LooksEnded));
             if (_TrailRenderer.Exists()) _TrailRenderer.enabled = false;
         }
         if (enemyShot && player.Exists() && u >= player.Health && limb.Exists())
         {
             push = -normal * EnemyKillForce;
-            if (cameraController is not null)
-            {
-                cameraController.CanShowSlowmoForPlayer = true;
-                cameraController.StartCoroutine(cameraController.Coroutine_SmoothLookAtPlayer());
-            }
+            news.Raise(new CinematicStepped(CinematicStep.PlayerLook));
         }
 
-        bool tutorialUnfinished = Tutor.Instance is { isFirst: 0 };
-        struck.transform.root.gameObject.SendMessage("Damage", tutorialUnfinished && playerShot ? TutorialDamage : u);
+        struck.transform.root.gameObject.SendMessage("Damage", shot.Dealt);
         if (push != Vector3.Zero && limb.Exists()) limb.AddForce(push, ForceMode.Force);
 
         Debug.Log($"u {u.ToString(CultureInfo.InvariantCulture)}");
         if (u == 0f) Time.timeScale = 1f;
-        AudioController? audio = AudioController.Instance;
-        bool female = enemy.Exists() && enemy.isFemale;
-        audio?.Play(female && playerShot ? AudioController.SoundType.HitFemale : AudioController.SoundType.Hit);
-        if (playerShot) audio?.Play(AudioController.SoundType.AfterHitAtEnemy);
     }
 
     private void LeaveShell(Collider struck, Vector3 point, bool superShot, bool playerShot)
     {
         GameObject? shell = Spawn(superShot ? "Prefabs/SuperArrowShell" : "Prefabs/ArrowShell", point);
         if (shell is null) return;
-        if (playerShot && Shop.Instance?.GetMeshArrow() is { } mesh && shell.GetComponentInChildren<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
+        if (playerShot && _shop.Value?.GetMeshArrow() is { } mesh && shell.GetComponentInChildren<MeshFilter>() is { } filter) filter.sharedMesh = mesh;
         Transform holder = struck.transform;
         shell.transform.SetParent(holder, true);
         StuckShell? stuck = shell.GetComponent<StuckShell>();
@@ -388,7 +352,7 @@ public class Arrow : Component
         Vector3 holderScale = holder.lossyScale;
         shell.transform.localScale = new Vector3(ShellScale / NonZero(holderScale.X), ShellScale / NonZero(holderScale.Y), ShellScale / NonZero(holderScale.Z));
         Debug.Log($"shell at {shell.transform.position}");
-        Collider? aimTarget = Aim.Instance?.LastAimTarget;
+        Collider? aimTarget = _aim.Value?.LastAimTarget;
         if (aimTarget.Exists()) Debug.Log($"dist {Vector3.Distance(point, aimTarget.transform.position).ToString(CultureInfo.InvariantCulture)}");
     }
 
@@ -403,7 +367,14 @@ public class Arrow : Component
     // Every contact flashes, so the flash comes from the scene's pool; until the pools are built it is made and removed.
     private static void ShowHitEffect(Vector3 point)
     {
-        if (PoolManager.GetObject(HitEffectPool, point, Quaternion.Identity) is null) Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+        GameObject? pooled = PoolManager.GetObject(HitEffectPool, point, Quaternion.Identity);
+        if (pooled is null)
+        {
+            Destroy(Spawn("Prefabs/HitEffect", point), HitEffectLifetime);
+            return;
+        }
+        // A pooled flash goes back after the same second, not on the pool's own longer turn.
+        pooled.GetComponent<PoolObject>()?.Invoke(nameof(PoolObject.ReturnToPool), HitEffectLifetime);
     }
 
     private static GameObject? Spawn(string path, Vector3 position)
@@ -419,5 +390,5 @@ public class Arrow : Component
 
     private static float NonZero(float scale) => MathF.Abs(scale) > 1e-6f ? scale : 1f;
 
-    private static bool BonusLevelActive => BonusLevelController.Instance is { BonusLevelActivated: true };
+    private bool BonusLevelActive => _bonusLevel.Value is { BonusLevelActivated: true };
 }

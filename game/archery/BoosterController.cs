@@ -1,7 +1,8 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
+using Arrowfall.Engine.Sequences;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Services;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Archery;
 
@@ -24,37 +25,47 @@ public class BoosterController : Component
     /// <summary>The most recently created controller.</summary>
     public static BoosterController? Instance => Published<BoosterController>.Value;
 
+    private Resolved<FightManager> _fight;
+
+    // The switch-off of each booster still to come; a second strike while one waits adds none, so a booster bought
+    // again has only this one to drop.
+    private ScheduledCall? _superShootHide, _shieldHide;
+
+    private EventHub News => gameObject.world.Events;
+
+    private Archer? Player => _fight.Value?.PlayerArcher;
+
     protected override void Awake() => Published<BoosterController>.Value = this;
 
-    /// <summary>The super-shot button: asks for a rewarded video when one can be watched.</summary>
-    public void GetBoosterSuperShoot() => AskForVideo(AdsController.TypeAdsReward.BoosterSuperShoot);
+    /// <summary>The super-shot button: asks for a rewarded video (the ads show one when one can be watched).</summary>
+    public void GetBoosterSuperShoot() => News.Raise(new VideoWanted(TypeAdsReward.BoosterSuperShoot));
 
-    /// <summary>The shield button: asks for a rewarded video when one can be watched.</summary>
-    public void GetBoosterShield() => AskForVideo(AdsController.TypeAdsReward.BoostShield);
+    /// <summary>The shield button: asks for a rewarded video (the ads show one when one can be watched).</summary>
+    public void GetBoosterShield() => News.Raise(new VideoWanted(TypeAdsReward.BoostShield));
 
     /// <summary>The super-shot video paid out: the super shot is on, the bow and the arrow in it show it, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectSuperShoot()
     {
         // A hide still pending from an earlier super arrow must not switch off the one just bought.
-        CancelInvoke(nameof(InvokeHideEffectSuperShoot));
+        _superShootHide?.Cancel();
         SuperShootActivated = true;
-        Archer? player = FightManager.Instance?.PlayerArcher;
+        Archer? player = Player;
         if (player.Exists())
         {
             SetActive(player.BowForSuperShoot, true);
             Arrow? arrow = player.CurrentArrow;
             if (arrow.Exists()) SetActive(arrow.SuperShootEffect, true);
         }
-        UiController.Instance?.HideBooster(UiController.TypeBooster.SuperShoot);
+        News.Raise(new BoosterUsed(TypeBooster.SuperShoot));
     }
 
     /// <summary>The shield video paid out: the shield is up and shown, the button slides away (a pending hide is dropped).</summary>
     public void ShowEffectShield()
     {
-        CancelInvoke(nameof(InvokeHideEffectShield));
+        _shieldHide?.Cancel();
         ShieldActivated = true;
-        SetActive(FightManager.Instance?.PlayerArcher?.Shield, true);
-        UiController.Instance?.HideBooster(UiController.TypeBooster.Shield);
+        SetActive(Player?.Shield, true);
+        News.Raise(new BoosterUsed(TypeBooster.Shield));
     }
 
     /// <summary>A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on.</summary>
@@ -64,30 +75,28 @@ public class BoosterController : Component
         SetActive(archer.Shield, ShieldActivated);
     }
 
-    /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now.</summary>
-    public void HideEffectSuperShoot() => Invoke(nameof(InvokeHideEffectSuperShoot), HideDelay);
+    /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now, or when the hide already waiting falls due.</summary>
+    public void HideEffectSuperShoot()
+    {
+        if (_superShootHide is not { IsPending: true }) _superShootHide = Invoke(nameof(InvokeHideEffectSuperShoot), HideDelay);
+    }
 
-    /// <summary>The enemy's arrow has struck the shield: the shield goes down 2 s from now.</summary>
-    public void HideEffectShield() => Invoke(nameof(InvokeHideEffectShield), HideDelay);
+    /// <summary>The enemy's arrow has struck the shield: the shield goes down 2 s from now, or when the hide already waiting falls due.</summary>
+    public void HideEffectShield()
+    {
+        if (_shieldHide is not { IsPending: true }) _shieldHide = Invoke(nameof(InvokeHideEffectShield), HideDelay);
+    }
 
     public void InvokeHideEffectSuperShoot()
     {
         SuperShootActivated = false;
-        SetActive(FightManager.Instance?.PlayerArcher?.BowForSuperShoot, false);
+        SetActive(Player?.BowForSuperShoot, false);
     }
 
     public void InvokeHideEffectShield()
     {
         ShieldActivated = false;
-        SetActive(FightManager.Instance?.PlayerArcher?.Shield, false);
-    }
-
-    private static void AskForVideo(AdsController.TypeAdsReward kind)
-    {
-        AdsController? ads = AdsController.Instance;
-        if (ads is null || !ads.CanWatchVideo()) return;
-        ads.curAdsType = kind;
-        ads.ShowVideoReward();
+        SetActive(Player?.Shield, false);
     }
 
     private static void SetActive(GameObject? target, bool active)

@@ -4,21 +4,26 @@ using System.Numerics;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 using Tervalis;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
-/// Floating texts on the HUD: damage numbers over a hit archer's head, the money a barrel pays, and the grading
-/// words of the player's hits at <see cref="PivotForLabel"/>. Each label pops up, rises 100 canvas units, shrinks
-/// away and is removed 4 s after it starts to shrink; several can be on screen at once. All times are scaled.
+/// Floating texts on the HUD: damage numbers over the head of the archer being shot at, the money a barrel pays, and
+/// the grading words of the player's hits (or "MISS") at <see cref="PivotForLabel"/>. Each label pops up, rises 100
+/// canvas units, shrinks away and is removed 4 s after it starts to shrink; several can be on screen at once. All
+/// times are scaled.
 /// </summary>
-public class DamageLabelController : Singleton<DamageLabelController>
+public class DamageLabelController : Singleton<DamageLabelController>, INewsListener
 {
     /// <summary>The label template: a HUD element whose root carries the text.</summary>
     public const string TemplatePath = "Prefabs/DamageLabel";
@@ -35,6 +40,17 @@ public class DamageLabelController : Singleton<DamageLabelController>
     /// <summary>Where the grading words appear; set in the scene.</summary>
     public RectTransform? PivotForLabel;
 
+    // Either may be missing from a HUD shown without a duel: a number then shows over the hurt archer, in red.
+    private FightManager? _fight;
+    private BonusLevelController? _bonusLevel;
+
+    /// <summary>Shows the words of the arrows' landings and the numbers of the archers' wounds.</summary>
+    public void Listen(EventHub news)
+    {
+        news.Subscribe<ArrowLanded>(OnArrowLanded, this);
+        news.Subscribe<ArcherHurt>(OnArcherHurt, this);
+    }
+
     /// <summary>
     /// Pops up <paramref name="damageSize"/> at the screen point <paramref name="pos"/> (pixels). A number above 0 reads
     /// "-" and the number, in red, except in the bonus level, where it is shown as given; any other text (0, "MISS",
@@ -47,6 +63,24 @@ public class DamageLabelController : Singleton<DamageLabelController>
     /// <paramref name="pos"/> is not used: the words always appear at the pivot.
     /// </summary>
     public void ShowLabel(string text, Vector2 pos) => StartCoroutine(Coroutine_ShowLabel(text));
+
+    private void OnArrowLanded(ArrowLanded landed)
+    {
+        string? text = landed.Landing switch
+        {
+            ArrowLanding.Miss => "MISS",
+            ArrowLanding.Hit when landed.PlayerShot => landed.Shot.Word,
+            _ => null,
+        };
+        if (text is not null) StartCoroutine(Coroutine_ShowLabel(text));
+    }
+
+    private void OnArcherHurt(ArcherHurt hurt)
+    {
+        Archer? target = Fight?.CurrentTarget;
+        Transform head = (target.Exists() ? target : hurt.Archer).Head;
+        ShowDamageLabel(hurt.Damage == 0f ? "MISS" : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
+    }
 
     private IEnumerator Coroutine_ShowDamageLabel(string damageSize, Vector2 pos)
     {
@@ -104,5 +138,8 @@ public class DamageLabelController : Singleton<DamageLabelController>
         return null;
     }
 
-    private static bool BonusLevelActive => BonusLevelController.Instance is { BonusLevelActivated: true };
+    private FightManager? Fight => _fight.Exists() ? _fight : _fight = gameObject.world.Managers.Find<FightManager>();
+
+    private bool BonusLevelActive =>
+        (_bonusLevel.Exists() ? _bonusLevel : _bonusLevel = gameObject.world.Managers.Find<BonusLevelController>()) is { BonusLevelActivated: true };
 }

@@ -3,18 +3,23 @@ using System.Numerics;
 using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.News;
 using Tervalis;
 using Tervalis.Numbers;
+using Tervalis.Transform;
 
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
 /// Pops up an emoji over an archer's head after a shot: 0.8 s after the call a copy of the emoji template shows a
 /// random picture of the kind asked for, and it is removed 5 s after it appeared. Any motion comes from the template.
+/// A hit shows one over the head of the archer shot at (a kill while the finishing shot plays), and so does a miss
+/// outside the bonus level.
 /// </summary>
-public class EmojiController : Singleton<EmojiController>
+public class EmojiController : Singleton<EmojiController>, INewsListener
 {
     /// <summary>What the emoji tells.</summary>
     public enum EmojiType
@@ -46,11 +51,23 @@ public class EmojiController : Singleton<EmojiController>
     /// <summary>Pictures for a victory; set in the scene.</summary>
     public Sprite[] _victoryIcons = [];
 
+    /// <summary>Shows the emojis of the arrows' landings.</summary>
+    public void Listen(EventHub news) => news.Subscribe<ArrowLanded>(OnArrowLanded, this);
+
     /// <summary>
     /// Shows an emoji of <paramref name="type"/> at the screen point <paramref name="point"/> (pixels) 0.8 s from now.
     /// A kind without pictures is logged and shows nothing.
     /// </summary>
     public void ShowEmoji(EmojiType type, Vector2 point) => StartCoroutine(Coroutine_ShowEmoji(type, point));
+
+    private void OnArrowLanded(ArrowLanded landed)
+    {
+        Archer? target = landed.Target.Exists() ? landed.Target : null;
+        if (landed.Landing == ArrowLanding.Hit)
+            ShowEmoji(landed.Finishing ? EmojiType.Kill : EmojiType.Hit, target?.Head.ScreenPosition(Vector3.Zero) ?? Vector2.Zero);
+        else if (landed.Landing == ArrowLanding.Miss && target is not null && !landed.BonusLevel)
+            ShowEmoji(EmojiType.Miss, target.Head.ScreenPosition(Vector3.Zero));
+    }
 
     private IEnumerator Coroutine_ShowEmoji(EmojiType type, Vector2 point)
     {

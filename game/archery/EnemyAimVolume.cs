@@ -17,9 +17,11 @@ public class EnemyAimVolume : Component
     /// <summary>How far in front of the player archer (towards +Z) the pivot is, world units.</summary>
     public float Reach = 2f;
 
+    private Resolved<FightManager> _fight;
+
     protected override void LateUpdate()
     {
-        Archer? player = FightManager.Instance?.PlayerArcher;
+        Archer? player = _fight.Value?.PlayerArcher;
         if (!player.Exists()) return;
         transform.position = player.transform.position + new Vector3(0f, ChestHeight, Reach);
     }

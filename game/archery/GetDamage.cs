@@ -1,29 +1,23 @@
 using System.Numerics;
+using Arrowfall.Engine.Core;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 
 namespace Arrowfall.Game.Archery;
 
-/// <summary>The weak-point rule: the divisor of a player's arrow damage by how far its aim point is from the weak point.</summary>
+/// <summary>The weak-point rule for the shot being played: the divisor of an arrow's damage by how far its aim point is from the weak point.</summary>
 public static class GetDamage
 {
-    /// <summary>Nearest distance that counts: within it the arrow deals twice its damage.</summary>
-    private const float Nearest = 0.5f;
-
-    /// <summary>Farthest distance that counts: at it and beyond the arrow deals a third of its damage.</summary>
-    private const float Farthest = 3f;
-
     /// <summary>
-    /// The divisor of the damage for an arrow aimed at <paramref name="hitPos"/>: its distance in world units from
-    /// <paramref name="VulnerablePoint"/>, held within 0.5 … 3. It is 1 whenever the fight loop's current archer is not
-    /// the player (the enemy's arrows always deal their base damage), and 0.5 from the guided tutorial's fourth step on.
+    /// The divisor of the damage for an arrow aimed at <paramref name="hitPos"/>, from its distance in world units to
+    /// <paramref name="VulnerablePoint"/> as <see cref="ShotDamage.DivisorOf"/> rules it, with the current world's tutor.
+    /// It is 1 whenever the fight loop's current archer is not the player (the enemy's arrows always deal their base damage).
     /// </summary>
     public static float GetDMG(Vector3 hitPos, Vector3 VulnerablePoint)
     {
-        FightManager? fight = FightManager.Instance;
+        ManagerRegistry managers = World.Current.Managers;
+        FightManager? fight = managers.Expect<FightManager>();
         if (fight is null || fight.CurrentArcher is null || fight.CurrentArcher != fight.PlayerArcher) return 1f;
-        float d = Vector3.Distance(hitPos, VulnerablePoint);
-        if (Tutor.Instance is { isFirst: 0, curStep: >= 4 }) d = 0f;
-        return Math.Clamp(d, Nearest, Farthest);
+        return ShotDamage.DivisorOf(Vector3.Distance(hitPos, VulnerablePoint), ShotInputs.TutorialStepOf(managers.Expect<Tutor>()));
     }
 }

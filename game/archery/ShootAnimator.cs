@@ -16,13 +16,14 @@ public class ShootAnimator : StateBehaviour
     public const float ThrowAt = 0.25f;
 
     private bool _arrowThrowed;
+    private Resolved<FightManager> _fight;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => _arrowThrowed = false;
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         if (_arrowThrowed) return;
-        Archer? archer = FightManager.Instance?.CurrentArcher;
+        Archer? archer = _fight.Value?.CurrentArcher;
         if (stateInfo.normalizedTime >= MoveAt) archer?.MoveArrow();
         if (stateInfo.normalizedTime >= ThrowAt)
         {

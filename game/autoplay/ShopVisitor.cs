@@ -33,8 +33,9 @@ internal sealed class ShopVisitor
         UiController? ui = UiController.Instance;
         Shop? shop = Shop.Instance;
         if (ui is null || shop is null) return null;
+        ShopView? view = shop.GetComponent<ShopView>();
         ForgetUnlessShown(ui.GetNewBowPanel);
-        ForgetUnlessShown(shop.SkinPanel);
+        ForgetUnlessShown(view?.SkinPanel);
         if (GameController.Instance is not { CurGameStatus: GameController.GameStatus.Idle }) _triedTiles.Clear();
         bool videoReady = AdsController.Instance is { } ads && ads.CanWatchVideo();
 
@@ -46,13 +47,13 @@ internal sealed class ShopVisitor
                 return WindowOffer(claim, ui.GetNewBowPanel!, 0f);
             return Shown(ui.GetNewBowPanelNoThanks) ? ui.GetNewBowPanelNoThanks : null;
         }
-        if (Shown(shop.SkinPanel))
+        if (view is not null && Shown(view.SkinPanel))
         {
-            if (Shown(shop.SkinAddProgAdsBt) && videoReady && Untried(shop.SkinPanel!, shop.SkinProgress))
-                return WindowOffer(shop.SkinAddProgAdsBt!, shop.SkinPanel!, shop.SkinProgress);
-            return Shown(shop.SkinNextBt) ? shop.SkinNextBt : shop.SkinCloseBt;
+            if (Shown(view.SkinAddProgAdsBt) && videoReady && Untried(view.SkinPanel!, shop.SkinProgress))
+                return WindowOffer(view.SkinAddProgAdsBt!, view.SkinPanel!, shop.SkinProgress);
+            return Shown(view.SkinNextBt) ? view.SkinNextBt : view.SkinCloseBt;
         }
-        if (shop.IsOpen) return InTheShop(shop, videoReady);
+        if (view is { IsOpen: true }) return InTheShop(shop, view, videoReady);
         bool onMainScreen = GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle }
             && !Shown(ui.WinOrLosePanel?.gameObject) && !Shown(ui.GetLocPanel) && !Shown(ui.ContainerForNewBow);
         if (onMainScreen && (Work(shop.AllContainer, shop.ActiveContainer, videoReady) is not null || Work(shop.AllContainerBows, shop.ActiveBowContainer, videoReady) is not null))
@@ -80,16 +81,16 @@ internal sealed class ShopVisitor
         if (sight is not null && !Shown(sight)) _triedWindows.Remove(sight);
     }
 
-    private GameObject? InTheShop(Shop shop, bool videoReady)
+    private GameObject? InTheShop(Shop shop, ShopView view, bool videoReady)
     {
         bool skinsShown = Shown(shop.ContainerPlace?.gameObject);
         ChoiseContainer? skin = Work(shop.AllContainer, shop.ActiveContainer, videoReady);
         ChoiseContainer? bow = Work(shop.AllContainerBows, shop.ActiveBowContainer, videoReady);
         if (skinsShown && skin is not null) return TileOffer(skin);
         if (!skinsShown && bow is not null) return TileOffer(bow);
-        if (skinsShown && bow is not null) return shop.BowBt?.gameObject;
-        if (!skinsShown && skin is not null) return shop.HeroBt?.gameObject;
-        return shop.ShopCloseBt;
+        if (skinsShown && bow is not null) return view.BowBt?.gameObject;
+        if (!skinsShown && skin is not null) return view.HeroBt?.gameObject;
+        return view.ShopCloseBt;
     }
 
     private GameObject TileOffer(ChoiseContainer tile)

@@ -3,14 +3,15 @@ using System.Numerics;
 using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Ui;
 using Tervalis;
 
 namespace Arrowfall.Game.Cameras;
@@ -22,7 +23,7 @@ namespace Arrowfall.Game.Cameras;
 /// physics world takes 50 steps per real second at any speed. Every cinematic shares one flag,
 /// <see cref="CanShowSlowmoForPlayer"/>: the follow and the look-at sequences run while it is set and end once it is cleared.
 /// </summary>
-public class CameraController : Singleton<CameraController>
+public partial class CameraController : Singleton<CameraController>, INewsListener
 {
     /// <summary>The animator state of the scripted flight around the scene.</summary>
     public const string WinFlyState = "Camera_win_fly";
@@ -74,9 +75,19 @@ public class CameraController : Singleton<CameraController>
     /// <summary>The pivot being followed (it rides on the flying arrow, its parent).</summary>
     public Transform? target;
 
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<FightManager> _fight;
+
     /// <summary>The overview pose for the current stage: the bonus level's or the duel's.</summary>
     private Transform? OverviewPose =>
-        BonusLevelController.Instance is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
+        _bonus.Value is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
+
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+        ListenToArchery(news);
+    }
 
     protected override void Start()
     {
@@ -193,7 +204,7 @@ public class CameraController : Singleton<CameraController>
     public IEnumerator Coroutine_SloMo()
     {
         KillCam = true;
-        GameObject? weakPoint = FightManager.Instance?.EnemyArcher?.VulnerablePoint;
+        GameObject? weakPoint = _fight.Value?.EnemyArcher?.VulnerablePoint;
         Transform? lookTarget = weakPoint.Exists() ? weakPoint.transform : null;
         Debug.Log("Coroutine_SloMo1");
         if (lookTarget is null) Debug.LogWarning("CameraController: the enemy has no weak point to look at.");
@@ -213,7 +224,7 @@ public class CameraController : Singleton<CameraController>
     {
         yield return new WaitForSeconds(0.1f);
         TweenTimeScale(1f, 0.4f);
-        MeshFilter? bow = FightManager.Instance?.PlayerArcher?.BowMeshRenderer;
+        MeshFilter? bow = _fight.Value?.PlayerArcher?.BowMeshRenderer;
         Transform? lookTarget = bow.Exists() ? bow.transform : null;
         if (lookTarget is null) Debug.LogWarning("CameraController: the player has no bow to look at.");
         yield return LookStepWait;

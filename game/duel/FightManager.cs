@@ -2,13 +2,11 @@ using System.Collections;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Cameras;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Scenery;
-using Arrowfall.Game.Services;
-using Arrowfall.Game.Ui;
 using Tervalis;
 
 namespace Arrowfall.Game.Duel;
@@ -17,7 +15,8 @@ namespace Arrowfall.Game.Duel;
 /// Runs the stages. It holds the two archers of the current duel and their health bars, starts a duel on the
 /// player's first tap, hands the turn from one archer to the other, decides when a duel is over, offers one revive
 /// after a loss, and sets up the next stage: a duel in the current location, or the bonus level after three won duels.
-/// Every wait is in scaled time.
+/// Every wait is in scaled time. What happens is told on the world's news; the screens, the camera, the sounds, the
+/// analytics, the adverts and the crowd answer it.
 /// </summary>
 public class FightManager : Singleton<FightManager>
 {
@@ -32,6 +31,13 @@ public class FightManager : Singleton<FightManager>
 
     /// <summary>A revive may still be offered in this duel.</summary>
     private bool CanPlayerRevive = true;
+
+    private Resolved<GameController> _game;
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<MapController> _map;
+    private Resolved<Aim> _aim;
+    private Resolved<Tutor> _tutor;
+    private Resolved<Shop> _shop;
 
     /// <summary>Raised after a duel turn's arrow has landed (not after the finishing shot) and once when a fight sequence ends.</summary>
     public Action? OnArcherHit;
@@ -63,13 +69,17 @@ public class FightManager : Singleton<FightManager>
     /// <summary>The archer being shot at: the player on the enemy's turn, else the enemy.</summary>
     public Archer? CurrentTarget => EnemyTurn ? PlayerArcher : EnemyArcher;
 
-    private static bool BonusLevelActive => BonusLevelController.Instance is { BonusLevelActivated: true };
+    private bool BonusLevelActive => _bonus.Value is { BonusLevelActivated: true };
+
+    private EventHub News => gameObject.world.Events;
+
+    private int CountWin => _game.Value?.CountWin ?? 0;
 
     protected override void Start()
     {
         // The stage the run opens on starts here; later ones start in NextFight.
-        GAController.Instance?.LevelStart(GameController.Instance?.CountWin ?? 0);
-        if ((GameController.Instance?.CurLvl ?? 0) < 3)
+        News.Raise(new StageBegan(CountWin));
+        if ((_game.Value?.CurLvl ?? 0) < 3)
         {
             if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
         }
@@ -102,7 +112,7 @@ public class FightManager : Singleton<FightManager>
     public void InitFight()
     {
         StartCoroutine(Coroutine_Fighting());
-        UiController.Instance?.HideBottomPanel();
+        News.Raise(new DuelStarted());
     }
 
     /// <summary>Gives the player archer full health on the player's bar.</summary>
@@ -111,24 +121,15 @@ public class FightManager : Singleton<FightManager>
         if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
     }
 
-    /// <summary>The revive button: asks for a revive video when one is ready.</summary>
+    /// <summary>The revive button: wants a revive video (the adverts show one when it is ready; its payout revives).</summary>
     public void GetReviveForAds()
     {
-        AdsController? ads = AdsController.Instance;
-        if (ads is not null && ads.CanWatchVideo())
-        {
-            ads.curAdsType = AdsController.TypeAdsReward.Revive;
-            ads.ShowVideoReward();
-        }
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        News.Raise(new VideoWanted(TypeAdsReward.Revive));
+        News.Raise(new ReviveAsked());
     }
 
-    /// <summary>Declines the revive: pays the loss reward and sets up the next duel against the same enemy.</summary>
-    public void ContinueWithoutRevive()
-    {
-        UiController.Instance?.GetReward(1);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
-    }
+    /// <summary>Declines the revive: the end-of-fight panel answers by paying the loss reward and setting up the next duel against the same enemy.</summary>
+    public void ContinueWithoutRevive() => News.Raise(new ReviveDeclined());
 
     /// <summary>Resumes the lost duel with a new player archer of 1 health point, who shoots first; the enemy keeps its health.</summary>
     public void Revive()
@@ -136,8 +137,8 @@ public class FightManager : Singleton<FightManager>
         CanPlayerRevive = false;
         LastShoot = false;
         // The loss reward the revive offer showed is not owed once the duel goes on; a bonus level's takings still are.
-        if (!BonusLevelActive) GameController.Instance?.OweReward(0f);
-        Level? level = Level.Instance;
+        if (!BonusLevelActive) _game.Value?.OweReward(0f);
+        Level? level = _map.Value?.CurLevel;
         level?.DestroyPlayer();
         level?.InitPlayer();
         if (EnemyArcher.Exists() && !BonusLevelActive) EnemyArcher._currentArrow = null;
@@ -149,38 +150,33 @@ public class FightManager : Singleton<FightManager>
             PlayerArcher.RefreshHealthBar();
         }
         StartCoroutine(Coroutine_Fighting());
-        UiController.Instance?.DelayHideWinOrLosePanel();
-        CameraController.Instance?.SetNormalCamPos();
+        News.Raise(new ReviveTaken());
         if (EnemyArcher.Exists()) EnemyArcher.ResetWinAnim();
     }
 
     /// <summary>Sets up the next stage: the bonus level after the third won duel of a group, else a duel in the current location.</summary>
     public void NextFight()
     {
-        CameraController? cameraController = CameraController.Instance;
-        cameraController?.SetNormalCamPos();
-        cameraController?.ResetCam();
+        News.Raise(new StageSetUpBegan());
         Unsubscribe?.Invoke();
         StageSettingUp?.Invoke();
-        GameController? game = GameController.Instance;
-        GAController.Instance?.LevelStart(game?.CountWin ?? 0);
+        GameController? game = _game.Value;
+        News.Raise(new StageBegan(CountWin));
         if ((game?.CurLvl ?? 0) > 2)
         {
             SetUpBonusLevel();
         }
         else
         {
-            BonusLevelController.Instance?.ClosePanel();
-            FansController.Instance?.ResetFans();
-            MapController.Instance?.Init();
-            Level.Instance?.Init();
-            UiController.Instance?.ShowBottomPanel();
-            UiController.Instance?.ShowTopPanel();
+            _bonus.Value?.ClosePanel();
+            News.Raise(new DuelSetUpBegan());
+            MapController? map = _map.Value;
+            map?.Init();
+            map?.CurLevel?.Init();
+            News.Raise(new DuelSetUp());
         }
         if (game is not null) game.CurGameStatus = GameController.GameStatus.Idle;
-        // The new stage is first seen from its overview, never from the last cinematic's pose.
-        cameraController?.SnapToOverview();
-        Aim? aim = Aim.Instance;
+        Aim? aim = _aim.Value;
         if (aim is not null)
         {
             aim._canContinueLogic = false;
@@ -190,8 +186,9 @@ public class FightManager : Singleton<FightManager>
         LastShoot = false;
         if (EnemyArcher.Exists()) EnemyArcher.Launch(_enemyHealthBar);
         if (PlayerArcher.Exists()) PlayerArcher.Launch(_playerHealthBar);
-        AdsController.Instance?.CheckOpportunityShowInterstitial();
-        GameController.Instance?.SaveAtEndOfFrame();
+        // Told once both archers stand ready, so whoever frames or paces the stages sees it complete.
+        News.Raise(new StageSetUp());
+        game?.SaveAtEndOfFrame();
     }
 
     /// <summary>Moves to the next enemy, wrapping after the last template under "Enemies", and saves the indices with the rest of the progress.</summary>
@@ -200,13 +197,12 @@ public class FightManager : Singleton<FightManager>
     /// <summary>Moves to the next location, wrapping after the last template under "Levels", and saves the indices with the rest of the progress.</summary>
     public void ChangeLevel() => Advance(Storage.Saves.LocationId, "Levels");
 
-    /// <summary>The finish sequence: hide the HUD panels, then after 2.5 s (win) or 0.5 s (loss) open the end-of-fight panel.</summary>
+    /// <summary>The finish sequence: the duel is told finished (the HUD leaves), and after 2.5 s (win) or 0.5 s (loss) the end-of-fight panel is due.</summary>
     public IEnumerator FinishFight(bool _PlayerWin)
     {
-        UiController.Instance?.HideBottomPanel();
-        UiController.Instance?.HideTopPanel();
+        News.Raise(new DuelFinished(_PlayerWin));
         yield return new WaitForSeconds(_PlayerWin ? 2.5f : 0.5f);
-        UiController.Instance?.ShowWinOrLosePanel(_PlayerWin);
+        News.Raise(new FinishPanelDue(_PlayerWin));
     }
 
     /// <summary>
@@ -223,13 +219,12 @@ public class FightManager : Singleton<FightManager>
             {
                 bool bonusLevel = BonusLevelActive;
                 CurrentArcher = bonusLevel || i == 0 ? PlayerArcher : EnemyArcher;
-                if (CurrentArcher == PlayerArcher && !bonusLevel)
-                    UiController.Instance?.ShowBooster(UiController.TypeBooster.SuperShoot);
+                News.Raise(new TurnBegan(CurrentArcher == PlayerArcher, bonusLevel));
                 if (CurrentArcher.Exists()) yield return StartCoroutine(CurrentArcher.Coroutine_Shoot());
 
                 if (bonusLevel)
                 {
-                    BonusLevelController bonus = BonusLevelController.Instance!;
+                    BonusLevelController bonus = _bonus.Value!;
                     if (bonus.AdditionallyArrowIsUse)
                     {
                         canContinue = true;
@@ -238,10 +233,10 @@ public class FightManager : Singleton<FightManager>
                     if (bonus.CurCountArrows <= 0)
                     {
                         ChangeLevel();
-                        GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
+                        News.Raise(new StageCompleted(CountWin));
                         CountStageWon();
                         // Owed from now on; the result panel owes the final takings once the last arrow has landed.
-                        GameController.Instance?.OweReward(bonus.TotalReward);
+                        _game.Value?.OweReward(bonus.TotalReward);
                         yield return new WaitForSeconds(1.5f);
                         OpenSkinProgress();
                         yield break;
@@ -266,33 +261,30 @@ public class FightManager : Singleton<FightManager>
         {
             if (EnemyArcher.Exists() && EnemyArcher.IsDead)
             {
-                Tutor.Instance?.NextStep();
+                _tutor.Value?.NextStep();
                 // Reported under the name the stage started with, before the win raises the count.
-                GAController.Instance?.LevelComplete(GameController.Instance?.CountWin ?? 0);
+                News.Raise(new StageCompleted(CountWin));
                 CountStageWon();
                 OweWinReward();
                 StartCoroutine(FinishFight(true));
                 ChangeEnemy();
-                UiController.Instance?.HideAllBooster();
                 yield return new WaitForSeconds(1f);
                 OpenSkinProgress();
             }
             else
             {
-                GAController.Instance?.LevelFail(GameController.Instance?.CountWin ?? 0);
+                News.Raise(new DuelLost(CountWin));
                 Debug.Log("тут");
-                AudioController.Instance?.Play(AudioController.SoundType.Lose);
                 if (CanPlayerRevive)
                 {
                     yield return new WaitForSeconds(1f);
-                    UiController.Instance?.ShowRevivePanel();
+                    News.Raise(new ReviveOffered());
                 }
                 else
                 {
                     StartCoroutine(FinishFight(false));
                 }
                 Debug.Log("тут 2");
-                UiController.Instance?.HideAllBooster();
             }
         }
         OnArcherHit?.Invoke();
@@ -317,24 +309,24 @@ public class FightManager : Singleton<FightManager>
 
     private void SetUpBonusLevel()
     {
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         if (bonus is not null)
         {
             bonus.BonusLevelActivated = true;
             bonus.ResetIt();
             bonus.ShowArrowPanel();
         }
-        MapController.Instance?.InitBonusLevel();
-        Level? level = Level.Instance;
+        MapController? map = _map.Value;
+        map?.InitBonusLevel();
+        Level? level = map?.CurLevel;
         level?.DestroyArchers();
         level?.InitPlayer();
-        UiController.Instance?.HideBottomPanel();
-        UiController.Instance?.HideTopPanel();
+        News.Raise(new BonusLevelSetUp());
     }
 
-    private static void CountStageWon()
+    private void CountStageWon()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         game.CurLvl += 1;
         game.CountWin += 1;
@@ -342,25 +334,25 @@ public class FightManager : Singleton<FightManager>
 
     // The win panel pays twice the base reward; it is owed from the moment the duel is won, so that a game ended
     // before the panel was taken pays it at its next start.
-    private static void OweWinReward()
+    private void OweWinReward()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         game?.OweReward(2f * game.HowMuchReward());
     }
 
-    private static void OpenSkinProgress()
+    private void OpenSkinProgress()
     {
-        Shop? shop = Shop.Instance;
+        Shop? shop = _shop.Value;
         shop?.OpenSkinProgressWind();
         shop?.AddSkinProgress();
     }
 
-    private static void Advance(Tervalis.Saves.Variables.sint index, string folder)
+    private void Advance(Tervalis.Saves.Variables.sint index, string folder)
     {
         index.value += 1;
         if (index.value >= IndexedTemplates.Count(folder)) index.value = 0;
         // The indices reach the disk together with the stage's counters, raised in the same frame, never before them.
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is not null) game.SaveAtEndOfFrame();
         else Storage.Saves.Save();
     }

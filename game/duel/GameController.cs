@@ -3,8 +3,8 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Store;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Ui;
 using Tervalis.Saves.Variables;
 
 namespace Arrowfall.Game.Duel;
@@ -41,6 +41,9 @@ public class GameController : Component
     private sint _curLevelHealth = null!;
     private sfloat _unpaidReward = null!;
     private bool _saveRequested;
+    private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<Tutor> _tutor;
 
     /// <summary>The first controller created in the scene; a later one removes itself.</summary>
     public static GameController? Instance => Published<GameController>.Value;
@@ -146,7 +149,7 @@ public class GameController : Component
         SaveAtEndOfFrame();
     }
 
-    /// <summary>Adds <paramref name="count"/> to the money, redraws the counters and raises the money-changed event.</summary>
+    /// <summary>Adds <paramref name="count"/> to the money, tells the news and raises the money-changed event.</summary>
     public void AddMoney(float count)
     {
         CurCountMoney += count;
@@ -167,7 +170,8 @@ public class GameController : Component
         CurLevelHealth += 1;
         SaveAtEndOfFrame();
         OnCurLevelHealthChange?.Invoke();
-        FightManager? fight = FightManager.Instance;
+        gameObject.world.Events.Raise(new LevelBought(Health: true, CurLevelHealth));
+        FightManager? fight = _fight.Value;
         if (fight is not null && fight.PlayerArcher.Exists()) fight.PlayerArcher.ResestHealthBar();
     }
 
@@ -177,6 +181,7 @@ public class GameController : Component
         CurLevelPower += 1;
         SaveAtEndOfFrame();
         OnCurLevelPowerChange?.Invoke();
+        gameObject.world.Events.Raise(new LevelBought(Health: false, CurLevelPower));
     }
 
     /// <summary>The base reward of a stage: 25 for each stage won so far, plus 25.</summary>
@@ -198,8 +203,8 @@ public class GameController : Component
         _curLevelHealth.WriteWithoutSaving();
         _unpaidReward.WriteWithoutSaving();
         Storage.Saves.WriteWithoutSaving();
-        BonusLevelController.Instance?.WritePrefs();
-        Tutor.Instance?.WritePrefs();
+        _bonus.Value?.WritePrefs();
+        _tutor.Value?.WritePrefs();
         Prefs.Save();
     }
 
@@ -254,7 +259,7 @@ public class GameController : Component
 
     private void NotifyMoneyChanged()
     {
-        UiController.Instance?.RefreshUI();
+        gameObject.world.Events.Raise(new MoneyChanged(CurCountMoney));
         s_onRefreshMoneyReceived.Value?.Invoke();
     }
 }

@@ -2,12 +2,12 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Duel;
 
 /// <summary>
-/// A scenery's stage: the two anchor points where the archers stand and the tint of two HUD buttons. It creates
+/// A scenery's stage: the two anchor points where the archers stand and the tint it asks of two HUD buttons. It creates
 /// the player and enemy archers from their templates and hands them to the fight loop. Each scenery template
 /// carries one, so the newest loaded scenery is <see cref="Instance"/>.
 /// </summary>
@@ -25,9 +25,12 @@ public class Level : Component
     /// <summary>The most recently created level.</summary>
     public static Level? Instance => Published<Level>.Value;
 
+    private Resolved<FightManager> _fight;
+    private Resolved<BoosterController> _boosters;
+
     protected override void Awake() => Published<Level>.Value = this;
 
-    protected override void Start() => UiController.Instance?.SetColorUI(ColorForUI);
+    protected override void Start() => gameObject.world.Events.Raise(new LevelShown(ColorForUI));
 
     /// <summary>Replaces both archers by new ones (see <see cref="PrepareLevel"/>).</summary>
     public void Init() => PrepareLevel();
@@ -52,30 +55,30 @@ public class Level : Component
     public void InitPlayer()
     {
         Archer? archer = CreateArcher("Players/Player_", Storage.Saves.PlayerId.value, _playerRoot);
-        FightManager? fight = FightManager.Instance;
+        FightManager? fight = _fight.Value;
         if (fight is not null) fight.PlayerArcher = archer;
-        if (archer is not null) BoosterController.Instance?.ShowActiveLooks(archer);
+        if (archer is not null) _boosters.Value?.ShowActiveLooks(archer);
     }
 
     /// <summary>Creates enemy archer <c>Storage.Saves.EnemyId</c> on the enemy anchor and hands it to the fight loop.</summary>
     public void InitEnemy()
     {
         Archer? archer = CreateArcher("Enemies/Enemy_", Storage.Saves.EnemyId.value, _enemyRoot);
-        FightManager? fight = FightManager.Instance;
+        FightManager? fight = _fight.Value;
         if (fight is not null) fight.EnemyArcher = archer;
     }
 
     /// <summary>Removes the player archer's object at the end of the frame, if there is one.</summary>
     public void DestroyPlayer()
     {
-        Archer? archer = FightManager.Instance?.PlayerArcher;
+        Archer? archer = _fight.Value?.PlayerArcher;
         if (archer.Exists()) Destroy(archer.gameObject);
     }
 
     /// <summary>Removes the enemy archer's object at the end of the frame, if there is one.</summary>
     public void DestroyEnemy()
     {
-        Archer? archer = FightManager.Instance?.EnemyArcher;
+        Archer? archer = _fight.Value?.EnemyArcher;
         if (archer.Exists()) Destroy(archer.gameObject);
     }
 

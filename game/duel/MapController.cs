@@ -1,15 +1,16 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Scenery;
 using Tervalis;
 
 namespace Arrowfall.Game.Duel;
 
 /// <summary>
 /// Loads the scenery of the current location (or of the bonus level) under the level root and sets the sky and
-/// fog colour. Only one scenery is current; the one it replaces is removed at the end of the frame.
+/// fog colour. Only one scenery is current; the one it replaces is removed at the end of the frame. Each location
+/// loaded is told on the world's news, so that the crowd can dress its spectators.
 /// </summary>
 public class MapController : Singleton<MapController>
 {
@@ -25,20 +26,25 @@ public class MapController : Singleton<MapController>
     /// <summary>Fog and camera background colour of the bonus level.</summary>
     public Color ForBonusLevelSkyColor = Color.white;
 
-    // Loading the scenery takes the place of registering: Instance finds this controller by search.
+    private Resolved<BonusLevelController> _bonus;
+
+    /// <summary>The stage of the scenery now loaded: where its archers stand; null when the scenery has none.</summary>
+    public Level? CurLevel { get; private set; }
+
     protected override void Awake()
     {
-        LoadLevel();
-        Level.Instance?.PrepareLevel();
+        base.Awake();
+        Init();
     }
 
-    protected override void Start() => FansController.Instance?.SetMats();
+    // The spectators' registry wakes after the map; the scenery's first frame has them dressed.
+    protected override void Start() => gameObject.world.Events.Raise(new LocationLoaded());
 
     /// <summary>Loads the current location's scenery and creates both archers in it. Called for every duel.</summary>
     public void Init()
     {
         LoadLevel();
-        Level.Instance?.PrepareLevel();
+        CurLevel?.PrepareLevel();
     }
 
     /// <summary>Loads the bonus scenery.</summary>
@@ -48,15 +54,14 @@ public class MapController : Singleton<MapController>
     public void LoadLevel()
     {
         PlaceScenery(IndexedTemplates.Load("Levels/Level_", Storage.Saves.LocationId.value), NormalSkyColor);
-        // On creation this runs before the spectators' registry exists; its own first frame dresses them then.
-        gameObject.world.Managers.Find<FansController>()?.SetMats();
+        gameObject.world.Events.Raise(new LocationLoaded());
     }
 
     /// <summary>Replaces the scenery by the bonus level ("Level_Bonus") and counts one more bonus level loaded.</summary>
     public void LoadBonusLevel()
     {
         PlaceScenery(Engine.Content.Resources.Load("Level_Bonus"), ForBonusLevelSkyColor);
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         if (bonus is not null) bonus.CurBonusLevel += 1;
     }
 
@@ -69,12 +74,14 @@ public class MapController : Singleton<MapController>
             Destroy(CurLelevel);
         }
         CurLelevel = null;
+        CurLevel = null;
         if (template is not null)
         {
             GameObject copy = Instantiate(template, _levelRoot);
             copy.transform.localPosition = System.Numerics.Vector3.Zero;
             copy.transform.localRotation = System.Numerics.Quaternion.Identity;
             CurLelevel = copy;
+            CurLevel = copy.GetComponent<Level>();
         }
         RenderSettings.fogColor = skyColor;
         Camera? main = Camera.main;

@@ -6,7 +6,7 @@ using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 using Tervalis.Transform;
 using EngineRandom = Arrowfall.Engine.Randomness.Random;
 
@@ -55,9 +55,14 @@ public class Barrel : Component
     /// <summary>The bow model that rises out of the jackpot barrel; set in the scenery.</summary>
     public MeshFilter? BowRenderer;
 
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<GameController> _game;
+    private Resolved<Shop> _shop;
+    private Resolved<DamageLabelController> _labels;
+
     protected override void Start()
     {
-        BonusLevelController.Instance?.AddBarells(this);
+        _bonus.Value?.AddBarells(this);
         if (BowRenderer.Exists()) BowRenderer.gameObject.SetActive(false);
     }
 
@@ -70,7 +75,7 @@ public class Barrel : Component
         if (NormalObject.Exists()) NormalObject.SetActive(false);
         if (MainDamageObject.Exists()) MainDamageObject.SetActive(true);
 
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         if (Reward == BonusLevelController.JackpotReward)
         {
             if (FX_Coin_Jackpot.Exists()) FX_Coin_Jackpot.SetActive(true);
@@ -79,21 +84,20 @@ public class Barrel : Component
         }
         if (FX_Coin_Blow.Exists()) FX_Coin_Blow.SetActive(true);
         foreach (Rigidbody stave in AllPartyObject) Throw(stave);
-        AudioController.Instance?.Play(AudioController.SoundType.Barrel);
-
         float paid = Reward * (bonus?.CurBonusLevel ?? 0);
+        gameObject.world.Events.Raise(new BarrelHit(paid));
         if (bonus is not null) bonus.TotalReward += paid;
         // The last arrow's barrel pays after the bonus level was counted as finished: its money is owed at once.
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (bonus is not null && game is { CurLvl: > 3 }) game.OweReward(bonus.TotalReward);
-        DamageLabelController.Instance?.ShowDamageLabel("+" + paid.ToString(CultureInfo.InvariantCulture), transform.ScreenPosition(Vector3.Zero));
+        _labels.Value?.ShowDamageLabel("+" + paid.ToString(CultureInfo.InvariantCulture), transform.ScreenPosition(Vector3.Zero));
     }
 
     private void RaiseBow()
     {
-        if (!BowRenderer.Exists() || BonusLevelController.Instance is not { CanGetNewBow: true }) return;
+        if (!BowRenderer.Exists() || _bonus.Value is not { CanGetNewBow: true }) return;
         BowRenderer.gameObject.SetActive(true);
-        Mesh? won = Shop.Instance?.GetMeshBow();
+        Mesh? won = _shop.Value?.GetMeshBow();
         if (won is not null) BowRenderer.sharedMesh = won;
         Transform bow = BowRenderer.transform;
         bow.localScale = Vector3.Zero;

@@ -1,12 +1,12 @@
 using System.Collections;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Services;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -74,6 +74,12 @@ public class BonusLevelController : Component
 
     public static BonusLevelController? Instance => Published<BonusLevelController>.Value;
 
+    private Resolved<Shop> _shop;
+    private Resolved<FightManager> _fight;
+    private Resolved<Aim> _aim;
+
+    private EventHub News => gameObject.world.Events;
+
     protected override void Awake()
     {
         Published<BonusLevelController>.Value = this;
@@ -100,7 +106,7 @@ public class BonusLevelController : Component
     /// <summary>Brings in the banner with the next bow, shows the arrow panel and slides the hint in (0.5 s).</summary>
     public void ShowArrowPanel()
     {
-        UiController.Instance?.ShowTopGetBowPanel();
+        News.Raise(new BonusArrowsShown());
         if (ArrowPanel.Exists()) ArrowPanel.SetActive(true);
         ShowTips();
     }
@@ -176,22 +182,16 @@ public class BonusLevelController : Component
     /// </summary>
     public void GetJackpot()
     {
-        Shop? shop = Shop.Instance;
+        Shop? shop = _shop.Value;
         CanGetNewBow = shop is not null && shop.HasBowToWin;
-        UiController.Instance?.ShowTopGetBowPanel();
+        News.Raise(new JackpotHit(CanGetNewBow));
         shop?.MarkNextBowUnlockable();
         if (PS_top_panel.Exists()) PS_top_panel.SetActive(true);
         Invoke(nameof(HideVfx), JackpotEffectSeconds);
     }
 
     /// <summary>The extra-arrow button: asks for a video when one is ready; its payout starts <see cref="Coroutine_GetArrow"/>.</summary>
-    public void GetAdditionallyArrow()
-    {
-        AdsController? ads = AdsController.Instance;
-        if (ads is null || !ads.CanWatchVideo()) return;
-        ads.curAdsType = AdsController.TypeAdsReward.AdditionallyArrow;
-        ads.ShowVideoReward();
-    }
+    public void GetAdditionallyArrow() => News.Raise(new VideoWanted(TypeAdsReward.AdditionallyArrow));
 
     /// <summary>Grants the extra arrow without a video.</summary>
     public void GetArrow() => StartCoroutine(Coroutine_GetArrow());
@@ -205,12 +205,10 @@ public class BonusLevelController : Component
     /// </summary>
     public IEnumerator Coroutine_GetArrow()
     {
-        FightManager.Instance?.Revive();
+        _fight.Value?.Revive();
         CurCountArrows += 1;
         yield return new WaitForSeconds(0.3f);
-        UiController? ui = UiController.Instance;
-        ui?.HideWinOrLosePanel();
-        ui?.HideTopPanel();
+        News.Raise(new ExtraArrowGranted());
         AdditionallyArrowIsUse = true;
         RefreshUI();
         ShowArrowPanel();
@@ -239,19 +237,13 @@ public class BonusLevelController : Component
         HideAimMarker();
         yield return new WaitForSeconds(ResultDelay);
         HideAimMarker();
-        UiController? ui = UiController.Instance;
-        if (ui is not null)
-        {
-            ui.ShowBonusLevelPanel();
-            if (ui.FillProgress.Exists()) ui.FillProgress.gameObject.SetActive(false);
-            ui.HideTopGetBowPanel();
-        }
+        News.Raise(new BonusLevelFinished(TotalReward));
         HideArrowPanel();
     }
 
-    private static void HideAimMarker()
+    private void HideAimMarker()
     {
-        RectTransform? marker = Aim.Instance?._handleObject;
+        RectTransform? marker = _aim.Value?._handleObject;
         if (marker.Exists()) marker.gameObject.SetActive(false);
     }
 

@@ -2,7 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
-using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -18,6 +18,8 @@ public class BowChoiseContainer : ChoiseContainer
 
     /// <summary>The mesh of the arrows the bow shoots (and of the shells they leave).</summary>
     public Mesh? selfArrowMesh;
+
+    private Resolved<Shop> _shop;
 
     protected override string OpenKey => "isOpenBow";
     protected override string SelectedKey => "isSelectedBowSkin";
@@ -44,12 +46,10 @@ public class BowChoiseContainer : ChoiseContainer
                 return;
             }
             Debug.Log($"ClickMe {name}");
-            AdsController? ads = AdsController.Instance;
-            if (ads is not null && ads.CanWatchVideo())
+            if (RewardedVideo.IsReady)
             {
-                if (Shop.Instance is { } shop) shop.BowContainerOpenAfterAds = this;
-                ads.curAdsType = AdsController.TypeAdsReward.OpenNewBow;
-                ads.ShowVideoReward();
+                if (_shop.Value is { } shop) shop.BowContainerOpenAfterAds = this;
+                gameObject.world.Events.Raise(new VideoWanted(TypeAdsReward.OpenNewBow));
             }
         }
         if (isOpen)
@@ -63,7 +63,7 @@ public class BowChoiseContainer : ChoiseContainer
     /// <summary>Becomes the shop's selected bow and puts it into the player's hands and the shop model's.</summary>
     public override void SelectedMe()
     {
-        Shop? shop = Shop.Instance;
+        Shop? shop = _shop.Value;
         if (shop is not null)
         {
             if (shop.ActiveBowContainer.Exists() && shop.ActiveBowContainer != this) shop.ActiveBowContainer.Deselect();

@@ -2,7 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -15,6 +15,9 @@ public class PlayerChoiseContainer : ChoiseContainer
 {
     /// <summary>This tile's skin.</summary>
     private ShopSkin? refArcher;
+
+    private Resolved<Shop> _shop;
+    private Resolved<FightManager> _fight;
 
     /// <summary>The archer template of this skin, built the first time it is asked for.</summary>
     public GameObject? Archer => refArcher?.Template;
@@ -46,17 +49,15 @@ public class PlayerChoiseContainer : ChoiseContainer
             InitArcher();
             return;
         }
-        AdsController? ads = AdsController.Instance;
-        if (ads is null || !ads.CanWatchVideo()) return;
-        if (Shop.Instance is { } shop) shop.ContainerOpenAfterAds = this;
-        ads.curAdsType = AdsController.TypeAdsReward.OpenNewPlayerFromShop;
-        ads.ShowVideoReward();
+        if (!RewardedVideo.IsReady) return;
+        if (_shop.Value is { } shop) shop.ContainerOpenAfterAds = this;
+        gameObject.world.Events.Raise(new VideoWanted(TypeAdsReward.OpenNewPlayerFromShop));
     }
 
     /// <summary>Becomes the shop's selected skin and shows it as the shop's model; the fight's archer is changed by <see cref="InitArcher"/>.</summary>
     public override void SelectedMe()
     {
-        Shop? shop = Shop.Instance;
+        Shop? shop = _shop.Value;
         if (shop is not null)
         {
             if (shop.ActiveContainer.Exists() && shop.ActiveContainer != this) shop.ActiveContainer.Deselect();
@@ -76,10 +77,11 @@ public class PlayerChoiseContainer : ChoiseContainer
         if (skin >= IndexedTemplates.Count("Players")) skin = 0;
         Storage.Saves.PlayerId.value = skin;
         Storage.Saves.Save();
-        Level? level = Level.Instance;
+        // Without a loaded scenery there is no level to put the archer in.
+        Level? level = gameObject.world.Managers.Find<Level>();
         if (level is null) return;
         level.DestroyPlayer();
         level.InitPlayer();
-        FightManager.Instance?.InitPlayerHealth();
+        _fight.Value?.InitPlayerHealth();
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
-using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
@@ -11,17 +11,17 @@ using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Services;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
 /// <summary>
-/// The shop of archer skins and bows: the shop screen with its two lists of tiles and the selected archer shown as a
-/// model, the selected bow's meshes for the player's bow and arrows, and the two unlock tracks. Every won stage and
-/// every finished bonus level adds a quarter to the skin track, and a full track offers the next skin for a video; the
-/// bonus level's jackpot makes the next bow unlockable. Both tracks run in shop order and stop at the last item. The
-/// track's position is stored under "CurIdSkin", "ProgressCurSkin" and "CurMaxIdOpenedBow" whenever it moves.
+/// The shop of archer skins and bows: its two lists of tiles and the selected archer shown as a model, the selected
+/// bow's meshes for the player's bow and arrows, and the two unlock tracks. Every won stage and every finished bonus
+/// level adds a quarter to the skin track, and a full track offers the next skin for a video; the bonus level's jackpot
+/// makes the next bow unlockable. Both tracks run in shop order and stop at the last item. The track's position is
+/// stored under "CurIdSkin", "ProgressCurSkin" and "CurMaxIdOpenedBow" whenever it moves. What happens to the tracks
+/// and the model is said on the world's news; the shop's screen draws it.
 /// </summary>
 public class Shop : Component
 {
@@ -37,15 +37,11 @@ public class Shop : Component
     /// <summary>Progress one won stage (or one progress video) adds to the skin track.</summary>
     private const float ProgressStep = 0.25f;
 
-    /// <summary>Seconds the progress fill takes to reach its new value.</summary>
-    private const float FillSeconds = 1f;
-
     /// <summary>Seconds the reveal's model takes to grow to its size.</summary>
     private const float RevealGrowSeconds = 1f;
 
     public static Shop? Instance => Published<Shop>.Value;
 
-    public RectTransform? ShopPanel;
     public List<ShopSkin> AllPlayerPrefabs = new();
     public List<PlayerChoiseContainer> AllContainer = new();
     public List<BowChoiseContainer> AllContainerBows = new();
@@ -68,20 +64,11 @@ public class Shop : Component
     /// <summary>The bow tile that the bow reveal offers.</summary>
     public BowChoiseContainer? BowContainerOpenAfterAds;
 
-    /// <summary>The shop's backdrop, under its model.</summary>
-    public GameObject? Background;
-
     /// <summary>Where the shop's archer model stands, and where the skin reveal's model stands.</summary>
     public GameObject? PivotForMeshAvatar, PivotForMeshAvatarForLootBox;
 
     /// <summary>The one model now shown: the shop's archer or the reveal's skin.</summary>
     public GameObject? CurrentMeshAvatar;
-
-    /// <summary>The main screen's interface, hidden while the shop is open.</summary>
-    public GameObject? MainInterface;
-
-    /// <summary>The camera that draws the shop's model over its panel.</summary>
-    public GameObject? AdditionalCam;
 
     /// <summary>Per bow, in shop order: its icon, its mesh, its arrows' mesh and the dark shell that outlines it.</summary>
     public List<Sprite> AllBowsIco = new();
@@ -89,45 +76,14 @@ public class Shop : Component
     public List<Mesh> AllArrowMesh = new();
     public List<Mesh> AllBowsOutlineMesh = new();
 
-    /// <summary>The two tab buttons, skins and bows, and their active and inactive looks.</summary>
-    public Image? HeroBt, BowBt;
-    public Sprite? BowNormalState, BowNoActiveState, HeroNormalState, HeroNoActiveState;
-
-    public ScrollRect? _scroll;
-
-    /// <summary>The shop screen's close button.</summary>
-    public GameObject? ShopCloseBt;
-
     /// <summary>Per skin, a shop model for a <see cref="CreateMeshAvatar"/> given none.</summary>
     public List<ShopSkin> AllSkin = new();
 
     /// <summary>Per skin, the model of the skin reveal.</summary>
     public List<ShopSkin> AllSkinForLootbox = new();
 
-    /// <summary>The skin progress window, its video button and its continue button.</summary>
-    public GameObject? SkinPanel, SkinAddProgAdsBt, SkinNextBt;
-
-    /// <summary>The window's close button: the way out without a video.</summary>
-    public GameObject? SkinCloseBt;
-
-    /// <summary>The window's portrait of the archer being won.</summary>
-    public Image? SkinTargetIco;
-
-    /// <summary>The window's caption once every skin has been won; the progress parts it replaces.</summary>
-    public GameObject? SkinTrackDoneLabel, SkinTrackProgress;
-
     /// <summary>False once a progress video has paid out.</summary>
     public bool canAddProgress = true;
-
-    public TextLabel? ProgressLabel;
-    public TextLabel? LabelOnBt;
-    public Image? ProgressFill;
-
-    /// <summary>The white flash over the shop's model.</summary>
-    public Image? SkinFlash;
-
-    /// <summary>The shop's archer stand, shown while the shop is open.</summary>
-    public GameObject? ShopArcherPivot;
 
     /// <summary>The skin track's position: the target is the skin tile at this index (id + 1).</summary>
     public int CurIdSkin = 1;
@@ -139,14 +95,18 @@ public class Shop : Component
     public int CurMaxIdOpenedBow;
 
     private Coroutine? _modelFlash;
+    private Resolved<FightManager> _fight;
+
+    private EventHub News => gameObject.world.Events;
 
     /// <summary>Progress towards the target skin, in quarters; 1 is complete.</summary>
     public float SkinProgress => ProgressCurSkin;
 
-    /// <summary>The shop screen is open.</summary>
-    public bool IsOpen => ShopPanel.Exists() && ShopPanel.gameObject.activeSelf;
+    /// <summary>True while the skin tile a video is to open is still closed.</summary>
+    public bool SkinAwaitsVideo => ContainerOpenAfterAds.Exists() && !ContainerOpenAfterAds.isOpen;
 
-    private bool SkinAwaitsVideo => ContainerOpenAfterAds.Exists() && !ContainerOpenAfterAds.isOpen;
+    /// <summary>True while the bow tile the bow reveal offers is still closed.</summary>
+    public bool BowAwaitsVideo => BowContainerOpenAfterAds.Exists() && !BowContainerOpenAfterAds.isOpen;
 
     /// <summary>True while some bow is left for the jackpot to win.</summary>
     public bool HasBowToWin => CurMaxIdOpenedBow + 1 < AllContainerBows.Count;
@@ -162,17 +122,6 @@ public class Shop : Component
         RecountBowRun();
     }
 
-    // The shop's own videos are paid here; each only while what asked for it still waits for it.
-    protected override void Start()
-    {
-        RewardPayouts? payouts = AdsController.Instance?.Payouts;
-        if (payouts is null) return;
-        payouts.Bind(AdsController.TypeAdsReward.OpenNewPlayerFromShop, OpenSkinForAds, () => IsOpen && SkinAwaitsVideo);
-        payouts.Bind(AdsController.TypeAdsReward.OpenNewPlayerFromWinWind, OpenClaimedSkinForAds, () => SkinAwaitsVideo);
-        payouts.Bind(AdsController.TypeAdsReward.OpenNewBow, OpenBowForAds, () => BowContainerOpenAfterAds.Exists() && !BowContainerOpenAfterAds.isOpen);
-        payouts.Bind(AdsController.TypeAdsReward.AddSkinProgress, AddProgressForAds, () => SkinPanel.Exists() && SkinPanel.activeInHierarchy && !SkinTrackEnded && ProgressCurSkin < 1f);
-    }
-
     protected override void OnApplicationPause(bool pauseStatus)
     {
         SavePrefs();
@@ -183,37 +132,6 @@ public class Shop : Component
 
     /// <summary>Runs the tile creation again.</summary>
     public void Init() => CreateContainer();
-
-    /// <summary>Opens the shop screen on the skins tab, with the model over its backdrop, and hides the main interface.</summary>
-    public void OpenShop()
-    {
-        SetActive(ShopArcherPivot, true);
-        if (ShopPanel.Exists()) ShopPanel.gameObject.SetActive(true);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
-        SetActive(MainInterface, false);
-        SetActive(AdditionalCam, true);
-        SetActive(Background, true);
-        ShowPanelArcher();
-        RefreshBadge();
-    }
-
-    /// <summary>Closes the shop screen and brings the main interface back.</summary>
-    public void CloseShop()
-    {
-        SetActive(ShopArcherPivot, false);
-        if (ShopPanel.Exists()) ShopPanel.gameObject.SetActive(false);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
-        SetActive(MainInterface, true);
-        SetActive(AdditionalCam, false);
-        SetActive(Background, false);
-        RefreshBadge();
-    }
-
-    /// <summary>The skins tab: the skin tiles shown from the top, the bow tiles hidden.</summary>
-    public void ShowPanelArcher() => ShowTab(ContainerPlace, ContainerPlaceForBow, skins: true);
-
-    /// <summary>The bows tab: the bow tiles shown from the top, the skin tiles hidden.</summary>
-    public void ShowPanelBow() => ShowTab(ContainerPlaceForBow, ContainerPlace, skins: false);
 
     /// <summary>True while some bow, else some skin, is unlockable but not yet owned.</summary>
     public bool CheckAvailablePurchases()
@@ -265,11 +183,10 @@ public class Shop : Component
         return true;
     }
 
-    /// <summary>The bow reveal's claim button: offers the won bow for a video, then closes the reveal.</summary>
+    /// <summary>The bow reveal's claim button: offers the won bow for a video (the button then closes the reveal).</summary>
     public void GetBowWithAds()
     {
         if (BowContainerOpenAfterAds.Exists()) BowContainerOpenAfterAds.ClickMe();
-        UiController.Instance?.CloseGetBowPanel();
     }
 
     /// <summary>Puts <paramref name="_BowChoiseContainer"/>'s bow into the player's hands and the shop model's, and shapes the super-shot flames on it.</summary>
@@ -279,7 +196,7 @@ public class Shop : Component
         Mesh? mesh = _BowChoiseContainer.selfBowMesh;
         if (mesh is null) return;
         Mesh outline = OutlineOf(_BowChoiseContainer) ?? mesh;
-        Archer? player = FightManager.Instance?.PlayerArcher;
+        Archer? player = _fight.Value?.PlayerArcher;
         if (player.Exists())
         {
             Hold(player, mesh, outline);
@@ -305,6 +222,7 @@ public class Shop : Component
         CurrentMeshAvatar = null;
         if (_modelFlash is not null) StopCoroutine(_modelFlash);
         _modelFlash = null;
+        News.Raise(new ShopModelReplaced());
         GameObject? template = _avatar ?? TrackModel(_place == ShopModelPlace ? AllSkin : AllSkinForLootbox);
         GameObject? pivot = _place == ShopModelPlace ? PivotForMeshAvatar : PivotForMeshAvatarForLootBox;
         if (template is null)
@@ -335,7 +253,7 @@ public class Shop : Component
         _modelFlash = StartCoroutine(DelayShowSkin(meshes, _place));
     }
 
-    /// <summary>The model flash: the model appears 0.1 s later (the shop's with the selected bow), and a white flash passes over it.</summary>
+    /// <summary>The model appears 0.1 s later (the shop's with the selected bow); the screen then flashes over it.</summary>
     public IEnumerator DelayShowSkin(List<GameObject> _skin, int _place)
     {
         yield return new WaitForSeconds(0.1f);
@@ -344,12 +262,7 @@ public class Shop : Component
             if (part.Exists()) part.SetActive(true);
         }
         if (_place == ShopModelPlace && ActiveBowContainer.Exists()) ActiveBowContainer.ClickMe();
-        yield return new WaitForSeconds(1.2f);
-        if (SkinFlash.Exists()) SkinFlash.color = new Color(0f, 0f, 0f, 0f);
-        yield return new WaitForSeconds(0.2f);
-        if (SkinFlash.Exists()) SkinFlash.ColorTo(Color.white, 0.2f);
-        yield return new WaitForSeconds(0.3f);
-        if (SkinFlash.Exists()) SkinFlash.ColorTo(new Color(0f, 0f, 0f, 0f), 3f);
+        News.Raise(new ShopModelShown(_place));
     }
 
     /// <summary>The shop model of the skin at index <see cref="CurIdSkin"/> − 1.</summary>
@@ -361,93 +274,65 @@ public class Shop : Component
     /// </summary>
     public void OpenSkinProgressWind()
     {
-        SetActive(SkinPanel, true);
         if (ProgressCurSkin >= 1f) ResetSkinProgress();
-        if (SkinTrackEnded)
-        {
-            ShowTrackEnded();
-            return;
-        }
-        SetActive(SkinTrackProgress, true);
-        SetActive(SkinTrackDoneLabel, false);
-        if (ProgressFill.Exists()) ProgressFill.fillAmount = ProgressCurSkin;
-        if (SkinTargetIco.Exists()) SkinTargetIco.sprite = AllContainer[CurIdSkin].CharacterIco?.sprite;
+        Sprite? target = SkinTrackEnded ? null : AllContainer[CurIdSkin].CharacterIco?.sprite;
+        News.Raise(new SkinTrackShown(ProgressCurSkin, target, SkinTrackEnded));
     }
 
     /// <summary>
-    /// Adds a quarter to the skin track (stored at once) and draws it: the percentage, the fill over 1 s, and the
-    /// button's offer, "Claim Skin" once the skin is complete (it becomes unlockable) or a video for another quarter.
-    /// Once the track has ended nothing is added.
+    /// Adds a quarter to the skin track (stored at once); a complete skin becomes unlockable. Once the track has ended
+    /// nothing is added.
     /// </summary>
     public void AddSkinProgress()
     {
         if (SkinTrackEnded)
         {
-            ShowTrackEnded();
+            News.Raise(new SkinTrackEnded());
             return;
         }
         ProgressCurSkin += ProgressStep;
         SavePrefs();
-        if (ProgressLabel.Exists()) ProgressLabel.text = (ProgressCurSkin * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-        if (ProgressFill.Exists()) ProgressFill.FillTo(ProgressCurSkin, FillSeconds);
         if (ProgressCurSkin >= 1f)
         {
-            if (LabelOnBt.Exists()) LabelOnBt.text = "Claim Skin";
             PlayerChoiseContainer target = AllContainer[CurIdSkin];
             target.CanOpen = true;
             target.SavePrefs();
         }
-        else if (LabelOnBt.Exists())
-        {
-            LabelOnBt.text = "Get +25 \n Progress";
-        }
-        ShowSkinNextBt(false);
+        News.Raise(new SkinProgressGrew(ProgressCurSkin));
     }
 
-    /// <summary>Below a complete skin: true swaps the video button for the continue button, false the reverse.</summary>
-    public void ShowSkinNextBt(bool _state)
-    {
-        if (ProgressCurSkin >= 1f) return;
-        SetActive(SkinAddProgAdsBt, !_state);
-        SetActive(SkinNextBt, _state);
-    }
-
-    /// <summary>The window's video button: claims a complete skin for a video (the reveal follows the payout), or asks a video for another quarter.</summary>
+    /// <summary>
+    /// The window's video button: claims a complete skin for a video (the reveal follows the payout; the track moves
+    /// on at once), or asks a video for another quarter. Without a ready video nothing changes.
+    /// </summary>
     public void SkinClickBt()
     {
         if (CurIdSkin < AllContainer.Count) ContainerOpenAfterAds = AllContainer[CurIdSkin];
-        AdsController? ads = AdsController.Instance;
-        if (ads is null || !ads.CanWatchVideo()) return;
+        if (!RewardedVideo.IsReady) return;
         if (ProgressCurSkin >= 1f)
         {
-            ads.curAdsType = AdsController.TypeAdsReward.OpenNewPlayerFromWinWind;
-            ads.ShowVideoReward();
-            CloseSkinProgressWind();
+            News.Raise(new VideoWanted(TypeAdsReward.OpenNewPlayerFromWinWind));
+            News.Raise(new SkinClaimAsked());
             ResetSkinProgress();
             return;
         }
-        ads.curAdsType = AdsController.TypeAdsReward.AddSkinProgress;
-        ads.ShowVideoReward();
+        News.Raise(new VideoWanted(TypeAdsReward.AddSkinProgress));
     }
 
-    /// <summary>Closes the skin progress window (its continue and close buttons).</summary>
-    public void CloseSkinProgressWind() => SetActive(SkinPanel, false);
-
-    /// <summary>Moves the skin track on to the next skin at 0 progress (stored at once); the labels keep their text until the next step.</summary>
+    /// <summary>Moves the skin track on to the next skin at 0 progress (stored at once).</summary>
     public void ResetSkinProgress()
     {
-        if (ProgressFill.Exists()) ProgressFill.fillAmount = 0f;
+        News.Raise(new SkinProgressReset());
         CurIdSkin += 1;
         ProgressCurSkin = 0f;
         SavePrefs();
     }
 
-    /// <summary>The payout of a progress video: another quarter, and the continue button in place of the video button.</summary>
+    /// <summary>The payout of a progress video: another quarter, and no second progress video.</summary>
     public void AddProgressForAds()
     {
         AddSkinProgress();
         canAddProgress = false;
-        ShowSkinNextBt(true);
     }
 
     /// <summary>The payout of a skin video: the skin waiting for it is owned (and stored); it is chosen by a tap, or by the reveal's claim.</summary>
@@ -456,13 +341,6 @@ public class Shop : Component
         if (!ContainerOpenAfterAds.Exists()) return;
         ContainerOpenAfterAds.isOpen = true;
         ContainerOpenAfterAds.RefreshUI();
-    }
-
-    /// <summary>The payout of a skin claimed from the skin track: the skin is owned, and its reveal plays.</summary>
-    public void OpenClaimedSkinForAds()
-    {
-        OpenSkinForAds();
-        UiController.Instance?.ShowNewSkin();
     }
 
     /// <summary>The payout of a bow video: the bow waiting for it is owned, chosen and put into the player's hands.</summary>
@@ -542,34 +420,6 @@ public class Shop : Component
         }
     }
 
-    private void ShowTab(RectTransform? shown, RectTransform? hidden, bool skins)
-    {
-        if (hidden.Exists()) hidden.gameObject.SetActive(false);
-        if (shown.Exists()) shown.gameObject.SetActive(true);
-        if (BowBt.Exists()) BowBt.sprite = skins ? BowNoActiveState : BowNormalState;
-        if (HeroBt.Exists()) HeroBt.sprite = skins ? HeroNormalState : HeroNoActiveState;
-        if (_scroll.Exists())
-        {
-            _scroll.content = shown;
-            _scroll.verticalNormalizedPosition = 1f;
-        }
-    }
-
-    // The track has ended: the window says so, and offers only the continue button.
-    private void ShowTrackEnded()
-    {
-        SetActive(SkinTrackProgress, false);
-        SetActive(SkinTrackDoneLabel, true);
-        SetActive(SkinAddProgAdsBt, false);
-        SetActive(SkinNextBt, true);
-    }
-
-    private void RefreshBadge()
-    {
-        GameObject? badge = UiController.Instance?.IndicatorvailablePurchases;
-        if (badge.Exists()) badge.SetActive(CheckAvailablePurchases());
-    }
-
     private GameObject? TrackModel(List<ShopSkin> models)
     {
         int index = CurIdSkin - 1;
@@ -592,10 +442,5 @@ public class Shop : Component
     {
         root.gameObject.layer = layer;
         for (int i = 0; i < root.childCount; i++) PutOnLayer(root.GetChild(i), layer);
-    }
-
-    private static void SetActive(GameObject? target, bool value)
-    {
-        if (target.Exists()) target.SetActive(value);
     }
 }

@@ -9,6 +9,9 @@ namespace Arrowfall.Game.Progression;
 /// </summary>
 public class SwipeLoc : Component
 {
+    private Resolved<FightManager> _fight;
+    private Resolved<MapController> _map;
+
     protected override void Start()
     {
         gameObject.SetActive(false);
@@ -24,8 +27,8 @@ public class SwipeLoc : Component
         Tervalis.Saves.Variables.sint location = Storage.Saves.LocationId;
         location.value = StepLocation(location.value, IndexedTemplates.Count("Levels"), _dir);
         Storage.Saves.Save();
-        FightManager.Instance?.Unsubscribe?.Invoke();
-        MapController.Instance?.LoadLevel();
+        _fight.Value?.Unsubscribe?.Invoke();
+        _map.Value?.LoadLevel();
     }
 
     /// <summary>

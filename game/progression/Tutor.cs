@@ -5,7 +5,7 @@ using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Scenery;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -46,6 +46,9 @@ public class Tutor : Component
     /// <summary>Published when the tutor wakes.</summary>
     public static Tutor? Instance => Published<Tutor>.Value;
 
+    private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonus;
+
     // Published and loaded on waking, as the other managers are: a game closed before its first frame still saves the
     // progress on quit, and must store the finished flag it loaded, not an unfinished tutorial.
     protected override void Awake()
@@ -56,7 +59,7 @@ public class Tutor : Component
 
     protected override void Start()
     {
-        if (BonusLevelController.Instance is { BonusLevelActivated: true }) HideLabel();
+        if (_bonus.Value is { BonusLevelActivated: true }) HideLabel();
     }
 
     protected override void OnApplicationPause(bool pauseStatus) => SavePrefs();
@@ -77,7 +80,7 @@ public class Tutor : Component
         }
         int step = curStep;
         curStep = step + 1;
-        Archer? enemy = FightManager.Instance?.EnemyArcher;
+        Archer? enemy = _fight.Value?.EnemyArcher;
         switch (step)
         {
             case 0:
@@ -92,7 +95,7 @@ public class Tutor : Component
                 break;
             case 3:
                 if (enemy.Exists()) MoveToSecondWeakPoint(enemy);
-                TutorLabel?.GetComponent<ScaleInfinity>()?.ResetAnimation();
+                gameObject.world.Events.Raise(new SecondWeakPointShown());
                 SlideLabel(LabelShownY);
                 SetCaption(WeakPointCaption);
                 break;

@@ -7,8 +7,7 @@ using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Services;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Progression;
 
@@ -60,6 +59,8 @@ public class UpgradeContainer : Component
     /// <summary>Shown while the upgrade is affordable.</summary>
     public GameObject? CanBuyIco;
 
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
     private GameController? _subscribedTo;
     private bool _missingPartsTold;
 
@@ -68,7 +69,7 @@ public class UpgradeContainer : Component
     {
         get
         {
-            GameController? game = GameController.Instance;
+            GameController? game = _game.Value;
             if (game is null) return 1;
             return TypeUpgrade == type.health ? game.CurLevelHealth : game.CurLevelPower;
         }
@@ -97,13 +98,12 @@ public class UpgradeContainer : Component
     public float GetCost() => Level * PricePerLevel;
 
     /// <summary>
-    /// The buy button: buys the level when the money reaches the price (with the upgrade sound and the level-up effect
-    /// on the player archer), otherwise from level 2 on asks for a video; then redraws and clicks.
+    /// The buy button: buys the level when the money reaches the price (the game state says so on the news), with the
+    /// level-up effect on the player archer, otherwise from level 2 on asks for a video; then redraws (the button clicks).
     /// </summary>
     public void Upgrade()
     {
-        GameController? game = GameController.Instance;
-        AudioController? audio = AudioController.Instance;
+        GameController? game = _game.Value;
         if (game is not null)
         {
             float cost = GetCost();
@@ -111,8 +111,7 @@ public class UpgradeContainer : Component
             {
                 game.SubMoney(cost);
                 RaiseLevel(game);
-                audio?.Play(AudioController.SoundType.Upgrade);
-                Archer? player = FightManager.Instance?.PlayerArcher;
+                Archer? player = _fight.Value?.PlayerArcher;
                 if (player.Exists()) player.CreateUpgradeEffect();
             }
             else if (Level > 1)
@@ -121,17 +120,11 @@ public class UpgradeContainer : Component
             }
         }
         RefreshUI();
-        audio?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>Asks for a rewarded video whose payout raises this tile's level without taking money; nothing when no video is ready.</summary>
-    public void UpgradeForAds()
-    {
-        AdsController? ads = AdsController.Instance;
-        if (ads is null || !ads.CanWatchVideo()) return;
-        ads.curAdsType = TypeUpgrade == type.health ? AdsController.TypeAdsReward.UpgradeHealth : AdsController.TypeAdsReward.UpgradePower;
-        ads.ShowVideoReward();
-    }
+    public void UpgradeForAds() =>
+        gameObject.world.Events.Raise(new VideoWanted(TypeUpgrade == type.health ? TypeAdsReward.UpgradeHealth : TypeAdsReward.UpgradePower));
 
     private void RaiseLevel(GameController game)
     {
@@ -146,8 +139,8 @@ public class UpgradeContainer : Component
 
     private IEnumerator DelaySubscribe()
     {
-        while (GameController.Instance is null) yield return new WaitForSeconds(StartUpPoll);
-        GameController game = GameController.Instance;
+        while (_game.Value is null) yield return new WaitForSeconds(StartUpPoll);
+        GameController game = _game.Value;
         if (TypeUpgrade == type.health) game.OnCurLevelHealthChange += RefreshUI;
         else game.OnCurLevelPowerChange += RefreshUI;
         _subscribedTo = game;
@@ -156,7 +149,7 @@ public class UpgradeContainer : Component
     // A tile that lacks its price label or button image is a fault of the scene, which no wait mends: it says so once and stays as it is.
     private IEnumerator DelayRefreshUI()
     {
-        while (GameController.Instance is null) yield return new WaitForSeconds(StartUpPoll);
+        while (_game.Value is null) yield return new WaitForSeconds(StartUpPoll);
         yield return new WaitForSeconds(RedrawDelay);
         if (!PriceLabel.Exists() || !BtUpgradeImage.Exists())
         {
@@ -164,7 +157,7 @@ public class UpgradeContainer : Component
             _missingPartsTold = true;
             yield break;
         }
-        if (GameController.Instance is { } game) Draw(game);
+        if (_game.Value is { } game) Draw(game);
     }
 
     private void Draw(GameController game)
@@ -173,8 +166,7 @@ public class UpgradeContainer : Component
         int level = Level;
         if (cost > game.CurCountMoney)
         {
-            bool videoReady = AdsController.Instance is { } ads && ads.CanWatchVideo();
-            if (videoReady && level > 1) ShowVideoOffer();
+            if (RewardedVideo.IsReady && level > 1) ShowVideoOffer();
             else ShowUnavailable();
             SetActive(CanBuyIco, false);
         }

@@ -31,6 +31,8 @@ public class Fan : Component
 
     private Animator? _myAnimator;
     private FightManager? _subscribedTo;
+    private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonus;
 
     /// <summary>The ragdoll's limb colliders; set in the scenery.</summary>
     public List<Collider> AllColliders = new();
@@ -49,7 +51,7 @@ public class Fan : Component
 
     protected override void Start()
     {
-        FightManager? fight = FightManager.Instance;
+        FightManager? fight = _fight.Value;
         if (fight is null) return;
         _subscribedTo = fight;
         fight.OnArcherHit += HitEffect;
@@ -79,7 +81,7 @@ public class Fan : Component
     /// <summary>Plays "Hit" after a resolved shot, except in the bonus level.</summary>
     public void HitEffect()
     {
-        if (BonusLevelController.Instance is { BonusLevelActivated: true }) return;
+        if (_bonus.Value is { BonusLevelActivated: true }) return;
         PlayAnimation(AnimationType.Hit);
     }
 

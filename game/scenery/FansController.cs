@@ -1,6 +1,8 @@
 using System.Collections;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 
 namespace Arrowfall.Game.Scenery;
@@ -10,7 +12,7 @@ namespace Arrowfall.Game.Scenery;
 /// dressed in the colours of the bonus levels played: with b bonus levels, the first b wear outfit b (outfit 2 past
 /// five). The dressing waits for the crowd to register, retrying every 0.1 s for a bounded time, one dressing at a time.
 /// </summary>
-public class FansController : Component
+public partial class FansController : Component, INewsListener
 {
     /// <summary>Seconds between tries of the dressing.</summary>
     public const float RetrySeconds = 0.1f;
@@ -25,6 +27,7 @@ public class FansController : Component
     private const int MostOutfitsByCount = 5;
 
     private Coroutine? _dressing;
+    private Resolved<BonusLevelController> _bonus;
 
     public static FansController? Instance => Published<FansController>.Value;
 
@@ -33,6 +36,12 @@ public class FansController : Component
 
     /// <summary>True while a dressing is still waiting for the crowd.</summary>
     public bool IsDressing => _dressing is not null;
+
+    /// <summary>Answers the rules' news.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+    }
 
     protected override void Awake() => Published<FansController>.Value = this;
 
@@ -57,7 +66,7 @@ public class FansController : Component
         {
             yield return new WaitForSeconds(RetrySeconds);
             AllCurFans.RemoveAll(static fan => !fan.Exists());
-            int bonusLevels = BonusLevelController.Instance?.CurBonusLevel ?? 0;
+            int bonusLevels = _bonus.Value?.CurBonusLevel ?? 0;
             int count = AllCurFans.Count;
             foreach (SetRandomMats fan in AllCurFans) fan.SetMat(0);
             int outfit = bonusLevels <= MostOutfitsByCount ? bonusLevels : 2;

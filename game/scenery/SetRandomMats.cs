@@ -19,7 +19,9 @@ public class SetRandomMats : Component
     /// <summary>The index of the outfit worn.</summary>
     public int CurrentMat { get; private set; }
 
-    protected override void Start() => FansController.Instance?.AddFans(this);
+    private Resolved<FansController> _crowd;
+
+    protected override void Start() => _crowd.Value?.AddFans(this);
 
     /// <summary>Dresses the figure in outfit <paramref name="id"/>; an index it has no outfit for dresses it in outfit 0, with a warning.</summary>
     public void SetMat(int id)

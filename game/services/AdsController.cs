@@ -2,7 +2,9 @@ using System.Collections;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Events;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
 
@@ -14,24 +16,8 @@ namespace Arrowfall.Game.Services;
 /// that asked, and decides at each stage set-up whether an interstitial plays. The kind of reward travels in
 /// <see cref="curAdsType"/>, which the asking screen sets just before <see cref="ShowVideoReward"/>.
 /// </summary>
-public class AdsController : Component
+public partial class AdsController : Component, INewsListener
 {
-    /// <summary>What a rewarded video pays out.</summary>
-    public enum TypeAdsReward
-    {
-        X5Reward = 0,
-        UpgradePower = 1,
-        UpgradeHealth = 2,
-        BoosterSuperShoot = 3,
-        BoostShield = 4,
-        Revive = 5,
-        AdditionallyArrow = 6,
-        OpenNewPlayerFromShop = 7,
-        OpenNewPlayerFromWinWind = 8,
-        OpenNewBow = 9,
-        AddSkinProgress = 10,
-    }
-
     /// <summary>Wins from which a ready interstitial is shown at every set-up.</summary>
     private const int WinsBeforeInterstitials = 3;
 
@@ -48,6 +34,9 @@ public class AdsController : Component
     private string? _rewardedUnit;
     private TypeAdsReward? _awaitedPayout;
     private FightManager? _fight;
+    private bool _rewardedSinceSetUp;
+    private Resolved<GameController> _game;
+    private Resolved<UiController> _ui;
 
     /// <summary>The reward the next paid-out video grants; set by the screen that asks for the video.</summary>
     public TypeAdsReward curAdsType = TypeAdsReward.X5Reward;
@@ -76,7 +65,9 @@ public class AdsController : Component
     protected override void Awake()
     {
         Published<AdsController>.Value = this;
-        BuiltInPayouts.BindInto(_payouts);
+        new BuiltInPayouts().BindInto(_payouts);
+        new ShopPayouts().BindInto(_payouts);
+        RewardedVideo.ReadFrom(() => this.Exists() && CanWatchVideo());
     }
 
     protected override void Start() => Init();
@@ -98,7 +89,7 @@ public class AdsController : Component
         _network.SetSdkKey(key);
         _network.InitializeSdk();
         Subscribe(_network, true);
-        _fight = FightManager.Instance;
+        _fight = gameObject.world.Managers.Expect<FightManager>();
         if (_fight is not null) _fight.StageSettingUp += ForgetAwaitedPayout;
         LoadRewardedAd();
         LoadInterstitial();
@@ -118,11 +109,26 @@ public class AdsController : Component
     public void ShowVideoReward()
     {
         if (!CanWatchVideo()) return;
-        if (GameController.Instance is { } game) game.CountRefusalsAd = 0;
+        if (_game.Value is { } game) game.CountRefusalsAd = 0;
         _awaitedPayout = curAdsType;
+        _rewardedSinceSetUp = true;
         Debug.Log($"ads: rewarded video for {curAdsType}");
         _network!.ShowRewardedAd(_rewardedUnit!);
-        UiController.Instance?.HideOpenAdsBlackscreen(true);
+        _ui.Value?.HideOpenAdsBlackscreen(true);
+    }
+
+    /// <summary>Answers the rules' news: a wanted rewarded video is asked for when one is ready.</summary>
+    public void Listen(EventHub news)
+    {
+        news.Subscribe<VideoWanted>(OnVideoWanted, this);
+        ListenToDuel(news);
+    }
+
+    private void OnVideoWanted(VideoWanted wanted)
+    {
+        if (!CanWatchVideo()) return;
+        curAdsType = wanted.Reward;
+        ShowVideoReward();
     }
 
     /// <summary>Shows an interstitial when one is ready.</summary>
@@ -133,13 +139,18 @@ public class AdsController : Component
         _network!.ShowInterstitial(_interstitialUnit!);
     }
 
-    /// <summary>The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial.</summary>
+    /// <summary>
+    /// The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial, except
+    /// right after a rewarded video, so that a whole stage is played between a reward break and a short break.
+    /// </summary>
     public void CheckOpportunityShowInterstitial()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         game.CountRefusalsAd += 1;
-        if (game.CountWin >= WinsBeforeInterstitials && CanWatchInterstitial())
+        bool rewardJustWatched = _rewardedSinceSetUp;
+        _rewardedSinceSetUp = false;
+        if (game.CountWin >= WinsBeforeInterstitials && !rewardJustWatched && CanWatchInterstitial())
         {
             game.CountRefusalsAd = 0;
             ShowInterstitial();
@@ -166,7 +177,7 @@ public class AdsController : Component
         _awaitedPayout = null;
         if (awaited is { } kind) _payouts.Pay(kind);
         else Debug.Log($"ads: a rewarded video paid out with no payout awaited ({curAdsType} was the last asked); nothing is paid.");
-        UiController.Instance?.HideOpenAdsBlackscreen(false);
+        _ui.Value?.HideOpenAdsBlackscreen(false);
     }
 
     public void OnInterstitialLoadedEvent(string adUnitId) => _interstitialRetry.Succeeded();
@@ -191,12 +202,12 @@ public class AdsController : Component
         Debug.Log($"ads: the rewarded video could not be shown ({error}); nothing is paid.");
         _awaitedPayout = null;
         LoadRewardedAd();
-        UiController.Instance?.HideOpenAdsBlackscreen(false);
+        _ui.Value?.HideOpenAdsBlackscreen(false);
     }
 
-    public void OnRewardedAdDisplayedEvent(string adUnitId) => UiController.Instance?.HideOpenAdsBlackscreen(false);
+    public void OnRewardedAdDisplayedEvent(string adUnitId) => _ui.Value?.HideOpenAdsBlackscreen(false);
 
-    public void OnRewardedAdClickedEvent(string adUnitId) => UiController.Instance?.HideOpenAdsBlackscreen(false);
+    public void OnRewardedAdClickedEvent(string adUnitId) => _ui.Value?.HideOpenAdsBlackscreen(false);
 
     /// <summary>The video was closed: one not watched to the end pays nothing; a new one is asked for at once.</summary>
     public void OnRewardedAdDismissedEvent(string adUnitId)
@@ -204,7 +215,7 @@ public class AdsController : Component
         if (_awaitedPayout is { } kind) Debug.Log($"ads: the {kind} video was closed before its end; nothing is paid.");
         _awaitedPayout = null;
         LoadRewardedAd();
-        UiController.Instance?.HideOpenAdsBlackscreen(false);
+        _ui.Value?.HideOpenAdsBlackscreen(false);
     }
 
     public void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward) => RewardedVideoCallback();
@@ -248,7 +259,7 @@ public class AdsController : Component
     {
         float delay = retry.Failed();
         if (retry.Failures == 1) Debug.Log($"ads: the {what} failed to load ({error}); trying again in {delay:0.#} s, then less often while it keeps failing.");
-        if (!IsInvoking(load)) Invoke(load, delay);
+        if (retry.Pending is not { IsPending: true }) retry.Pending = Invoke(load, delay);
     }
 
     // A stage set up while a video plays means the screen that asked for it has gone.

@@ -3,48 +3,55 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
-using TypeAdsReward = Arrowfall.Game.Services.AdsController.TypeAdsReward;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Services;
 
 /// <summary>
-/// The payouts of the kinds whose receivers the duel, the HUD, the bonus level and the game state provide. The shop's
-/// kinds are bound by the shop. Each payout is received only while the button that offered it is still on screen
-/// (for the boosters: while the duel they were bought in is still being fought).
+/// The payouts of the kinds whose receivers the duel, the HUD, the bonus level and the game state provide (the shop's
+/// are bound by <see cref="ShopPayouts"/>). Each payout is received only while the button that offered it is still on screen
+/// (for the boosters: while the duel they were bought in is still being fought). The receivers are found at the first
+/// payout or check and kept.
 /// </summary>
-internal static class BuiltInPayouts
+internal sealed class BuiltInPayouts
 {
-    public static void BindInto(RewardPayouts payouts)
+    private Resolved<UiController> _ui;
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
+    private Resolved<BoosterController> _boosters;
+    private Resolved<BonusLevelController> _bonus;
+
+    public void BindInto(RewardPayouts payouts)
     {
-        payouts.Bind(TypeAdsReward.X5Reward, () => UiController.Instance?.GetReward(5), () => Shown(UiController.Instance?.X5RewardButton));
+        payouts.Bind(TypeAdsReward.X5Reward, () => _ui.Value?.GetReward(5), () => Shown(_ui.Value?.X5RewardButton));
         payouts.Bind(TypeAdsReward.UpgradeHealth, () => Upgrade(g => g.AddLevelHealth()), OnMainScreen);
         payouts.Bind(TypeAdsReward.UpgradePower, () => Upgrade(g => g.AddLevelPower()), OnMainScreen);
-        payouts.Bind(TypeAdsReward.Revive, () => FightManager.Instance?.Revive(), () => Shown(UiController.Instance?.ReviveButton));
-        payouts.Bind(TypeAdsReward.BoosterSuperShoot, () => BoosterController.Instance?.ShowEffectSuperShoot(), InADuel);
-        payouts.Bind(TypeAdsReward.BoostShield, () => BoosterController.Instance?.ShowEffectShield(), InADuel);
-        payouts.Bind(TypeAdsReward.AdditionallyArrow, GrantExtraArrow, () => Shown(UiController.Instance?.ExtraShootForBonusButton));
+        payouts.Bind(TypeAdsReward.Revive, () => _fight.Value?.Revive(), () => Shown(_ui.Value?.ReviveButton));
+        payouts.Bind(TypeAdsReward.BoosterSuperShoot, () => _boosters.Value?.ShowEffectSuperShoot(), InADuel);
+        payouts.Bind(TypeAdsReward.BoostShield, () => _boosters.Value?.ShowEffectShield(), InADuel);
+        payouts.Bind(TypeAdsReward.AdditionallyArrow, GrantExtraArrow, () => Shown(_ui.Value?.ExtraShootForBonusButton));
     }
 
-    private static void Upgrade(Action<GameController> raise)
+    // The level bought is said on the news, and the sounds answer it.
+    private void Upgrade(Action<GameController> raise)
     {
-        if (GameController.Instance is { } game) raise(game);
-        AudioController.Instance?.Play(AudioController.SoundType.Upgrade);
+        if (_game.Value is { } game) raise(game);
     }
 
-    private static void GrantExtraArrow()
+    private void GrantExtraArrow()
     {
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         bonus?.StartCoroutine(bonus.Coroutine_GetArrow());
     }
 
     private static bool Shown(GameObject? button) => button.Exists() && button.activeInHierarchy;
 
-    private static bool PanelOpen => UiController.Instance?.WinOrLosePanel is { } panel && panel.Exists() && panel.gameObject.activeInHierarchy;
+    private bool PanelOpen => _ui.Value?.WinOrLosePanel is { } panel && panel.Exists() && panel.gameObject.activeInHierarchy;
 
-    private static bool OnMainScreen() => GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle } && !PanelOpen;
+    private bool OnMainScreen() => _game.Value is { CurGameStatus: GameController.GameStatus.Idle } && !PanelOpen;
 
-    private static bool InADuel() =>
-        GameController.Instance is { CurGameStatus: not GameController.GameStatus.Idle }
-        && BonusLevelController.Instance is not { BonusLevelActivated: true }
+    private bool InADuel() =>
+        _game.Value is { CurGameStatus: not GameController.GameStatus.Idle }
+        && _bonus.Value is not { BonusLevelActivated: true }
         && !PanelOpen;
 }

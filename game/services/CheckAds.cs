@@ -23,6 +23,8 @@ public class CheckAds : Component
     /// <summary>The button's shine; the scene may set it, else it is looked up on this object on the first frame.</summary>
     public UIShine? _shine;
 
+    private AdsController? _ads;
+
     public Color NormalColor = Color.white;
     public Color NoActiveColor = Color.gray;
 
@@ -38,11 +40,13 @@ public class CheckAds : Component
         var wait = new WaitForSeconds(CheckInterval);
         while (true)
         {
-            // Quiet lookup: the buttons come up before the ads controller at start-up.
-            Show(gameObject.world.Managers.Find<AdsController>() is { } ads && ads.CanWatchVideo());
+            Show(Ads is { } ads && ads.CanWatchVideo());
             yield return wait;
         }
     }
+
+    // Looked for quietly until found: the buttons come up before the ads controller at start-up.
+    private AdsController? Ads => _ads.Exists() ? _ads : _ads = gameObject.world.Managers.Find<AdsController>();
 
     private void Show(bool ready)
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
+using Arrowfall.Game.News;
 using Arrowfall.Sdks.Analytics;
 
 namespace Arrowfall.Game.Services;
@@ -8,9 +10,15 @@ namespace Arrowfall.Game.Services;
 /// Reports the start, completion and failure of stages to the game-analytics service, named "level" + (level − 1).
 /// The service is initialised on creation, so every event of the fight loop follows it.
 /// </summary>
-public class GAController : Component
+public partial class GAController : Component, INewsListener
 {
     public static GAController? Instance => Published<GAController>.Value;
+
+    /// <summary>Answers the rules' news.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+    }
 
     protected override void Awake()
     {

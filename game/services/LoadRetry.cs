@@ -1,3 +1,5 @@
+using Arrowfall.Engine.Sequences;
+
 namespace Arrowfall.Game.Services;
 
 /// <summary>
@@ -8,6 +10,9 @@ internal sealed class LoadRetry
 {
     public const float FirstDelay = 3f;
     public const float LongestDelay = 60f;
+
+    /// <summary>The load waiting to go out after a failure; a failure while it waits schedules no second one.</summary>
+    public ScheduledCall? Pending { get; set; }
 
     /// <summary>Failed loads in a row.</summary>
     public int Failures { get; private set; }

@@ -27,6 +27,8 @@ public class RateUsController : Component
     // One wait for every tick of the timer (the sequence reads the clock when it is yielded), so the ticks allocate nothing.
     private static readonly WaitForSecondsRealtime s_oneSecond = new(1f);
 
+    private Resolved<GameController> _game;
+
     /// <summary>The rate-us panel; set in the scene.</summary>
     public GameObject? panelRateUs;
 
@@ -99,7 +101,7 @@ public class RateUsController : Component
         }
     }
 
-    private static bool IsIdle() => GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle };
+    private bool IsIdle() => _game.Value is { CurGameStatus: GameController.GameStatus.Idle };
 
     private static void Store(int shown)
     {

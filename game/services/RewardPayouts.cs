@@ -1,5 +1,5 @@
 using Arrowfall.Engine.Diagnostics;
-using TypeAdsReward = Arrowfall.Game.Services.AdsController.TypeAdsReward;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Services;
 

@@ -1,5 +1,8 @@
 using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Events;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.News;
 using Arrowfall.Sdks.Haptics;
 using Tervalis.Numbers;
 
@@ -9,7 +12,7 @@ namespace Arrowfall.Game.Ui;
 /// Plays every sound effect of the game by kind, each with a light haptic tap, and holds the volumes of the
 /// effects source and the music source. Kinds with a list of clips pick one at random on every call.
 /// </summary>
-public class AudioController : Component
+public partial class AudioController : Component, INewsListener
 {
     /// <summary>The kinds of sound effect.</summary>
     public enum SoundType
@@ -54,6 +57,14 @@ public class AudioController : Component
 
     /// <summary>The most recently created controller.</summary>
     public static AudioController? Instance => Published<AudioController>.Value;
+
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+        ListenToArchery(news);
+        ListenToProgression(news);
+    }
 
     protected override void Awake()
     {

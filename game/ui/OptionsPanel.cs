@@ -1,11 +1,15 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
 
 namespace Arrowfall.Game.Ui;
 
 /// <summary>
 /// The comfort options card opened from the settings panel: music and effects volumes in quarter steps, the reduced
-/// motion switch, the aim speed and the frame-rate cap. Every change is stored at once and heard or seen at once.
+/// motion switch, the aim speed, the frame-rate cap and the come-back messages switch. Every change is stored at once
+/// and heard or seen at once.
 /// </summary>
 public class OptionsPanel : Component
 {
@@ -20,22 +24,39 @@ public class OptionsPanel : Component
     public TextLabel? ReducedMotionValue;
     public TextLabel? AimSpeedValue;
     public TextLabel? MaxFpsValue;
+    public TextLabel? ComeBackMessagesValue;
+
+    private Resolved<AudioController> _audio;
+
+    /// <summary>Whether the card is up.</summary>
+    public bool IsOpen => Card.Exists() && Card.activeSelf;
 
     protected override void Start() => Redraw();
+
+    protected override void OnDestroy() => ClockHolds.Release(gameObject.world, this);
 
     /// <summary>Opens the card.</summary>
     public void Open()
     {
         Redraw();
         if (Card.Exists()) Card.SetActive(true);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
-    /// <summary>Closes the card.</summary>
+    /// <summary>Opens the card as a pause: the game clock stands still until it closes. Nothing happens while something else holds the clock.</summary>
+    public void OpenAsPause()
+    {
+        if (Time.clockHeld) return;
+        Open();
+        ClockHolds.Hold(gameObject.world, this);
+    }
+
+    /// <summary>Closes the card, and ends the pause it was opened as.</summary>
     public void Close()
     {
         if (Card.Exists()) Card.SetActive(false);
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        ClockHolds.Release(gameObject.world, this);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void MusicDown() => ChangeVolumes(() => PlayerOptions.SetMusicVolume(PlayerOptions.MusicVolume - VolumeStep));
@@ -50,7 +71,14 @@ public class OptionsPanel : Component
     {
         PlayerOptions.SetReducedMotion(!PlayerOptions.ReducedMotion);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
+    }
+
+    public void SwitchComeBackMessages()
+    {
+        NotificationsController.SetComeBackMessages(!NotificationsController.ComeBackMessages);
+        Redraw();
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>Normal, then slow, then slowest, then normal again.</summary>
@@ -58,7 +86,7 @@ public class OptionsPanel : Component
     {
         PlayerOptions.SetAimSpeed((AimSpeed)(((int)PlayerOptions.AimSpeed + 1) % Enum.GetValues<AimSpeed>().Length));
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>30, then 60, then 120 frames a second, then no cap, then 30 again.</summary>
@@ -68,7 +96,7 @@ public class OptionsPanel : Component
         int current = Math.Max(0, choices.IndexOf(PlayerOptions.MaxFps));
         PlayerOptions.SetMaxFps(choices[(current + 1) % choices.Length]);
         Redraw();
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     /// <summary>The text of a frame-rate cap on the card.</summary>
@@ -85,10 +113,10 @@ public class OptionsPanel : Component
     private void ChangeVolumes(Action change)
     {
         change();
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         Redraw();
         // The click is heard at the new effects volume.
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     private void Redraw()
@@ -98,6 +126,7 @@ public class OptionsPanel : Component
         if (ReducedMotionValue.Exists()) ReducedMotionValue.text = PlayerOptions.ReducedMotion ? "ON" : "OFF";
         if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
         if (MaxFpsValue.Exists()) MaxFpsValue.text = MaxFpsText(PlayerOptions.MaxFps);
+        if (ComeBackMessagesValue.Exists()) ComeBackMessagesValue.text = NotificationsController.ComeBackMessages ? "ON" : "OFF";
     }
 
     private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";

@@ -2,6 +2,8 @@ using System.Globalization;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
+using Arrowfall.Game.Services;
 using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Game.Ui;
@@ -32,9 +34,14 @@ public class RewardBreakCard : Component, IAdPresenter
         "The enemy alternates a sure shot and a random one.",
     ];
 
+    private const string NoAdverts = ", drawn by the game itself. Arrowfall has no adverts and sends nothing anywhere.";
+
     /// <summary>The card itself; shown while a break runs. Set in the scene.</summary>
     public GameObject? Card;
     public TextLabel? Title;
+
+    /// <summary>The plain words on what this break is.</summary>
+    public TextLabel? Purpose;
     public TextLabel? Stake;
     public TextLabel? Tip;
     public TextLabel? Countdown;
@@ -45,7 +52,14 @@ public class RewardBreakCard : Component, IAdPresenter
     public GameObject? CloseButton;
     public TextLabel? CloseCaption;
 
+    /// <summary>In the close button's place until an interstitial may be skipped: how long until it may.</summary>
+    public TextLabel? SkipWait;
+
     private AdBreak? _break;
+    private Resolved<AudioController> _audio;
+    private Resolved<AdsController> _ads;
+    private Resolved<UiController> _ui;
+    private Resolved<GameController> _game;
     private float _elapsed;
     private int _nextTip;
 
@@ -65,7 +79,7 @@ public class RewardBreakCard : Component, IAdPresenter
     {
         AdNetwork network = Ads.NetworkOf(gameObject.world);
         if (network.Presenter == this) network.Presenter = null;
-        if (_break is not null) gameObject.world.Time.clockHeld = false;
+        if (_break is not null) ClockHolds.Release(gameObject.world, this);
     }
 
     /// <summary>Puts <paramref name="adBreak"/> on screen and holds the game clock until it ends.</summary>
@@ -76,12 +90,13 @@ public class RewardBreakCard : Component, IAdPresenter
         _elapsed = 0f;
         bool rewarded = adBreak.Format == AdFormat.Rewarded;
         SetText(Title, rewarded ? "REWARD BREAK" : "SHORT BREAK");
-        SetText(Stake, rewarded ? RewardStake.Describe() : "Nothing to watch: a few seconds to breathe between stages.");
+        SetText(Purpose, (rewarded ? "A short pause before your reward" : "A short pause between stages") + NoAdverts);
+        SetText(Stake, rewarded ? RewardStake.Describe(_ads.Value, _ui.Value, _game.Value) : "Nothing to watch: a few seconds to breathe between stages.");
         ShowNextTip();
         SetText(CloseCaption, rewarded ? "Close: no reward" : "Skip");
         if (CloseButton.Exists()) CloseButton.SetActive(rewarded);
         if (Card.Exists()) Card.SetActive(true);
-        Time.clockHeld = true;
+        ClockHolds.Hold(gameObject.world, this);
         Refresh();
     }
 
@@ -89,7 +104,7 @@ public class RewardBreakCard : Component, IAdPresenter
     public void Close()
     {
         if (_break is null) return;
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
         End(watchedToEnd: false);
     }
 
@@ -121,7 +136,7 @@ public class RewardBreakCard : Component, IAdPresenter
         AdBreak ended = _break!;
         _break = null;
         if (Card.Exists()) Card.SetActive(false);
-        Time.clockHeld = false;
+        ClockHolds.Release(gameObject.world, this);
         ended.Finish(watchedToEnd);
     }
 
@@ -132,6 +147,13 @@ public class RewardBreakCard : Component, IAdPresenter
         float left = MathF.Max(0f, length - _elapsed);
         SetText(Countdown, ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture));
         if (CountdownRing.Exists()) CountdownRing.fillAmount = left / length;
+        bool waitingToSkip = _break.Format == AdFormat.Interstitial && CloseButton.Exists() && !CloseButton.activeSelf;
+        if (SkipWait.Exists())
+        {
+            SkipWait.gameObject.SetActive(waitingToSkip);
+            int wait = (int)MathF.Ceiling(InterstitialSkipAfter - _elapsed);
+            if (waitingToSkip) SkipWait.text = "Skip in " + Math.Max(1, wait).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private void ShowNextTip()

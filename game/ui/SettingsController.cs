@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Duel;
 using Arrowfall.Sdks.Haptics;
 
 namespace Arrowfall.Game.Ui;
@@ -33,6 +34,8 @@ public class SettingsController : Component
     /// <summary>Whether the panel is open; false at start.</summary>
     public bool stateShow;
 
+    private Resolved<AudioController> _audio;
+
     /// <summary>True means all sound is muted.</summary>
     public static bool stateSound
     {
@@ -53,7 +56,7 @@ public class SettingsController : Component
         stateVibro = Prefs.GetInt(VibroKey, 1) != 0;
         Haptics.HapticsEnabled = stateVibro;
         PlayerOptions.Load();
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         RedrawIcons();
     }
 
@@ -70,7 +73,7 @@ public class SettingsController : Component
     public void SwitchSound()
     {
         stateSound = !stateSound;
-        AudioController.Instance?.MuteMusick();
+        _audio.Value?.MuteMusick();
         RedrawIcons();
         Save();
     }

@@ -79,7 +79,7 @@ public partial class UiController
         ShowMainCanvas(true);
         SetActive(SecondCam, false);
         SetActive(SecondCanvas, false);
-        PlayerChoiseContainer? skin = Shop.Instance?.ContainerOpenAfterAds;
+        PlayerChoiseContainer? skin = _shop.Value?.ContainerOpenAfterAds;
         if (skin.Exists()) skin.ClickMe();
     }
 
@@ -91,7 +91,7 @@ public partial class UiController
     {
         OpenReveal();
         if (RefBow.Exists()) RefBow.gameObject.SetActive(false);
-        if (BonusLevelController.Instance is { } bonus) bonus.CanGetNewBow = false;
+        if (_bonus.Value is { } bonus) bonus.CanGetNewBow = false;
         SetActive(ContainerForNewBow, true);
         Transform? box = BowLootBoxAnim.Exists() ? BowLootBoxAnim.transform : null;
         if (box is not null)
@@ -117,7 +117,7 @@ public partial class UiController
         if (RefBow.Exists())
         {
             RefBow.transform.ScaleTo(1f, 0.4f);
-            if (Shop.Instance?.GetMeshBow() is { } won) RefBow.sharedMesh = won;
+            if (_shop.Value?.GetMeshBow() is { } won) RefBow.sharedMesh = won;
         }
         if (SkinFlashBow.Exists()) SkinFlashBow.ColorTo(new Color(1f, 1f, 1f, 0f), 2f);
         SetActive(GetNewBowPanel, true);
@@ -142,7 +142,7 @@ public partial class UiController
         }
         SetActive(ContainerForNewSkin, true);
         yield return new WaitForSeconds(0.1f);
-        Shop.Instance?.CreateMeshAvatar(null, Shop.RevealModelPlace);
+        _shop.Value?.CreateMeshAvatar(null, Shop.RevealModelPlace);
         SetActive(RefSkin, false);
         if (LootBoxAnim.Exists())
         {

@@ -4,6 +4,7 @@ using System.Numerics;
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
@@ -11,6 +12,8 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.News;
+using Arrowfall.Game.Archery;
 
 namespace Arrowfall.Game.Ui;
 
@@ -19,16 +22,8 @@ namespace Arrowfall.Game.Ui;
 /// end-of-fight panel in its win, loss, revive and bonus-result forms, the bonus level's bow banner and the new-location panel. Positions are anchored
 /// positions on the canvas; every slide uses the default ease.
 /// </summary>
-public partial class UiController : Component
+public partial class UiController : Component, INewsListener
 {
-    /// <summary>Which booster button an operation concerns.</summary>
-    public enum TypeBooster
-    {
-        SuperShoot = 0,
-        Shield = 1,
-        AllBooster = 2,
-    }
-
     /// <summary>Seconds after a panel opens before its refusal button appears.</summary>
     private const float RefusalDelay = 2f;
 
@@ -132,10 +127,26 @@ public partial class UiController : Component
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
 
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonus;
+    private Resolved<Shop> _shop;
+    private Resolved<Tutor> _tutor;
+    private Resolved<AdsController> _ads;
+    private Resolved<AudioController> _audio;
+
     public static UiController? Instance => Published<UiController>.Value;
 
     /// <summary>The reward of the end-of-fight panel now shown (the amount one tap on its refusal pays).</summary>
     internal float ShownReward => tempReward;
+
+    /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
+    public void Listen(EventHub news)
+    {
+        ListenToDuel(news);
+        ListenToArchery(news);
+        ListenToProgression(news);
+    }
 
     protected override void Awake()
     {
@@ -155,7 +166,7 @@ public partial class UiController : Component
     // The debug key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Alpha1) || GameController.Instance is not { } game) return;
+        if (!Input.GetKeyDown(KeyCode.Alpha1) || _game.Value is not { } game) return;
         game.CountWin += 1;
         game.CurLvl += 1;
         RefreshProgressBar();
@@ -165,7 +176,7 @@ public partial class UiController : Component
     /// <summary>Writes the money (money format), the wins and "LEVEL " with the level number (wins + 1).</summary>
     public void RefreshUI()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
         if (CurCountWins.Exists()) CurCountWins.text = game.CountWin.ToString(CultureInfo.InvariantCulture);
@@ -178,7 +189,7 @@ public partial class UiController : Component
     /// </summary>
     public void RefreshProgressBar()
     {
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is null) return;
         long wins = game.CountWin;
         int stage = game.CurLvl;
@@ -217,8 +228,8 @@ public partial class UiController : Component
             Tweens.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, Vector2.Zero, PanelSlide).SetTarget(panel);
         }
         SlideY(ShopBt, 0f, PanelSlide);
-        SlideY(Tutor.Instance?.TutorRT, Tutor.LabelShownY, PanelSlide);
-        if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(Shop.Instance?.CheckAvailablePurchases() ?? false);
+        SlideY(_tutor.Value?.TutorRT, Tutor.LabelShownY, PanelSlide);
+        if (IndicatorvailablePurchases.Exists()) IndicatorvailablePurchases.SetActive(_shop.Value?.CheckAvailablePurchases() ?? false);
     }
 
     /// <summary>
@@ -244,7 +255,7 @@ public partial class UiController : Component
     /// <summary>Slides the offered booster button into view and the other out, when a rewarded video is ready.</summary>
     public void ShowBooster(TypeBooster _type)
     {
-        if (AdsController.Instance is not { } ads || !ads.CanWatchVideo()) return;
+        if (_ads.Value is not { } ads || !ads.CanWatchVideo()) return;
         if (_type == TypeBooster.SuperShoot)
         {
             SlideX(SuperShootRT, BoosterShownX, BoosterSlide);
@@ -307,8 +318,8 @@ public partial class UiController : Component
     {
         ShowProgressFill();
         OpenPanel();
-        float reward = GameController.Instance?.HowMuchReward() ?? 0f;
-        if (_PlayerWin) AudioController.Instance?.Play(AudioController.SoundType.Win);
+        float reward = _game.Value?.HowMuchReward() ?? 0f;
+        if (_PlayerWin) _audio.Value?.Play(AudioController.SoundType.Win);
         ShowCaption(won: _PlayerWin);
         tempReward = _PlayerWin ? 2f * reward : reward;
         SetActive(ReviveButton, false);
@@ -331,7 +342,7 @@ public partial class UiController : Component
         SetActive(ExtraShootForBonusButton, false);
         SetActive(NoThanksReviveButton, false);
         Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
-        tempReward = GameController.Instance?.HowMuchReward() ?? 0f;
+        tempReward = _game.Value?.HowMuchReward() ?? 0f;
         ShowReward();
     }
 
@@ -341,7 +352,7 @@ public partial class UiController : Component
     /// </summary>
     public void ShowBonusLevelPanel()
     {
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         bool extraArrowUsed = bonus is { AdditionallyArrowIsUse: true };
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         SetActive(TapZone, false);
@@ -355,7 +366,7 @@ public partial class UiController : Component
         if (extraArrowUsed) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
         tempReward = bonus?.TotalReward ?? 0f;
-        AudioController? audio = AudioController.Instance;
+        AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
         ShowCaption(won: tempReward != 0f);
         Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
@@ -371,7 +382,7 @@ public partial class UiController : Component
     {
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
-        Shop.Instance?.CloseSkinProgressWind();
+        _shop.Value?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
@@ -383,13 +394,13 @@ public partial class UiController : Component
     /// <summary>The five-fold reward button: asks for a rewarded video when one is ready; its payout pays the reward five times.</summary>
     public void GetRewardForAds()
     {
-        AdsController? ads = AdsController.Instance;
+        AdsController? ads = _ads.Value;
         if (ads is not null && ads.CanWatchVideo())
         {
-            ads.curAdsType = AdsController.TypeAdsReward.X5Reward;
+            ads.curAdsType = TypeAdsReward.X5Reward;
             ads.ShowVideoReward();
         }
-        AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
     public void DelayShowNoThanksReviveButton() => SetActive(NoThanksReviveButton, true);
@@ -399,18 +410,18 @@ public partial class UiController : Component
     /// <summary>Pays the panel's reward × <paramref name="_kof"/>, closes the panel and moves on: the next fight, or after a bonus level the new-location panel.</summary>
     public void GetReward(int _kof)
     {
-        GameController.Instance?.PayReward(tempReward * _kof);
+        _game.Value?.PayReward(tempReward * _kof);
         HideWinOrLosePanel();
         Debug.Log("reward");
-        BonusLevelController? bonus = BonusLevelController.Instance;
+        BonusLevelController? bonus = _bonus.Value;
         if (bonus is not null) bonus.TotalReward = 0f;
         RefreshUI();
         if (bonus is not { BonusLevelActivated: true })
         {
-            FightManager.Instance?.NextFight();
+            _fight.Value?.NextFight();
             return;
         }
-        GameController? game = GameController.Instance;
+        GameController? game = _game.Value;
         if (game is not null && game.CurLvl > 3) game.CurLvl = 0;
         if (bonus.CanGetNewBow) StartCoroutine(Coroutine_ShowNewBow());
         OpenGetLocPanel();
@@ -439,7 +450,7 @@ public partial class UiController : Component
     /// <summary>Slides in the banner with the icon of the next bow to win (1 s); once every bow has been won there is no banner.</summary>
     public void ShowTopGetBowPanel()
     {
-        Sprite? next = Shop.Instance?.GetBowIco();
+        Sprite? next = _shop.Value?.GetBowIco();
         if (next is null) return;
         if (GetBowIcoTopPanel.Exists()) GetBowIcoTopPanel.sprite = next;
         SlideY(GetBowTopPanel, BowBannerShownY, BowBannerSlide);
@@ -452,7 +463,7 @@ public partial class UiController : Component
     public void PlayNewLoc()
     {
         SetActive(GetLocPanel, false);
-        FightManager.Instance?.NextFight();
+        _fight.Value?.NextFight();
         if (LocAnimator.Exists()) LocAnimator.enabled = false;
     }
 
@@ -471,7 +482,7 @@ public partial class UiController : Component
     // from the moment it is shown, so a game ended at the panel pays it at its next start.
     private void ShowReward()
     {
-        GameController.Instance?.OweReward(tempReward);
+        _game.Value?.OweReward(tempReward);
         if (RewardLabel.Exists()) RewardLabel.text = tempReward.ToString(CultureInfo.InvariantCulture);
         RefreshProgressBar();
         RefreshUI();

@@ -41,7 +41,12 @@ public sealed class ServiceEvents : WorldSystem, IDisposable
         foreach ((_, string value) in fields) text.Append(' ').Append(value);
         World.Log.Info(text.ToString());
         if (!WritesFile) return;
-        _file ??= new BoundedTextFile(FilePath, MaxFileBytes, World.Log.Warning);
+        if (_file is null)
+        {
+            _file = new BoundedTextFile(FilePath, MaxFileBytes, World.Log.Warning);
+            // The progress matters more than a record of events nobody is sent: on a full disk the save comes first.
+            World.SaveRoom.Add(_file.GiveUpSpace);
+        }
         _file.WriteLine(JsonLine(service, name, fields), flush: true);
     }
 

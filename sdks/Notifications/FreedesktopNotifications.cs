@@ -25,6 +25,9 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
     private readonly Log _log;
     private readonly ConcurrentQueue<string> _problems = new();
     private readonly List<Task> _sending = new();
+
+    // The id the desktop gave each notification it showed, by our notification's id, so it can be closed again.
+    private readonly ConcurrentDictionary<int, Task<uint?>> _desktopIds = new();
     private DBusConnection? _connection;
     private Task? _connected;
 
@@ -49,7 +52,17 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
     {
         ReportProblems();
         _sending.RemoveAll(t => t.IsCompleted);
-        _sending.Add(SendAsync(notification, appName));
+        Task<uint?> sent = SendAsync(notification, appName);
+        _desktopIds[notification.Id] = sent;
+        _sending.Add(sent);
+    }
+
+    public void Close(Notification notification)
+    {
+        ReportProblems();
+        if (!_desktopIds.TryRemove(notification.Id, out Task<uint?>? sent)) return;
+        _sending.RemoveAll(t => t.IsCompleted);
+        _sending.Add(CloseAsync(notification, sent));
     }
 
     /// <summary>Waits (at most <paramref name="timeout"/>) for what is being sent, then logs what went wrong.</summary>
@@ -72,17 +85,44 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
         _connection?.Dispose();
     }
 
-    private async Task SendAsync(Notification notification, string appName)
+    // Answers the desktop's id of the shown notification, or null when it could not be shown.
+    private async Task<uint?> SendAsync(Notification notification, string appName)
     {
         try
         {
             DBusConnection connection = await ConnectAsync().ConfigureAwait(false);
-            await connection.CallMethodAsync(NotifyCall(connection, notification, appName)).ConfigureAwait(false);
+            return await connection.CallMethodAsync(NotifyCall(connection, notification, appName), static (Message reply, object? _) => reply.GetBodyReader().ReadUInt32())
+                .ConfigureAwait(false);
         }
         catch (Exception e)
         {
             _problems.Enqueue($"notification \"{notification.Title}\": \"{notification.Text}\" could not be shown by the desktop ({e.Message}); it is only logged");
+            return null;
         }
+    }
+
+    // Waits for the notification to be shown first, so a close that follows a show at once still finds it.
+    private async Task CloseAsync(Notification notification, Task<uint?> sent)
+    {
+        if (await sent.ConfigureAwait(false) is not { } desktopId) return;
+        try
+        {
+            DBusConnection connection = await ConnectAsync().ConfigureAwait(false);
+            await connection.CallMethodAsync(CloseCall(connection, desktopId)).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            _problems.Enqueue($"notification \"{notification.Title}\" could not be taken off the desktop ({e.Message})");
+        }
+    }
+
+    private static MessageBuffer CloseCall(DBusConnection connection, uint desktopId)
+    {
+        using MessageWriter writer = connection.GetMessageWriter();
+        writer.WriteMethodCallHeader(destination: ServiceName, path: ObjectPath, @interface: ServiceName, member: "CloseNotification",
+            signature: "u", flags: MessageFlags.None);
+        writer.WriteUInt32(desktopId);
+        return writer.CreateMessage();
     }
 
     // One connection for the run, opened by the first notification.

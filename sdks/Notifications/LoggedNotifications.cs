@@ -7,4 +7,9 @@ public sealed class LoggedNotifications(Log log) : INotificationPresenter
 {
     public void Present(Notification notification, string appName) =>
         log.Info($"notification (no desktop notification service, so only logged): \"{notification.Title}\": \"{notification.Text}\"");
+
+    // A logged notification is on no screen.
+    public void Close(Notification notification)
+    {
+    }
 }

@@ -5,14 +5,16 @@ namespace Arrowfall.Sdks.Notifications;
 /// <summary>
 /// The local-notification service of a world: channels, scheduled notifications and cancel-all. A notification that
 /// falls due (by the device clock) while the game is in the background is handed to <see cref="Presenter"/>; due
-/// ones wait while the game is in front. A desktop game cannot show anything once it has quit, so when the world
-/// ends, whatever is still pending is cancelled with a log line rather than pretended to be delivered.
+/// ones wait while the game is in front. A desktop game cannot show anything once it has quit: when the world ends,
+/// whatever is still pending goes to <see cref="HandOver"/> (the user's service manager, where the desktop has one),
+/// and what nothing took is cancelled with a log line rather than pretended to be delivered.
 /// </summary>
 public sealed class NotificationCenter : WorldSystem, IDisposable
 {
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
     private readonly List<Notification> _pending = new();
     private readonly List<Notification> _shown = new();
+    private readonly List<Notification> _onScreen = new();
     private int _nextId = 1;
     private INotificationPresenter? _presenter;
 
@@ -27,6 +29,9 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
         get => _presenter ??= new LoggedNotifications(World.Log);
         set => _presenter = value;
     }
+
+    /// <summary>What shows the pending notifications after the game has quit; null where nothing on this machine can.</summary>
+    public INotificationHandOver? HandOver { get; set; }
 
     /// <summary>The registered channels by identifier.</summary>
     public IReadOnlyDictionary<string, NotificationChannel> Channels => _channels;
@@ -53,8 +58,18 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
         return notification;
     }
 
-    /// <summary>Cancels every scheduled notification of the app.</summary>
-    public void CancelAll() => _pending.Clear();
+    /// <summary>
+    /// Cancels every scheduled notification of the app, the ones an earlier run left to be shown after it quit among
+    /// them, and takes the ones already shown off the desktop, so a player who is back finds no message that asks them
+    /// to come back.
+    /// </summary>
+    public void CancelAll()
+    {
+        _pending.Clear();
+        HandOver?.TakeBack();
+        foreach (Notification notification in _onScreen) Presenter.Close(notification);
+        _onScreen.Clear();
+    }
 
     /// <summary>Shows, in order of their fire times, the pending notifications that are due, if the game is in the background.</summary>
     public void DeliverDue()
@@ -64,6 +79,7 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
         {
             _pending.Remove(notification);
             _shown.Add(notification);
+            _onScreen.Add(notification);
             Presenter.Present(notification, World.Application.productName);
         }
     }
@@ -75,9 +91,15 @@ public sealed class NotificationCenter : WorldSystem, IDisposable
 
     public void Dispose()
     {
-        if (_pending.Count > 0)
-            World.Log.Info($"notifications: the game has quit, so the {_pending.Count} pending notification(s) cannot be shown and are cancelled");
+        HandOverResult handedOver = _pending.Count > 0 && HandOver is not null
+            ? HandOver.HandOver(_pending, World.Application.productName)
+            : new HandOverResult(0, HandOver is null ? "nothing on this machine shows them once the game has gone" : null);
+        if (handedOver.Taken > 0)
+            World.Log.Info($"notifications: {handedOver.Taken} pending notification(s) left with the service manager, to be shown after the game has quit");
+        if (_pending.Count > handedOver.Taken)
+            World.Log.Info($"notifications: the game has quit, so {_pending.Count - handedOver.Taken} pending notification(s) cannot be shown and are cancelled ({handedOver.Problem})");
         _pending.Clear();
+        (HandOver as IDisposable)?.Dispose();
         (_presenter as IDisposable)?.Dispose();
     }
 }

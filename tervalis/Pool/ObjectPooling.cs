@@ -1,9 +1,13 @@
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 
 namespace Tervalis.Pool;
 
-/// <summary>The copies of one template: hands out the first free one and grows by one when none is free.</summary>
+/// <summary>
+/// The copies of one template: hands out the first free one and grows by one when none is free. A new copy's animator
+/// is put in playback mode, so it holds its pose until its user calls <see cref="Animator.StopPlayback"/>.
+/// </summary>
 public sealed class ObjectPooling
 {
     /// <summary>The copies, in the order they were made; destroyed copies are dropped when found.</summary>
@@ -49,10 +53,10 @@ public sealed class ObjectPooling
         }
         GameObject copy = EngineObject.Instantiate(source.gameObject, objectsParent);
         copy.name = source.gameObject.name;
-        copy.SetActive(false);
         PoolObject? pooled = copy.GetComponent<PoolObject>();
-        if (pooled is null) return null;
-        objects.Add(pooled);
+        if (pooled is not null) objects.Add(pooled);
+        copy.GetComponent<Animator>()?.StartPlayback();
+        copy.SetActive(false);
         return pooled;
     }
 }

@@ -101,7 +101,11 @@ internal static class BottomPanelView
         Label(t, "LevelCaption", Place.Centre(-61, -34, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
         tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -32, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
 
-        Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, tile.Upgrade);
+        Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, () =>
+        {
+            tile.Upgrade();
+            AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+        });
         tile.BtUpgradeImage = buy.GetComponent<Image>();
         tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
         Image(tile.PriceLabel.transform, "Coin", Place.Centre(-108, 0, 52, 52), hud.Coin, Color.white);

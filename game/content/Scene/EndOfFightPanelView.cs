@@ -28,6 +28,7 @@ internal static class EndOfFightPanelView
 
         Image panel = Image(canvas, "WinOrLosePanel", Place.Centre(0, 20, 880, 1000), art.FramedPanel, Color.white);
         panel.raycastTarget = true;
+        panel.gameObject.AddComponent<FitInsideScreen>();
         panel.gameObject.SetActive(false);
         ui.WinOrLosePanel = panel.rectTransform;
         Transform p = panel.transform;

@@ -43,9 +43,10 @@ public static class MainScene
         var tutor = Manager<Tutor>("Tutor");
         UiController ui = MainHudView.Build(fight, aim, bonus, tutor, art);
         MapController map = Map();
-        Shop shop = ShopScreenView.Build(ui, art);
-        ShopButtonView.Build(ui, shop, art);
-        SkinProgressView.Build(ui.transform, shop, art);
+        ShopView shopView = ShopScreenView.Build(ui, art);
+        Shop shop = shopView.Shop!;
+        ShopButtonView.Build(ui, shopView, art);
+        SkinProgressView.Build(ui.transform, shopView, art);
         RevealView.Build(ui, shop, art);
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
@@ -58,7 +59,7 @@ public static class MainScene
         Component[] services = ServicesView.Build(art);
 
         Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
-        foreach (Component manager in startUpOrder) manager.gameObject.SetActive(true);
+        GameComposition.StartUp(World.Current, startUpOrder);
     }
 
     private static T Manager<T>(string name) where T : Component, new()

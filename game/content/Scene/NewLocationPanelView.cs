@@ -15,11 +15,15 @@ namespace Arrowfall.Game.Content.Scene;
 internal static class NewLocationPanelView
 {
     private const string StateName = "GetLocPanel";
+    private const string PanelPath = "Frame/Panel";
 
     public static void Build(Transform canvas, UiController ui, HudArt art)
     {
         Image cover = Screen(canvas, "GetLocPanel", HudPalette.Dim);
-        Image panel = Image(cover.transform, "Panel", Place.Centre(0, 20, 820, 900), art.FramedPanel, Color.white);
+        // The fit scales the frame, so that the entrance pop can scale the panel inside it.
+        RectTransform frame = Element(cover.transform, "Frame", Place.Centre(0, 20, 820, 900));
+        frame.gameObject.AddComponent<FitInsideScreen>();
+        Image panel = Image(frame.transform, "Panel", Place.Centre(0, 0, 820, 900), art.FramedPanel, Color.white);
         Transform p = panel.transform;
         Label(p, "Title", Place.Centre(0, 320, 760, 130), "NEW LOCATION!", HudPalette.TitleSize, HudPalette.Gold);
         Image(p, "Rays", Place.Centre(0, 20, 520, 520), art.Sunburst, HudPalette.Gold.WithAlpha(0.35f));
@@ -39,9 +43,9 @@ internal static class NewLocationPanelView
     private static Animator PopIn(GameObject cover)
     {
         var clip = new AnimationClip(StateName)
-            .AddScaleKey("Panel", 0f, new Vector3(0.4f))
-            .AddScaleKey("Panel", 0.25f, new Vector3(1.08f))
-            .AddScaleKey("Panel", 0.4f, Vector3.One);
+            .AddScaleKey(PanelPath, 0f, new Vector3(0.4f))
+            .AddScaleKey(PanelPath, 0.25f, new Vector3(1.08f))
+            .AddScaleKey(PanelPath, 0.4f, Vector3.One);
         var controller = new AnimatorController("New location panel");
         controller.defaultState = controller.AddState(StateName, clip);
         var animator = cover.AddComponent<Animator>();

@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
 namespace Arrowfall.Game.Content.Scene;
@@ -29,6 +30,7 @@ internal static class RateUsPanelView
         Image cover = Screen(root.transform, "RateUsPanel", HudPalette.Dim);
         Image panel = Image(cover.transform, "Panel", Place.Centre(0, 20, 860, 820), art.FramedPanel, Color.white);
         panel.raycastTarget = true;
+        panel.gameObject.AddComponent<FitInsideScreen>();
         Transform p = panel.transform;
         Label(p, "Title", Place.Centre(0, 290, 780, 120), "ENJOYING IT?", HudPalette.TitleSize, HudPalette.Gold);
         for (int i = 0; i < 5; i++)

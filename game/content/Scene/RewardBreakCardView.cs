@@ -9,15 +9,12 @@ namespace Arrowfall.Game.Content.Scene;
 /// <summary>
 /// The reward-break card on a canvas of its own over everything but the start cover: an opaque backdrop that takes
 /// every tap, and on a framed panel the title, the plain words on what this is, the countdown ring, what is at stake,
-/// a tip (tap it for another) and the close button.
+/// a tip (tap it for another) and the close button, or in its place, until a short break may be skipped, how long until it may.
 /// </summary>
 internal static class RewardBreakCardView
 {
     /// <summary>Draw order: over the video's black cover, under the start cover.</summary>
     public const int SortingOrder = 95;
-
-    private const string Purpose =
-        "A short pause before your reward, drawn by the game itself. Arrowfall has no adverts and sends nothing anywhere.";
 
     public static RewardBreakCard Build(HudArt art)
     {
@@ -29,10 +26,11 @@ internal static class RewardBreakCardView
         Image backdrop = Screen(root.transform, "RewardBreak", HudPalette.Panel);
         card.Card = backdrop.gameObject;
         Image panel = Image(backdrop.transform, "Panel", Place.Centre(0, 20, 900, 1360), art.FramedPanel, Color.white);
+        panel.gameObject.AddComponent<FitInsideScreen>();
         Transform p = panel.transform;
 
         card.Title = Label(p, "Title", Place.Centre(0, 540, 820, 130), "REWARD BREAK", HudPalette.TitleSize, HudPalette.Gold);
-        Wrapped(Label(p, "Purpose", Place.Centre(0, 360, 780, 190), Purpose, HudPalette.SmallSize, HudPalette.SoftInk));
+        card.Purpose = Wrapped(Label(p, "Purpose", Place.Centre(0, 360, 780, 190), "", HudPalette.SmallSize, HudPalette.SoftInk));
 
         Image(p, "RingTrack", Place.Centre(0, 90, 300, 300), art.Ring, HudPalette.Track);
         Image ring = Image(p, "CountdownRing", Place.Centre(0, 90, 300, 300), art.Ring, HudPalette.Gold);
@@ -47,7 +45,9 @@ internal static class RewardBreakCardView
         Button tip = Button(p, "Tip", Place.Centre(0, -390, 800, 200), art.Panel, HudPalette.Shade, card.NextTip);
         card.Tip = Wrapped(Label(tip.transform, "Caption", Place.Centre(0, 0, 740, 180), "", HudPalette.SmallSize, HudPalette.SoftInk));
 
-        Button close = Button(p, "CloseButton", Place.Centre(0, -580, 600, 120), art.ButtonFace, HudPalette.Switch, card.Close);
+        Place closePlace = Place.Centre(0, -580, 600, 120);
+        card.SkipWait = Label(p, "SkipWait", closePlace, "", HudPalette.CounterSize, HudPalette.SoftInk);
+        Button close = Button(p, "CloseButton", closePlace, art.ButtonFace, HudPalette.Switch, card.Close);
         card.CloseCaption = Label(close.transform, "Caption", Place.Centre(0, 6, 560, 110), "Close: no reward", HudPalette.CounterSize, HudPalette.Ink);
         card.CloseButton = close.gameObject;
         return card;

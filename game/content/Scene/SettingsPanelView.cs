@@ -9,8 +9,8 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The settings canvas: the round gear button in the top-left corner (tinted per location) and, under it, the panel
-/// that unrolls downwards with the sound and vibration switches and the button of the options card. The panel starts
-/// rolled up (closed).
+/// that unrolls downwards with the sound and vibration switches and the button of the options card, which Escape opens as a pause.
+/// The panel starts rolled up (closed).
 /// </summary>
 internal static class SettingsPanelView
 {
@@ -41,6 +41,7 @@ internal static class SettingsPanelView
         settings.img_Sound = SwitchButton(panel.transform, "SoundSwitch", 128, settings.SwitchSound, art);
         settings.img_Vibro = SwitchButton(panel.transform, "VibroSwitch", 0, settings.SwitchVibro, art);
         OptionsPanel options = OptionsPanelView.Build(t, root, art);
+        root.AddComponent<PauseOnEscape>().Options = options;
         Button more = Button(panel.transform, "OptionsButton", Place.Centre(0, -128, Switch, Switch), art.Disc, HudPalette.Switch, options.Open);
         // Three dots, drawn as images so that they roll up with the panel.
         for (int dot = -1; dot <= 1; dot++) Image(more.transform, "Dot", Place.Centre(dot * 22, 4, 14, 14), art.Dot, HudPalette.Ink);

@@ -103,7 +103,11 @@ internal static class RevealView
         RectTransform panel = Cover(canvas, "GetNewBowPanel");
         Transform p = panel.transform;
         Label(p, "Title", Place.Top(0, -150, 900, 130), "NEW BOW!", HudPalette.TitleSize, HudPalette.Gold);
-        Button claim = Button(p, "ClaimBowBt", Place.Bottom(0, 420, 600, 150), art.ButtonFace, HudPalette.Positive, shop.GetBowWithAds);
+        Button claim = Button(p, "ClaimBowBt", Place.Bottom(0, 420, 600, 150), art.ButtonFace, HudPalette.Positive, () =>
+        {
+            shop.GetBowWithAds();
+            ui.CloseGetBowPanel();
+        });
         Image badge = Image(claim.transform, "Video", Place.Centre(-200, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, HudPalette.Positive);
         Label(claim.transform, "Caption", Place.Centre(40, 8, 440, 120), "GET IT", HudPalette.ButtonSize, HudPalette.Ink);

@@ -3,7 +3,6 @@ using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Content.Bows;
 using Arrowfall.Game.Content.Scene;
-using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
@@ -15,7 +14,7 @@ namespace Arrowfall.Game.Content.ShopScreen;
 /// </summary>
 internal static class ShopButtonView
 {
-    public static void Build(UiController ui, Shop shop, HudArt art)
+    public static void Build(UiController ui, ShopView view, HudArt art)
     {
         Transform canvas = ui.transform;
         // The slot is at y 0 in view, as the controller's slides expect; the button stands inside it.
@@ -25,7 +24,7 @@ internal static class ShopButtonView
 
         // It keeps to the corner beside the bottom panel's upgrade tiles, in line with them.
         const float size = BottomPanelView.SideButton, centre = BottomPanelView.Margin + size / 2f;
-        Button button = Button(slot.transform, "ShopButton", Place.Centre(centre, centre, size, size), art.Disc, HudPalette.Switch, shop.OpenShop);
+        Button button = Button(slot.transform, "ShopButton", Place.Centre(centre, centre, size, size), art.Disc, HudPalette.Switch, view.OpenShop);
         Image(button.transform, "Bow", Place.Centre(0, 14, 110, 110), BowIcon.Of(BowCatalog.Bows[2]), Color.white);
         Label(button.transform, "Caption", Place.Centre(0, -58, size, 56), "SHOP", HudPalette.SmallSize, HudPalette.Ink);
 

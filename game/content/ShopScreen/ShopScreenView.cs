@@ -14,7 +14,7 @@ namespace Arrowfall.Game.Content.ShopScreen;
 /// The shop screen: a backdrop canvas, the shop's own camera that draws the chosen archer on its stand over it, and
 /// over both the panel canvas with the title, the close button, the two tabs and the list of tiles in the lower half
 /// of the screen. The stand lies far below the duel, on the models' layer, where only the shop's camera sees it.
-/// Everything starts hidden; the shop switches it on when it opens.
+/// Everything starts hidden; the shop's screen switches it on when it opens.
 /// </summary>
 internal static class ShopScreenView
 {
@@ -33,36 +33,37 @@ internal static class ShopScreenView
     private static readonly Color s_tabOn = Color.FromHex("#FFC93C");
     private static readonly Color s_tabOff = Color.FromHex("#22344F");
 
-    /// <summary>The shop, inactive, with its screen, wired to <paramref name="ui"/>; the main interface it hides is the HUD's bottom panel.</summary>
-    public static Shop Build(UiController ui, HudArt art)
+    /// <summary>The shop, inactive, with its screen beside it, wired to <paramref name="ui"/>; the main interface it hides is the HUD's bottom panel.</summary>
+    public static ShopView Build(UiController ui, HudArt art)
     {
         var go = new GameObject("Shop");
         go.SetActive(false);
         var shop = go.AddComponent<Shop>();
+        var view = go.AddComponent<ShopView>();
 
-        shop.Background = Backdrop(art);
+        view.Background = Backdrop(art);
         Canvas panelCanvas = new GameObject("ShopCanvas").AddComponent<Canvas>();
         panelCanvas.sortingOrder = PanelOrder;
         RectTransform panel = Cover(panelCanvas.transform, "ShopPanel");
         panel.gameObject.SetActive(false);
-        shop.ShopPanel = panel;
+        view.ShopPanel = panel;
         Transform p = panel.transform;
 
         var layout = panelCanvas.gameObject.AddComponent<OrientationLayout>();
         TextLabel title = Label(p, "Title", Place.Top(0, -110, 700, 130), "SHOP", HudPalette.TitleSize, HudPalette.Gold);
         WideLeft(layout, RectTransform.Of(title.gameObject), -45f, 130f);
-        Button close = Button(p, "CloseBt", Place.TopRight(-100, -110, 124, 124), art.Disc, HudPalette.Revive, shop.CloseShop);
+        Button close = Button(p, "CloseBt", Place.TopRight(-100, -110, 124, 124), art.Disc, HudPalette.Revive, view.CloseShop);
         Image(close.transform, "Cross", Place.Centre(0, 0, 64, 64), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
-        shop.ShopCloseBt = close.gameObject;
-        shop.SkinFlash = Image(p, "SkinFlash", Place.Top(0, -130, 1080, 760).PivotAt(0.5f, 1f), art.Panel, new Color(0f, 0f, 0f, 0f));
-        WideLeft(layout, RectTransform.Of(shop.SkinFlash.gameObject), -130f, 760f);
+        view.ShopCloseBt = close.gameObject;
+        view.SkinFlash = Image(p, "SkinFlash", Place.Top(0, -130, 1080, 760).PivotAt(0.5f, 1f), art.Panel, new Color(0f, 0f, 0f, 0f));
+        WideLeft(layout, RectTransform.Of(view.SkinFlash.gameObject), -130f, 760f);
 
         Sprite tabOn = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOn);
         Sprite tabOff = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOff, 5, s_tabOn);
-        shop.HeroNormalState = shop.BowNormalState = tabOn;
-        shop.HeroNoActiveState = shop.BowNoActiveState = tabOff;
-        shop.HeroBt = Tab(p, "HeroBt", -230, "ARCHERS", shop.ShowPanelArcher, layout);
-        shop.BowBt = Tab(p, "BowBt", 230, "BOWS", shop.ShowPanelBow, layout);
+        view.HeroNormalState = view.BowNormalState = tabOn;
+        view.HeroNoActiveState = view.BowNoActiveState = tabOff;
+        view.HeroBt = Tab(p, "HeroBt", -230, "ARCHERS", view.ShowPanelArcher, layout);
+        view.BowBt = Tab(p, "BowBt", 230, "BOWS", view.ShowPanelBow, layout);
 
         Image card = Image(p, "ListCard", Place.Bottom(0, 30, 1020, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
         RectTransform cardRect = RectTransform.Of(card.gameObject);
@@ -72,16 +73,16 @@ internal static class ShopScreenView
         RectTransform viewport = Element(card.transform, "Viewport", Place.Centre(0, 0, 960, 760));
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.viewport = viewport;
-        shop._scroll = scroll;
+        view._scroll = scroll;
         RectTransform skins = List(viewport.transform, "ContainerPlace");
         RectTransform bows = List(viewport.transform, "ContainerPlaceForBow");
         bows.gameObject.SetActive(false);
         ShopStock.Fill(shop, skins, bows);
         scroll.content = skins;
 
-        Stand(shop, panelCanvas);
-        shop.MainInterface = ui.BottomPanel?.gameObject;
-        return shop;
+        Stand(shop, view, panelCanvas);
+        view.MainInterface = ui.BottomPanel?.gameObject;
+        return view;
     }
 
     /// <summary>The full-screen backdrop under the model: a deep blue fall with a burst of light behind the stand. It takes the pointer, so nothing of the duel is reached through the shop.</summary>
@@ -133,7 +134,7 @@ internal static class ShopScreenView
     }
 
     /// <summary>The stand with the model's anchor, the shop's camera and a warm light, all hidden until the shop opens.</summary>
-    private static void Stand(Shop shop, Canvas panelCanvas)
+    private static void Stand(Shop shop, ShopView view, Canvas panelCanvas)
     {
         var stand = new GameObject("ShopArcherPivot");
         stand.transform.position = StandPosition;
@@ -146,9 +147,9 @@ internal static class ShopScreenView
         shop.PivotForMeshAvatar = pivot;
         ModelStage.Light(stand.transform, new Vector3(1.6f, 2.6f, 2.2f), Color.FromHex("#FFE2B0"), 3f);
         stand.SetActive(false);
-        shop.ShopArcherPivot = stand;
-        shop.AdditionalCam = ModelStage.Camera("AdditionalCam", StandPosition, BackdropOrder, 1 << Shop.ModelLayer);
-        var framing = shop.AdditionalCam.AddComponent<ModelCameraFraming>();
+        view.ShopArcherPivot = stand;
+        view.AdditionalCam = ModelStage.Camera("AdditionalCam", StandPosition, BackdropOrder, 1 << Shop.ModelLayer);
+        var framing = view.AdditionalCam.AddComponent<ModelCameraFraming>();
         framing.Canvas = panelCanvas;
         framing.ReservedRight = ListColumnWidth;
         framing.HalfHeightAtModel = ModelStage.HalfHeightAtModel;

@@ -39,17 +39,4 @@ internal static class ShopStock
         shop.ContainerPlace = skins;
         shop.ContainerPlaceForBow = bows;
     }
-
-    /// <summary>A shop with its stock and lists but no screen, awake: for scenes that need the tracks without the shop screen.</summary>
-    public static Shop Bare()
-    {
-        var go = new GameObject("Shop");
-        go.SetActive(false);
-        var shop = go.AddComponent<Shop>();
-        Fill(shop, List(go.transform, "Skins"), List(go.transform, "Bows"));
-        go.SetActive(true);
-        return shop;
-    }
-
-    private static RectTransform List(Transform parent, string name) => RectTransform.Of(new GameObject(name, parent));
 }

@@ -2,7 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Content.Scene;
-using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
 namespace Arrowfall.Game.Content.ShopScreen;
@@ -17,7 +17,7 @@ internal static class SkinProgressView
 {
     private const float BarLength = 520f, BarHeight = 46f;
 
-    public static void Build(Transform canvas, Shop shop, HudArt art)
+    public static void Build(Transform canvas, ShopView view, HudArt art)
     {
         Image window = Image(canvas, "SkinPanel", Place.Top(0, -180, 960, 360).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         window.raycastTarget = true;
@@ -26,36 +26,36 @@ internal static class SkinProgressView
 
         RectTransform progress = Element(w, "SkinTrackProgress", Place.Centre(0, 0, 960, 360));
         Image frame = Image(progress.transform, "Portrait", Place.Centre(-330, 20, 180, 180), art.Dot, HudPalette.StageNode);
-        shop.SkinTargetIco = Image(frame.transform, "SkinTargetIco", Place.Centre(0, 0, 160, 160), null, Color.white);
+        view.SkinTargetIco = Image(frame.transform, "SkinTargetIco", Place.Centre(0, 0, 160, 160), null, Color.white);
         Image track = Image(progress.transform, "Track", Place.Centre(90, 60, BarLength, BarHeight), HudArt.Strip((int)BarLength, (int)BarHeight), HudPalette.Track);
         Image fill = Image(track.transform, "ProgressFill", Place.Centre(0, 0, BarLength, BarHeight), HudArt.Strip((int)BarLength, (int)BarHeight), HudPalette.Gold);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        shop.ProgressFill = fill;
-        shop.ProgressLabel = Label(track.transform, "ProgressLabel", Place.Centre(0, 2, BarLength, BarHeight), "0%", HudPalette.SmallSize, HudPalette.Ink);
-        shop.SkinTrackProgress = progress.gameObject;
+        view.ProgressFill = fill;
+        view.ProgressLabel = Label(track.transform, "ProgressLabel", Place.Centre(0, 2, BarLength, BarHeight), "0%", HudPalette.SmallSize, HudPalette.Ink);
+        view.SkinTrackProgress = progress.gameObject;
 
-        Button video = Button(w, "SkinAddProgAdsBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Positive, shop.SkinClickBt);
+        Button video = Button(w, "SkinAddProgAdsBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Positive, view.Shop!.SkinClickBt);
         Image badge = Image(video.transform, "Video", Place.Centre(-190, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, HudPalette.Positive);
-        shop.LabelOnBt = Label(video.transform, "LabelOnBt", Place.Centre(50, 8, 380, 130), "Get +25 \n Progress", HudPalette.SmallSize, HudPalette.Ink);
-        shop.SkinAddProgAdsBt = video.gameObject;
+        view.LabelOnBt = Label(video.transform, "LabelOnBt", Place.Centre(50, 8, 380, 130), "Get +25 \n Progress", HudPalette.SmallSize, HudPalette.Ink);
+        view.SkinAddProgAdsBt = video.gameObject;
 
-        Button next = Button(w, "SkinNextBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Switch, shop.CloseSkinProgressWind);
+        Button next = Button(w, "SkinNextBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Switch, view.CloseSkinProgressWind);
         Label(next.transform, "Caption", Place.Centre(0, 8, 480, 120), "CONTINUE", HudPalette.ButtonSize, HudPalette.Ink);
         next.gameObject.SetActive(false);
-        shop.SkinNextBt = next.gameObject;
+        view.SkinNextBt = next.gameObject;
 
-        Button close = Button(w, "SkinCloseBt", Place.TopRight(-20, -20, 96, 96), art.Disc, HudPalette.StageNode, shop.CloseSkinProgressWind);
+        Button close = Button(w, "SkinCloseBt", Place.TopRight(-20, -20, 96, 96), art.Disc, HudPalette.StageNode, view.CloseSkinProgressWind);
         Image(close.transform, "Cross", Place.Centre(0, 0, 48, 48), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
-        shop.SkinCloseBt = close.gameObject;
+        view.SkinCloseBt = close.gameObject;
 
         TextLabel done = Label(w, "SkinTrackDoneLabel", Place.Centre(0, 60, 900, 100), "EVERY ARCHER IS YOURS!", HudPalette.ButtonSize, HudPalette.Ink);
         done.gameObject.SetActive(false);
-        shop.SkinTrackDoneLabel = done.gameObject;
+        view.SkinTrackDoneLabel = done.gameObject;
 
         window.gameObject.SetActive(false);
-        shop.SkinPanel = window.gameObject;
+        view.SkinPanel = window.gameObject;
     }
 }

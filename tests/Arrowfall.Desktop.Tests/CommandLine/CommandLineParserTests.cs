@@ -39,6 +39,7 @@ public class CommandLineParserTests
             ScreenshotPath = "/tmp/a.png",
             Width = 720,
             Height = 1280,
+            SizeChosen = true,
             ReportPath = "/tmp/r.json",
             PauseWhenInactive = false,
             MaxFps = 144,

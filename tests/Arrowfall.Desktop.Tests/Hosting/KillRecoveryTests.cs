@@ -178,12 +178,18 @@ public sealed class KillRecoveryTests(ITestOutputHelper output) : IDisposable
                 $"{where}: an unpaid reward of {UnpaidReward} is no reward of the stage just finished: {this}");
         }
 
-        /// <summary>Nothing finished is lost, and money shrinks only when an upgrade was bought.</summary>
+        /// <summary>
+        /// Nothing finished is lost, and money shrinks only when an upgrade was bought; the loss reward a revive offer
+        /// owed is owed no more once the revive is taken, since the duel goes on.
+        /// </summary>
         public void AssertFollows(StoredGame earlier, string where)
         {
             Assert.True(CountWin >= earlier.CountWin, $"{where}: stages won went back from {earlier} to {this}");
-            Assert.True(Money + UnpaidReward >= earlier.Money + earlier.UnpaidReward || Upgrades > earlier.Upgrades,
+            Assert.True(Money + UnpaidReward >= earlier.Money + earlier.UnpaidReward || Upgrades > earlier.Upgrades || RevivedFrom(earlier),
                 $"{where}: money went back from {earlier} to {this}");
         }
+
+        private bool RevivedFrom(StoredGame earlier) =>
+            CountWin == earlier.CountWin && Money == earlier.Money && UnpaidReward == 0f && earlier.UnpaidReward == 25f * CountWin + 25f;
     }
 }

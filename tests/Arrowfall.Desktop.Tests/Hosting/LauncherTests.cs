@@ -2,6 +2,7 @@ using System.Text.Json;
 using Arrowfall.Desktop.CommandLine;
 using Arrowfall.Desktop.Hosting;
 using Arrowfall.Desktop.Reporting;
+using Arrowfall.Testing;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Store;
@@ -111,6 +112,9 @@ public sealed class LauncherTests : IDisposable
     [InlineData("a data directory under a file", 3, "Arrowfall: cannot use '{data}' as the data directory: '{file}' on its path is a file, not a directory")]
     [InlineData("a report under a file", 5, "Arrowfall: could not write the run report to '{report}': ")]
     [InlineData("saves that fail", 4, "Arrowfall: 2 saves of the progress failed; the log in {data} says why")]
+    [InlineData("the root of the file system", 3, "Arrowfall: cannot use '/' as the data directory: it is the root of the file system")]
+    [InlineData("saved progress that cannot be read", 3, "Arrowfall: the saved progress cannot be read ({data}/prefs.dat: the file could not be read (")]
+    [InlineData("a report to a named pipe nothing reads", 5, "Arrowfall: could not write the run report to '{report}': it is a named pipe that nothing reads")]
     public void Run_EndsWithOneClearLineAndItsExitCode_WhenWhatItNeedsOrKeepsIsUnusable(string what, int expectedExit, string expectedLine)
     {
         Directory.CreateDirectory(_folder);
@@ -120,9 +124,18 @@ public sealed class LauncherTests : IDisposable
         {
             "a data directory that is a file" => file,
             "a data directory under a file" => Path.Combine(file, "data"),
+            "the root of the file system" => "/",
             _ => Path.Combine(_folder, "data"),
         };
         var report = what == "a report under a file" ? Path.Combine(file, "report.json") : ReportPath;
+        // Reading /proc/self/mem from its start fails with an IO error, as a failing disk or a file of another user does.
+        if (what == "saved progress that cannot be read")
+        {
+            Directory.CreateDirectory(data);
+            File.CreateSymbolicLink(Path.Combine(data, "prefs.dat"), "/proc/self/mem");
+        }
+        if (what == "a report to a named pipe nothing reads")
+            NamedPipe.Make(report);
         // A directory where the prefs file belongs: every save fails, whoever runs the game.
         if (what == "saves that fail") Directory.CreateDirectory(Path.Combine(data, "prefs.dat", "inside"));
 
@@ -134,6 +147,44 @@ public sealed class LauncherTests : IDisposable
         Assert.StartsWith(expectedLine.Replace("{data}", data).Replace("{file}", file).Replace("{report}", report), line);
         var printedReport = JsonDocument.Parse(_output.ToString().Trim().Split('\n')[^1]).RootElement;
         Assert.Equal(what == "saves that fail" ? 2 : 0, printedReport.GetProperty("saveFailures").GetInt32());
+        if (what == "saved progress that cannot be read")
+            Assert.Equal("/proc/self/mem", new FileInfo(Path.Combine(data, "prefs.dat")).LinkTarget);
+    }
+
+    [Fact]
+    public void Run_ExitsWithThreeAndOneLine_WhileAnotherGameHoldsTheDataDirectory()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        using (var running = DataDirectoryLock.TryTake(data, out _))
+        {
+            Assert.NotNull(running);
+
+            var exitCode = Launcher.Run(["--headless", "--seconds", "0.5", "--data-dir", data], new Scene(), _output, _error);
+
+            Assert.Equal(3, exitCode);
+            var line = Assert.Single(_error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal($"Arrowfall: the game is already running with the data directory '{data}' (process {Environment.ProcessId})", line.Trim());
+        }
+
+        DataDirectoryLockTests.TakeWhenFree(data).Dispose();
+        Assert.Equal(0, Launcher.Run(["--headless", "--seconds", "0.5", "--data-dir", data], new Scene(), _output, _error));
+    }
+
+    [Fact]
+    public void Run_RemovesTheEmptyTempFilesFailedSavesLeft_AndKeepsTheSave()
+    {
+        var data = Path.Combine(_folder, "data");
+        var store = new PrefsStore(data, _ => { });
+        store.SetInt("CountWin", 6);
+        store.Save();
+        foreach (var leftover in new[] { "prefs.dat.tmp", "prefs.dat.tmp.4242" })
+            File.WriteAllBytes(Path.Combine(data, leftover), []);
+
+        Assert.Equal(0, Launch("--headless --seconds 0.5", new Scene()));
+
+        Assert.Empty(Directory.GetFiles(data, "prefs.dat.tmp*"));
+        Assert.Equal(6, new PrefsStore(data, _ => { }).GetInt("CountWin"));
     }
 
     [Fact]

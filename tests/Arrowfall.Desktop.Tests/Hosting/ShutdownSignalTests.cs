@@ -6,7 +6,9 @@ namespace Arrowfall.Desktop.Tests.Hosting;
 
 public sealed class ShutdownSignalTests : IDisposable
 {
+    private const int SigHup = 1;
     private const int SigInt = 2;
+    private const int SigQuit = 3;
     private const int SigTerm = 15;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-signal-" + Guid.NewGuid().ToString("N"));
@@ -31,6 +33,28 @@ public sealed class ShutdownSignalTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         Assert.Equal(File.ReadAllText(report).Trim(), printed.Trim().Split('\n')[^1].Trim());
+    }
+
+    [Theory]
+    [InlineData(SigHup, "the terminal that started the game closed (SIGHUP)")]
+    [InlineData(SigQuit, "asked to quit by SIGQUIT")]
+    public void HangupOrQuit_SavesAsTheQuitDoes_ThenEndsWithOneLine(int signal, string said)
+    {
+        var report = Path.Combine(_folder, "report.json");
+        var data = Path.Combine(_folder, "data");
+        // Started as a script's background job: SIGQUIT comes in ignored.
+        using var desktop = DesktopProcess.StartIgnoringInterrupt("--headless", "--data-dir", data, "--report", report);
+        WaitUntilRunning(Path.Combine(data, "arrowfall.log"));
+        File.Delete(Path.Combine(data, "prefs.dat"));
+
+        desktop.Signal(signal);
+        var (exitCode, printed) = desktop.WaitForExit();
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        Assert.True(File.Exists(report), printed);
+        Assert.Contains($"Arrowfall: {said}; the game ended after its quit save", printed);
+        // Nothing was saved before the signal: the stored progress is the quit's.
+        Assert.True(new PrefsStore(data, _ => { }).HasKey("CountWin"), "the quit did not save");
     }
 
     [Fact]

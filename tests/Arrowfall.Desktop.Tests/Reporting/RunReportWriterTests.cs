@@ -30,6 +30,17 @@ public sealed class RunReportWriterTests : IDisposable
         Assert.Equal("Normal", root.GetProperty("aimSpeed").GetString());
     }
 
+    [Theory]
+    [InlineData(250f, "\"money\":250,")]
+    [InlineData(3e9f, "\"money\":3E+09,")]
+    [InlineData(1e12f, "\"money\":1E+12,")]
+    public void ToJson_WritesTheMoneyAsStored_PastTheIntRangeToo(float money, string written)
+    {
+        var report = RunReport.From(new RunProgress(0, 0, money, 0, 0, 0), 0, 0, 0, 0, 0);
+
+        Assert.Contains(written, RunReportWriter.ToJson(report));
+    }
+
     [Fact]
     public void Write_CreatesFolderAndPrintsOneLine_WhenFileAndConsoleAreAsked()
     {

@@ -34,13 +34,25 @@ internal sealed partial class DesktopProcess : IDisposable
     }
 
     /// <summary>
-    /// Starts the program the way a script's "game &amp;" or a timing tool does: with SIGINT ignored, a disposition
-    /// the program inherits through exec.
+    /// Starts the program the way a script's "game &amp;" or a timing tool does: with SIGINT and SIGQUIT ignored, a
+    /// disposition the program inherits through exec.
     /// </summary>
-    public static DesktopProcess StartIgnoringInterrupt(params string[] arguments)
+    public static DesktopProcess StartIgnoringInterrupt(params string[] arguments) => StartAfter("trap '' INT QUIT", arguments);
+
+    /// <summary>Starts the program from a shell that first runs <paramref name="setUp"/> (a ulimit, a trap), which the program inherits.</summary>
+    public static DesktopProcess StartAfter(string setUp, params string[] arguments)
     {
         var info = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { "-c", "trap '' INT; exec \"$0\" \"$@\"", Program }.Concat(arguments))
+        foreach (var argument in new[] { "-c", setUp + "; exec \"$0\" \"$@\"", Program }.Concat(arguments))
+            info.ArgumentList.Add(argument);
+        return new DesktopProcess(info);
+    }
+
+    /// <summary>Starts the program as the user and group <paramref name="id"/> (through setpriv; only root may).</summary>
+    public static DesktopProcess StartAsUser(int id, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("setpriv") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { $"--reuid={id}", $"--regid={id}", "--clear-groups", Program }.Concat(arguments))
             info.ArgumentList.Add(argument);
         return new DesktopProcess(info);
     }
@@ -49,6 +61,19 @@ internal sealed partial class DesktopProcess : IDisposable
     public static DesktopProcess StartWithDisplay(
         DisplayLauncher launcher, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         new(Adjusted(launcher.StartInfo(Program, arguments), environment));
+
+    /// <summary>
+    /// Starts the program in a window on <paramref name="server"/>, with a home in <paramref name="folder"/> whose sound
+    /// goes nowhere, and waits for its window; answers the process and the window.
+    /// </summary>
+    public static (DesktopProcess Desktop, nint Window) StartInWindow(PrivateXServer server, string folder, params string[] arguments)
+    {
+        var home = Path.Combine(folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var desktop = Start(new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null, ["HOME"] = home }, arguments);
+        return (desktop, server.WaitForWindow("Arrowfall", TimeSpan.FromSeconds(60)));
+    }
 
     private static ProcessStartInfo Adjusted(ProcessStartInfo info, IReadOnlyDictionary<string, string?> environment)
     {

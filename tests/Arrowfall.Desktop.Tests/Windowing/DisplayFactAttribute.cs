@@ -8,9 +8,10 @@ namespace Arrowfall.Desktop.Tests.Windowing;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
-    {
-        if (DisplayLauncher.Find() is null)
-            Skip = $"needs an X display: install Xvfb (xvfb-run) or run under an X server ({DisplayProbe.WhyNoDisplay()})";
-    }
+    public DisplayFactAttribute() => Skip = WhyItMustBeSkipped();
+
+    /// <summary>Why a test that needs an X display cannot run here; null when it can.</summary>
+    internal static string? WhyItMustBeSkipped() => DisplayLauncher.Find() is null
+        ? $"needs an X display: install Xvfb (xvfb-run) or run under an X server ({DisplayProbe.WhyNoDisplay()})"
+        : null;
 }

@@ -17,19 +17,14 @@ public sealed class MinimisedWindowTests : IDisposable
         Assert.True(server is not null, "Xvfb did not start in three tries");
         var data = Path.Combine(_folder, "data");
         var report = Path.Combine(_folder, "report.json");
-        var home = Path.Combine(_folder, "home");
-        Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-        using var desktop = DesktopProcess.Start(
-            new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null, ["HOME"] = home },
-            "--data-dir", data, "--report", report);
-        var window = server.WaitForWindow("Arrowfall", TimeSpan.FromSeconds(60));
+        var (desktop, window) = DesktopProcess.StartInWindow(server, _folder, "--data-dir", data, "--report", report);
+        using var running = desktop;
         var prefs = Path.Combine(data, "prefs.dat");
         File.Delete(prefs);
 
         server.Minimise(window);
         // The progress is first written on minimising (nothing was won or set up yet).
-        WaitFor(() => new PrefsStore(data, _ => { }).HasKey("CountWin"), "the save on minimising");
+        Wait.For(() => new PrefsStore(data, _ => { }).HasKey("CountWin"), "the save on minimising");
 
         var signalled = Stopwatch.StartNew();
         desktop.Signal(SigTerm);
@@ -39,16 +34,6 @@ public sealed class MinimisedWindowTests : IDisposable
         Assert.True(signalled.Elapsed < TimeSpan.FromSeconds(5), $"the run ended {signalled.Elapsed.TotalSeconds:F1} s after the signal");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
-    }
-
-    private static void WaitFor(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"waited 30 s for {what}");
-            Thread.Sleep(20);
-        }
     }
 
     public void Dispose()

@@ -12,6 +12,8 @@ internal sealed partial class PrivateXServer : IDisposable
 {
     private const int IconicState = 3;
 
+    private static int s_started;
+
     private readonly Process _server;
     private readonly nint _display;
 
@@ -36,7 +38,10 @@ internal sealed partial class PrivateXServer : IDisposable
             return null;
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            var name = ":" + (1200 + (Environment.ProcessId * 7 + attempt * 131) % 3000).ToString(CultureInfo.InvariantCulture);
+            // Servers started side by side by one test run need numbers of their own: a second server on a taken
+            // number fails, and the test would reach (and change) the first test's server instead.
+            var started = Interlocked.Increment(ref s_started);
+            var name = ":" + (1200 + (Environment.ProcessId * 7 + started * 37 + attempt * 131) % 3000).ToString(CultureInfo.InvariantCulture);
             var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var argument in new[] { name, "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
                 info.ArgumentList.Add(argument);
@@ -80,6 +85,27 @@ internal sealed partial class PrivateXServer : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>Destroys the window from outside, as xdotool windowclose does.</summary>
+    public void DestroyWindow(nint window)
+    {
+        XDestroyWindow(_display, window);
+        XFlush(_display);
+    }
+
+    /// <summary>Closes the connection of the client that owns the window, as xkill does.</summary>
+    public void KillClientOf(nint window)
+    {
+        XKillClient(_display, window);
+        XFlush(_display);
+    }
+
+    /// <summary>Ends the server at once, as a crash of the X server would.</summary>
+    public void Crash()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+    }
+
     private nint? FindWindow(string title)
     {
         if (XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count) == 0)
@@ -108,7 +134,8 @@ internal sealed partial class PrivateXServer : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        if (!_server.HasExited)
+            XCloseDisplay(_display);
         if (!_server.HasExited)
             _server.Kill();
         _server.Dispose();
@@ -140,4 +167,10 @@ internal sealed partial class PrivateXServer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyWindow(nint display, nint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XKillClient(nint display, nint resource);
 }

@@ -58,6 +58,54 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"Arrowfall: could not save the screenshot to '{screenshot}': ", printed);
     }
 
+    [DisplayFact]
+    public void Window_WithoutASoundCard_SaysSoInOneLineOfItsLog_AndPrintsNothingOfTheSoundLibraries()
+    {
+        var data = Path.Combine(_folder, "data");
+
+        var (exitCode, printed) = RunDesktop(NoSoundCardHome(), "--seconds", "0.5", "--data-dir", data, "--size", "540x960");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        Assert.DoesNotContain("ALSA", printed);
+        Assert.DoesNotContain("AUDIO", printed);
+        var sound = File.ReadAllLines(Path.Combine(data, "arrowfall.log"))
+            .Where(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase) || line.Contains("raylib", StringComparison.Ordinal));
+        Assert.EndsWith("WARNING   no audio device: the game runs silently", Assert.Single(sound));
+    }
+
+    // The Xvfb screen is larger than 1000×800, so the first place is on it; the others open the window at its default size.
+    [DisplayTheory]
+    [InlineData("100 50 900 700", 900, 700)]
+    [InlineData("5000 4000 900 700", 540, 960)]
+    [InlineData("damaged", 540, 960)]
+    public void Window_OpensWhereTheLastRunLeftIt_UnlessThatIsOffEveryScreenOrDamaged_AndRemembersWhereItIsAtTheEnd(string stored, int width, int height)
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        var file = Path.Combine(data, "window-place.txt");
+        File.WriteAllText(file, stored);
+        var screenshot = Path.Combine(_folder, "shot.png");
+
+        var (exitCode, printed) = RunDesktop(SilentAudioHome(), "--seconds", "0.3", "--data-dir", data, "--screenshot", screenshot);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {printed}");
+        var shot = ReadPng(screenshot);
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        var remembered = File.ReadAllText(file).Trim();
+        Assert.EndsWith($" {width} {height}", remembered);
+        if (width == 900)
+            Assert.Equal(stored, remembered);
+    }
+
+    /// <summary>A home folder whose ALSA settings name a sound card that is not there, as on a machine without one.</summary>
+    private string NoSoundCardHome()
+    {
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 31 }\nctl.!default { type hw card 31 }\n");
+        return home;
+    }
+
     /// <summary>
     /// A home folder whose ALSA settings send sound to nowhere, so the run opens an audio device even on a machine without
     /// a sound card, and its sounds and music go through Raylib's device.
@@ -75,7 +123,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var launcher = DisplayLauncher.Find()!;
         for (var attempt = 1; ; attempt++)
         {
-            using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string?> { ["HOME"] = home }, arguments);
+            // No sound server either: the sound library finds only the ALSA settings of the home folder.
+            using var desktop = DesktopProcess.StartWithDisplay(launcher, new Dictionary<string, string?> { ["HOME"] = home, ["PULSE_SERVER"] = "unix:/nonexistent" }, arguments);
             var (exitCode, printed) = desktop.WaitForExit();
             output.WriteLine(printed);
             // On a busy machine Xvfb may fail to start, or not yet accept clients when the window opens: try again.

@@ -119,6 +119,45 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
+    public void PlaybackMode_HoldsTheStateAndPose_AndAPlayWaitsForItsEnd()
+    {
+        using var host = Figure.Host();
+        AnimatorController controller = TwoStates(loops: true);
+        var journal = new List<string>();
+        controller.states[0].AddStateBehaviour(new JournalHook { Journal = journal, Label = "idle", RecordUpdates = false });
+        controller.states[1].AddStateBehaviour(new JournalHook { Journal = journal, Label = "die", RecordUpdates = false });
+        var figure = new Figure(controller);
+        host.RunFrames(3);
+
+        figure.Animator.StartPlayback();
+        figure.Animator.Play("Die");
+        host.RunFor(1);
+        Assert.True(figure.State.IsName("Idle"));
+        Assert.Equal(0.125f, figure.State.normalizedTime);
+        Assert.Equal(0.25f, figure.Hips.localPosition.X, 5);
+        Assert.Equal(new[] { "idle enter 0" }, journal);
+
+        figure.Animator.StopPlayback();
+        host.Frame();
+        Assert.True(figure.State.IsName("Die"));
+        Assert.Equal(new[] { "idle enter 0", "idle exit 0.125", "die enter 0" }, journal);
+    }
+
+    [Fact]
+    public void ACopyOfAnAnimatorInPlayback_PlaysFromItsFirstFrame()
+    {
+        using var host = Figure.Host();
+        var original = new Figure(TwoStates(loops: true));
+        original.Animator.StartPlayback();
+        Animator copy = Engine.Core.EngineObject.Instantiate(original.Root).GetComponent<Animator>()!;
+
+        host.RunFrames(5);
+
+        Assert.Equal(0.25f, copy.GetCurrentAnimatorStateInfo(0).normalizedTime);
+        Assert.Equal(0f, original.State.normalizedTime);
+    }
+
+    [Fact]
     public void DestroyedAnimator_IsNoLongerAdvanced()
     {
         using var host = Figure.Host();

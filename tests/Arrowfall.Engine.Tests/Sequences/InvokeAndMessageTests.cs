@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
+using Arrowfall.Engine.Sequences;
 
 namespace Arrowfall.Engine.Tests.Sequences;
 
@@ -43,6 +44,94 @@ public class InvokeAndMessageTests
         probe.InvokeRepeating(nameof(Probe.Ping), 0.5f, 1f);
         host.RunFor(3.0);
         Assert.Equal(3, probe.Calls);
+    }
+
+    [Fact]
+    public void CancellingOneHandle_LeavesTheOtherCallOfTheSameMethod()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        ScheduledCall early = probe.Invoke(nameof(Probe.Ping), 0.5f);
+        ScheduledCall late = probe.Invoke(nameof(Probe.Ping), 1f);
+
+        early.Cancel();
+
+        Assert.Equal((false, true), (early.IsPending, late.IsPending));
+        Assert.True(probe.IsInvoking(nameof(Probe.Ping)));
+        host.RunFor(1.5);
+        Assert.Equal(1, probe.Calls);
+        Assert.InRange(probe.CallTimes[0], 1f, 1f + 1f / 60);
+        Assert.False(late.IsPending);
+    }
+
+    [Fact]
+    public void ARepeatingHandle_StaysPendingBetweenCalls_UntilItIsCancelled()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        ScheduledCall beat = probe.InvokeRepeating(nameof(Probe.Ping), 0.5f, 1f);
+        ScheduledCall single = probe.Invoke(nameof(Probe.Ping), 2.2f);
+
+        host.RunFor(2);
+        Assert.Equal(2, probe.Calls);
+        Assert.True(beat.IsPending);
+        beat.Cancel();
+        host.RunFor(3);
+
+        Assert.Equal(3, probe.Calls);
+        Assert.InRange(probe.CallTimes[2], 2.2f, 2.2f + 1f / 60);
+        Assert.Equal((false, false), (beat.IsPending, single.IsPending));
+    }
+
+    [Fact]
+    public void CancellingAHandleThatHasFired_IsHarmless_AndSparesLaterCallsOfTheMethod()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        ScheduledCall first = probe.Invoke(nameof(Probe.Ping), 0.2f);
+        host.RunFor(0.5);
+        Assert.False(first.IsPending);
+        ScheduledCall second = probe.Invoke(nameof(Probe.Ping), 0.2f);
+
+        first.Cancel();
+        first.Cancel();
+        host.RunFor(0.5);
+
+        Assert.Equal(2, probe.Calls);
+        Assert.False(second.IsPending);
+        Assert.Equal(0, host.World.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void AHandleOfADestroyedTarget_IsNotPending_AndCancelsWithoutTouchingOthers()
+    {
+        using var host = new HeadlessHost();
+        var doomed = new GameObject("doomed").AddComponent<Probe>();
+        var survivor = new GameObject("survivor").AddComponent<Probe>();
+        ScheduledCall lost = doomed.Invoke(nameof(Probe.Ping), 1f);
+        ScheduledCall kept = survivor.Invoke(nameof(Probe.Ping), 1f);
+
+        EngineObject.Destroy(doomed.gameObject);
+        host.RunFor(0.1);
+        Assert.Equal((false, true), (lost.IsPending, kept.IsPending));
+        lost.Cancel();
+        host.RunFor(1.5);
+
+        Assert.Equal((0, 1), (doomed.Calls, survivor.Calls));
+        Assert.Equal(0, host.World.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void TheHandleOfAnUnknownMethod_IsNeverPending()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+
+        ScheduledCall call = probe.Invoke("NoSuchMethod", 0.1f);
+
+        Assert.False(call.IsPending);
+        call.Cancel();
+        Assert.False(probe.IsInvoking());
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Arrowfall.Engine.Store;
+using Arrowfall.Testing;
 
 namespace Arrowfall.Engine.Tests.Store;
 
@@ -97,6 +97,7 @@ public sealed class PrefsRecoveryTests : IDisposable
     [InlineData("a directory in place of the temp file", true)]
     [InlineData("a read-only temp file", true)]
     [InlineData("a directory in place of the backup", false)]
+    [InlineData("a named pipe in place of the temp file", true)]
     public void Save_StillReachesTheFile_WhenALeftoverBlocksTheTempOrTheBackup(string leftover, bool backupRefreshed)
     {
         var prefs = _dir.Open();
@@ -110,6 +111,9 @@ public sealed class PrefsRecoveryTests : IDisposable
             case "a read-only temp file":
                 File.WriteAllText(_dir.Files.TempPath, "half a save");
                 File.SetAttributes(_dir.Files.TempPath, FileAttributes.ReadOnly);
+                break;
+            case "a named pipe in place of the temp file":
+                NamedPipe.Make(_dir.Files.TempPath);
                 break;
             case "a directory in place of the backup":
                 File.Delete(_dir.Files.BackupPath);
@@ -125,6 +129,9 @@ public sealed class PrefsRecoveryTests : IDisposable
         Assert.Null(prefs.SaveProblem);
         Assert.Equal(2, _dir.Open().GetInt("CountWin"));
         Assert.Equal(backupRefreshed, !_dir.Log.Exists(line => line.Contains("could not refresh the backup")));
+        Assert.False(File.Exists(_dir.Files.OwnTempPath));
+        if (leftover == "a directory in place of the backup")
+            Assert.False(File.Exists(_dir.Files.TempPath));
     }
 
     [Fact]
@@ -187,7 +194,7 @@ public sealed class PrefsRecoveryTests : IDisposable
                 break;
             case "named pipe":
                 File.Delete(path);
-                MakeFifo(path);
+                NamedPipe.Make(path);
                 break;
             case "directory":
                 File.Delete(path);
@@ -195,13 +202,4 @@ public sealed class PrefsRecoveryTests : IDisposable
                 break;
         }
     }
-
-    private static void MakeFifo(string path)
-    {
-        if (mkfifo(path, 0x180) != 0)
-            throw new InvalidOperationException($"could not make a named pipe at {path}");
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

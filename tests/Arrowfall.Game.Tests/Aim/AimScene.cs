@@ -5,11 +5,11 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Simulation;
+using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Cameras;
-using Arrowfall.Game.Content.Aiming;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
@@ -17,9 +17,11 @@ using Arrowfall.Game.Ui;
 namespace Arrowfall.Game.Tests.Aiming;
 
 /// <summary>
-/// A headless scene for aiming: the HUD canvas with the aim, its marker and a full-screen tap zone bound to the tap
-/// handler, the main camera with its director and two poses, the game state, the bonus-level state, and an archer
-/// that hosts the aim sequences. The camera looks along +Z from (0, 1.5, −8); the first frame has run.
+/// The game's scene booted for aiming over the small test templates, with the tutorial finished, no start cover over
+/// the screen and the lane cleared (the stage's scenery and its two archers are switched off, so only what a test puts
+/// there is in it): the HUD with the aim, its marker and the full-screen tap zone bound to the tap handler, the main
+/// camera with its director given two poses of its own (it looks along +Z from (0, 1.5, −8)), and a bare archer that
+/// hosts the aim sequences. The first frame has run.
 /// </summary>
 internal sealed class AimScene : IDisposable
 {
@@ -44,47 +46,46 @@ internal sealed class AimScene : IDisposable
     public GameObject TapZone { get; private set; } = null!;
     public UiController Ui { get; private set; } = null!;
 
-    /// <summary>Half the canvas, canvas units.</summary>
     /// <summary>The middle of the screen, pixels.</summary>
     public Vector2 ScreenCentre => new(World.Screen.width / 2f, World.Screen.height / 2f);
 
     public static AimScene Create(int width = 1080, int height = 1920, double frameTime = 1.0 / 60, int seed = 0, Action<AimScene>? before = null)
     {
         var scene = new AimScene(new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height, FrameTime = frameTime, Seed = seed }), frameTime);
-        scene.Build();
+        TestScene.Boot(scene.World, _ =>
+        {
+            TestTemplates.Register();
+            Prefs.SetInt(TestScene.TutorialFinishedKey, 1);
+        });
+        scene.Adopt();
         before?.Invoke(scene);
         scene.Host.Frame();
         return scene;
     }
 
-    private void Build()
+    private void Adopt()
     {
-        Game = new GameObject("GameController").AddComponent<GameController>();
-        Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
+        Game = TestScene.Part<GameController>(World);
+        Bonus = TestScene.Part<BonusLevelController>(World);
+        Aim = TestScene.Part<Aim>(World);
+        Ui = TestScene.Part<UiController>(World);
+        TapZone = Ui.TapZone!;
+        // The black cover that fades the game in takes the first taps; the aim's taps are tested from the first frame on.
+        Ui.StartBlackScreen!.SetActive(false);
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = CameraPosition;
-        Camera = cameraObject.AddComponent<Camera>();
-        var director = cameraObject.AddComponent<CameraController>();
+        var director = TestScene.Part<CameraController>(World);
+        Camera = director.GetComponent<Camera>()!;
+        director.transform.SetPositionAndRotation(CameraPosition, Quaternion.Identity);
         director._targetPoint = Pose("AimPose", CameraPosition);
         director._startPosition = Pose("OverviewPose", CameraPosition + new Vector3(0f, 0f, -1f));
         director._startBonusPosition = director._startPosition;
 
-        var hud = new GameObject("HUD");
-        hud.AddComponent<Canvas>();
-        var zone = new GameObject("TapZone", hud.transform);
-        RectTransform zoneRect = RectTransform.Of(zone);
-        zoneRect.anchorMin = Vector2.Zero;
-        zoneRect.anchorMax = Vector2.One;
-        zoneRect.sizeDelta = Vector2.Zero;
-        zone.AddComponent<Image>().color = new Engine.Mathematics.Color(0f, 0f, 0f, 0f);
-        TapZone = zone;
-        Aim = new GameObject("Aim").AddComponent<Aim>();
-        AimSetup.Equip(Aim, hud.transform);
-        zone.AddComponent<PointerZone>().onPointerDown.AddListener(Aim.StartShoot);
-        Ui = new GameObject("UiController").AddComponent<UiController>();
-        Ui.TapZone = zone;
-
+        TestScene.Part<MapController>(World).CurLelevel!.SetActive(false);
+        FightManager fight = TestScene.Part<FightManager>(World);
+        fight.PlayerArcher!.gameObject.SetActive(false);
+        fight.EnemyArcher!.gameObject.SetActive(false);
+        fight.PlayerArcher = null;
+        fight.EnemyArcher = null;
         Shooter = new GameObject("Shooter").AddComponent<Archer>();
     }
 
@@ -105,10 +106,10 @@ internal sealed class AimScene : IDisposable
         return box;
     }
 
-    /// <summary>Adds the tutorial, unfinished, at <paramref name="step"/>.</summary>
+    /// <summary>Takes the scene's tutorial back to unfinished, at <paramref name="step"/>.</summary>
     public Tutor AddTutor(int step)
     {
-        Tutor tutor = new GameObject("Tutor").AddComponent<Tutor>();
+        Tutor tutor = TestScene.Part<Tutor>(World);
         Host.Frame();
         tutor.isFirst = 0;
         tutor.curStep = step;
@@ -124,8 +125,7 @@ internal sealed class AimScene : IDisposable
         enemy.VulnerablePoint.transform.position = weakPoint;
         enemy.SecondVulnerablePoint = new GameObject("SecondVulnerablePoint", enemy.transform);
         enemy.SecondVulnerablePoint.transform.position = secondWeakPoint;
-        FightManager fight = new GameObject("FightManager").AddComponent<FightManager>();
-        fight.EnemyArcher = enemy;
+        TestScene.Part<FightManager>(World).EnemyArcher = enemy;
         Host.Frame();
         return enemy;
     }

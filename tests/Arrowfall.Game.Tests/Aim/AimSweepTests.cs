@@ -1,5 +1,5 @@
 using System.Numerics;
-using Arrowfall.Game.Ui;
+using Arrowfall.Game.Duel;
 
 namespace Arrowfall.Game.Tests.Aiming;
 

@@ -2,9 +2,8 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Content.Aiming;
 using Arrowfall.Game.Duel;
-using Arrowfall.Game.Tests.Content;
+using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Aiming;
 
@@ -12,17 +11,22 @@ public class EnemyAimVolumeTests
 {
     // Every player skin in its location: the pivot's ray meets the archer, and about one random ray in two misses it.
     [Theory]
-    [InlineData("Levels/Level_0", "Players/Player_0")]
-    [InlineData("Levels/Level_1", "Players/Player_1")]
-    [InlineData("Levels/Level_2", "Players/Player_2")]
-    public void TheEnemyAimVolume_SendsItsPivotRayIntoThePlayer_AndAboutHalfItsRandomRaysPastHim(string location, string skin)
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void TheEnemyAimVolume_SendsItsPivotRayIntoThePlayer_AndAboutHalfItsRandomRaysPastHim(int location, int skin)
     {
-        using var content = new ContentWorld();
-        (_, Archer player, _) = content.Stage(location, skin);
+        string stored = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("LocationId", location);
+            store.SetInt("PlayerId", skin);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(stored, gameContent: true, scriptedAims: false);
+        Archer player = scene.Fight.PlayerArcher!;
+        Assert.Equal($"Player_{skin}(Clone)", player.name);
         player.SwithColliderState(true);
-        new GameObject("FightManager").AddComponent<FightManager>().PlayerArcher = player;
-        BoxCollider volume = EnemyAimVolumeBuilder.Build(null);
-        content.Host.RunFrames(2);
+        BoxCollider volume = Aim.Instance!._enemyAimBounds!;
+        scene.Host.RunFrames(2);
 
         Assert.True(MeetsThePlayer(volume.transform.position, player), "the sure shot misses the player archer");
         const int shots = 600;

@@ -4,6 +4,7 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Tests.Duel;
+using Tervalis.Pool;
 
 namespace Arrowfall.Game.Tests.Archery;
 
@@ -15,6 +16,9 @@ public class ArrowHitTests
     public void PlayersArrow_StrikesTheAimedLimb_DealsItsDamage_LeavesAShell_AndGoesFourSecondsLater()
     {
         using var scene = DuelScene.Create();
+        // The flash is made for this contact and removed 1 s later, as before the scene's pools are built: a pooled
+        // flash goes back to its pool only on the pool's own 4 s turn.
+        EngineObject.FindObjectOfType<PoolSetup>()!.pools = [];
         scene.Host.Frame();
         Archer enemy = scene.Fight.EnemyArcher!;
         CapsuleCollider chest = ScriptedAim.Limb(enemy, "Chest");
@@ -32,7 +36,7 @@ public class ArrowHitTests
         Assert.False(arrow.GetComponent<BoxCollider>()!.enabled);
         Assert.Null(arrow.GetComponent<MeshRenderer>());
         Assert.False(enemy.VulnerablePoint!.activeSelf);
-        Assert.Single(Shots.Named("HitEffect(Clone)"));
+        Assert.Single(Shots.HitFlashes());
         Assert.Contains("Hit", scene.SoundsPlayed);
         Assert.Contains("AfterHitAtEnemy", scene.SoundsPlayed);
 
@@ -41,12 +45,32 @@ public class ArrowHitTests
         Assert.Contains("WOW", scene.LabelTexts);
         Assert.Contains("Hit", scene.EmojiKinds);
         scene.RunTo(hit + 1 + Slack);
-        Assert.Empty(Shots.Named("HitEffect(Clone)"));
+        Assert.Empty(Shots.HitFlashes());
         scene.RunTo(hit + 4 - Slack);
         Assert.True(arrow.Exists());
         scene.RunTo(hit + 4 + Slack);
         Assert.False(arrow.Exists());
         Assert.True(shell.Exists());
+    }
+
+    [Fact]
+    public void AFlashFromTheScenesPool_GoesBackToItOneSecondAfterTheContact()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.RunFor(2.5);
+        scene.Fight.InitFight();
+
+        Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
+        double hit = scene.RunUntil(() => arrow.Hitted, 2, "the hit");
+        scene.Host.Frame();
+        GameObject flash = Assert.Single(Shots.HitFlashes());
+        Assert.NotNull(flash.GetComponent<PoolObject>());
+
+        scene.RunTo(hit + 1 - Slack);
+        Assert.True(flash.activeSelf);
+        scene.RunTo(hit + 1 + Slack);
+        Assert.False(flash.activeSelf);
+        Assert.Empty(Shots.HitFlashes());
     }
 
     // The player's power level 1 gives arrows of 40; the divisor is the aim point's distance from the weak point, held within 0.5 … 3.
@@ -98,7 +122,7 @@ public class ArrowHitTests
         Assert.Equal(shell ? 1 : 0, shells.Length);
         // The shell keeps its size in the world, whatever the scale of what it sticks in.
         if (shell) Assert.Equal(0.7f, shells[0].lossyScale.Z, 3);
-        Assert.Single(Shots.Named("HitEffect(Clone)"));
+        Assert.Single(Shots.HitFlashes());
         Assert.Equal(["Bowstring", "Shoot", "Shoot", "Miss"], scene.SoundsPlayed);
         scene.RunTo(hit + 0.9);
         Assert.Equal(["MISS"], scene.LabelTexts);
@@ -130,6 +154,30 @@ public class ArrowHitTests
         Assert.Equal(100f, enemy.Health);
         Assert.Empty(Shots.Named("ArrowShell(Clone)"));
         scene.RunTo(touched + 6 + Slack);
+        Assert.False(arrow.Exists());
+    }
+
+    [Fact]
+    public void AnArrowThatLandsOnItsTarget_TwoAndAHalfSecondsAfterAContactThatDidNotCount_StillStaysFourSeconds()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Shots.Box("Untagged", new Vector3(0, 1.3f, 0), new Vector3(3, 3, 0.2f));
+        BoxCollider target = Shots.Box("Floor", new Vector3(0, 1.3f, 3), new Vector3(3, 3, 0.2f));
+        scene.Aiming.Pick = (_, _) => (new Vector3(0, 1.3f, 2.85f), target);
+        scene.Fight.InitFight();
+
+        Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
+        double touched = scene.RunUntil(() => scene.World.Log.Contains("Untagged box / 0"), 1, "the contact that does not count");
+        scene.RunTo(touched + 2.5);
+        arrow.transform.position = new Vector3(0, 1.3f, 2.5f);
+        arrow.GetComponent<Rigidbody>()!.velocity = new Vector3(0, 0, 10);
+        double landed = scene.RunUntil(() => arrow.Hitted, 0.4, "the landing on the target");
+
+        Assert.Single(Shots.Named("ArrowShell(Clone)"));
+        scene.RunTo(landed + 4 - Slack);
+        Assert.True(arrow.Exists());
+        scene.RunTo(landed + 4 + Slack);
         Assert.False(arrow.Exists());
     }
 
@@ -191,7 +239,7 @@ public class ArrowHitTests
         Assert.Equal(100f, player.Health);
         Assert.Equal(1f, Engine.Timing.Time.timeScale);
         Assert.DoesNotContain(ScriptedAim.Limb(player, "Chest").GetComponentsInChildren<Transform>(), t => t.name == "ArrowShell(Clone)");
-        Assert.Empty(Shots.Named("HitEffect(Clone)"));
+        Assert.Empty(Shots.HitFlashes());
         Assert.NotNull(arrow.GetComponent<MeshRenderer>());
         scene.RunTo(hit + 0.9);
         Assert.Contains("MISS", scene.LabelTexts);
@@ -228,7 +276,7 @@ public class ArrowHitTests
     public void DuringTheUnfinishedTutorial_EveryHitOfThePlayerDeals70_AndNoFinishingShotPlays()
     {
         using var scene = DuelScene.Create();
-        var tutor = new GameObject("Tutor").AddComponent<Game.Progression.Tutor>();
+        var tutor = scene.Tutor;
         tutor.isFirst = 0;
         scene.Host.Frame();
         Archer enemy = scene.Fight.EnemyArcher!;

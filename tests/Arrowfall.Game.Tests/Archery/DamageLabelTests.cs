@@ -5,6 +5,7 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 
 namespace Arrowfall.Game.Tests.Archery;
@@ -30,7 +31,7 @@ public class DamageLabelTests
     public void ShowDamageLabel_MarksDuelDamageInRed_AndShowsEveryOtherTextAsGiven(string damage, bool bonusLevel, string shown, bool red)
     {
         using var scene = new FeedbackHudScene();
-        new GameObject("Bonus").AddComponent<BonusLevelController>().BonusLevelActivated = bonusLevel;
+        scene.Bonus.BonusLevelActivated = bonusLevel;
 
         scene.Labels.ShowDamageLabel(damage, new Vector2(300f, 900f));
 
@@ -130,12 +131,9 @@ public class DamageLabelTests
     public void AnArcherThatIsHit_ShowsTheDamageRoundedDown_OverItsHead(float hit, string shown)
     {
         using var scene = new FeedbackHudScene();
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        Camera camera = view.AddComponent<Camera>();
-        view.transform.position = new Vector3(0f, 1.5f, -6f);
-        var archer = new GameObject("Enemy").AddComponent<Archer>();
-        archer.transform.position = new Vector3(0.5f, 1.6f, 2f);
-        archer.Launch(null);
+        Camera camera = Camera.main!;
+        // Before the first turn the enemy is the one the duel's arrows are aimed at.
+        Archer archer = FightManager.Instance!.EnemyArcher!;
 
         archer.Damage(hit);
 

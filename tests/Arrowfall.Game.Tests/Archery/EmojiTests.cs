@@ -86,7 +86,7 @@ public class EmojiTests
         scene.Emojis.ShowEmoji(EmojiType.Kill, new Vector2(700f, 1300f));
         scene.Host.RunFor(0.9);
         Assert.Equal(2, scene.ShownEmojis.Length);
-        Assert.All(scene.Hud.GetComponentsInChildren<Image>(), image => Assert.False(image.raycastTarget));
+        Assert.All(scene.ShownEmojis.SelectMany(e => e.GetComponentsInChildren<Image>()), image => Assert.False(image.raycastTarget));
     }
 
     [Fact]

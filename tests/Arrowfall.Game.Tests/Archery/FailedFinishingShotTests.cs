@@ -24,7 +24,7 @@ public class FailedFinishingShotTests
     public void AFinishingShotThatDoesNotKill_EndsItsCinematicAtOnce_AndTheDuelGoesOnInASoundState(Failure failure, float enemyHealth)
     {
         using var scene = DuelScene.Create();
-        Tutor? tutor = failure == Failure.HitsWithoutKilling ? new GameObject("Tutor").AddComponent<Tutor>() : null;
+        Tutor? tutor = failure == Failure.HitsWithoutKilling ? scene.Tutor : null;
         var cameraController = CameraController.Instance!;
         Transform overview = Pose("Overview", new Vector3(1.3f, 2.7f, -9.4f), new Vector3(9, -4, 0));
         cameraController._startPosition = overview;

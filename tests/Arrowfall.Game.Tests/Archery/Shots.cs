@@ -40,6 +40,9 @@ internal static class Shots
         return box.AddComponent<BoxCollider>();
     }
 
+    /// <summary>The arrow-contact flashes showing now: the scene's pooled copies keep the template's name, those made one by one are clones.</summary>
+    public static List<GameObject> HitFlashes() => [.. Named(Arrow.HitEffectPool), .. Named(Arrow.HitEffectPool + "(Clone)")];
+
     /// <summary>Objects named <paramref name="name"/> anywhere in the scene.</summary>
     public static List<GameObject> Named(string name) =>
         EngineObject.FindObjectsOfType<Transform>().Where(t => t.name == name).Select(t => t.gameObject).ToList();

@@ -18,7 +18,7 @@ public class WeakPointTests
     [InlineData(1.199f, "Great")]
     [InlineData(1.2f, "Good")]
     [InlineData(3f, "Good")]
-    public void TheGradingWord_FollowsTheDamageDivisor(float divisor, string? word) => Assert.Equal(word, Arrow.GradeWord(divisor));
+    public void TheGradingWord_FollowsTheDamageDivisor(float divisor, string? word) => Assert.Equal(word, ShotDamage.GradeWord(divisor));
 
     [Theory]
     [InlineData(1, 0, 0.1f, 0.5f)]
@@ -29,7 +29,7 @@ public class WeakPointTests
     public void TheDivisor_IsTheDistanceHeldWithinHalfAndThree_AndAHalfFromTheTutorialsFourthStep(int isFirst, int step, float distance, float divisor)
     {
         using var scene = DuelScene.Create();
-        var tutor = new GameObject("Tutor").AddComponent<Tutor>();
+        var tutor = scene.Tutor;
         tutor.isFirst = isFirst;
         tutor.curStep = step;
         scene.Host.Frame();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Mathematics;
-using Arrowfall.Engine.Rendering;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Cameras;
@@ -12,8 +11,9 @@ using Arrowfall.Game.Progression;
 namespace Arrowfall.Game.Tests.Cameras;
 
 /// <summary>
-/// The main camera built as the game builds it, with a fight manager holding a player (bow at the player's hands)
-/// and an enemy (weak point at its chest) 12 m down the lane, and the bonus-level controller. No frame has run yet.
+/// The game's scene booted over the small test templates, with its main camera, and its two archers placed for the
+/// camera: the player at the origin (bow at the player's hands) and the enemy 12 m down the lane (weak point at its
+/// chest). No frame has run yet.
 /// </summary>
 internal sealed class CameraScene : IDisposable
 {
@@ -22,22 +22,17 @@ internal sealed class CameraScene : IDisposable
     public CameraScene(int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
-        Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
-        Fight = new GameObject("FightManager").AddComponent<FightManager>();
-        Player = new GameObject("Player").AddComponent<Archer>();
-        Player.isPlayer = true;
-        Player.BowMeshRenderer = new GameObject("Bow", Player.transform).AddComponent<MeshFilter>();
-        Player.BowMeshRenderer.transform.position = new Vector3(0.3f, 1.3f, 0.4f);
-        Enemy = new GameObject("Enemy").AddComponent<Archer>();
+        TestScene.Boot(Host.World, _ => TestTemplates.Register());
+        World world = Host.World;
+        Camera = TestScene.Part<CameraController>(world);
+        Fight = TestScene.Part<FightManager>(world);
+        Bonus = TestScene.Part<BonusLevelController>(world);
+        Player = Fight.PlayerArcher!;
+        Player.transform.position = Vector3.Zero;
+        Player.BowMeshRenderer!.transform.position = new Vector3(0.3f, 1.3f, 0.4f);
+        Enemy = Fight.EnemyArcher!;
         Enemy.transform.position = new Vector3(0f, 0f, 12f);
-        Enemy.VulnerablePoint = new GameObject("WeakPoint", Enemy.transform);
-        Enemy.VulnerablePoint.transform.position = new Vector3(0f, 1.4f, 12f);
-        Fight.PlayerArcher = Player;
-        Fight.EnemyArcher = Enemy;
-        var view = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
-        view.AddComponent<Engine.Rendering.Camera>();
-        Camera = view.AddComponent<CameraController>();
-        CameraRig.Equip(Camera, Poses);
+        Enemy.VulnerablePoint!.transform.position = new Vector3(0f, 1.4f, 12f);
     }
 
     public HeadlessHost Host { get; }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
-using Arrowfall.Engine.Store;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Scenery;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Content;
 
@@ -16,15 +16,14 @@ public class ContentInTheDuelTests
     [InlineData(3, 1, 7)]
     public void MapController_LoadsTheStoredLocation_WithTheStoredArchersFacingEachOtherOnItsAnchors(int location, int skin, int enemy)
     {
-        using var content = new ContentWorld();
-        Prefs.SetInt("LocationId", location);
-        Prefs.SetInt("PlayerId", skin);
-        Prefs.SetInt("EnemyId", enemy);
-        var map = new GameObject("MapController");
-        map.SetActive(false);
-        var controller = map.AddComponent<MapController>();
-        controller._levelRoot = new GameObject("LevelRoot").transform;
-        map.SetActive(true);
+        string stored = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("LocationId", location);
+            store.SetInt("PlayerId", skin);
+            store.SetInt("EnemyId", enemy);
+        });
+        using MainSceneHost content = MainSceneHost.Create(stored, gameContent: true, scriptedAims: false);
+        MapController controller = MapController.Instance!;
         content.Host.RunFor(1);
 
         var archers = EngineObject.FindObjectsOfType<Archer>();
@@ -38,7 +37,6 @@ public class ContentInTheDuelTests
         Assert.Equal(ArenaLayout.PlayerSpot, player.transform.position);
         Assert.Equal(ArenaLayout.EnemySpot, opponent.transform.position);
         Assert.True(Vector3.Dot(player.transform.forward, opponent.transform.forward) < -0.99f);
-        // The scene holds the map controller alone: the other managers are missing on purpose.
         Assert.DoesNotContain(content.World.Log.Recent, line => line.Level >= LogLevel.Warning && !line.Text.StartsWith("Prefs: no saved prefs")
             && !line.Text.StartsWith(ManagerRegistry.MissingManagerWarning));
     }

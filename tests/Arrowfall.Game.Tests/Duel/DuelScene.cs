@@ -1,152 +1,112 @@
-using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
-using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
-using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Feedback;
-using Arrowfall.Game.Content.ShopScreen;
+using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Duel;
 
 /// <summary>
-/// A small duel scene on a headless host: numbered locations (each a floor with the two anchors), the game's archers
-/// as player and enemy templates, the bonus scenery, the arrows, and the managers created in start-up order. The aims
-/// are scripted (<see cref="ScriptedAim"/>): by default each archer aims at the other's chest. The first frame has not run yet.
+/// The game's scene booted on a headless host over the small test templates (numbered locations, each a floor with
+/// the two anchors, the game's archers, the bonus scenery, the arrows), with the tutorial already finished, so that a
+/// duel's damage and flow are the game's own. Every sound kind has one clip and every emoji kind one picture, each
+/// named after its kind, and the aims are scripted (<see cref="ScriptedAim"/>): by default each archer aims at the
+/// other's chest. The first frame has not run yet.
 /// </summary>
 internal sealed class DuelScene : IDisposable
 {
-    private DuelScene(HeadlessHost host) => Host = host;
+    private DuelScene(HeadlessHost host)
+    {
+        Host = host;
+        World world = host.World;
+        Game = TestScene.Part<GameController>(world);
+        Fight = TestScene.Part<FightManager>(world);
+        Map = TestScene.Part<MapController>(world);
+        Bonus = TestScene.Part<BonusLevelController>(world);
+        Ui = TestScene.Part<UiController>(world);
+        Aim = TestScene.Part<Aim>(world);
+        Boosters = TestScene.Part<BoosterController>(world);
+        Labels = TestScene.Part<DamageLabelController>(world);
+        Audio = TestScene.Part<AudioController>(world);
+        Emojis = TestScene.Part<EmojiController>(world);
+        Tutor = TestScene.Part<Tutor>(world);
+        Aiming = Aim.gameObject.AddComponent<ScriptedAim>();
+        TestScene.NameEverySoundAfterItsKind(Audio);
+        NameEveryEmojiAfterItsKind(Emojis);
+    }
 
     public HeadlessHost Host { get; }
-    public GameController Game { get; private set; } = null!;
-    public FightManager Fight { get; private set; } = null!;
-    public MapController Map { get; private set; } = null!;
-    public BonusLevelController Bonus { get; private set; } = null!;
-    public UiController Ui { get; private set; } = null!;
-    public Aim Aim { get; private set; } = null!;
-    public ScriptedAim Aiming { get; private set; } = null!;
-    public BoosterController Boosters { get; private set; } = null!;
-    public DamageLabelController Labels { get; private set; } = null!;
-    public AudioController Audio { get; private set; } = null!;
+    public GameController Game { get; }
+    public FightManager Fight { get; }
+    public MapController Map { get; }
+    public BonusLevelController Bonus { get; }
+    public UiController Ui { get; }
+    public Aim Aim { get; }
+    public ScriptedAim Aiming { get; }
+    public BoosterController Boosters { get; }
+    public DamageLabelController Labels { get; }
+    public AudioController Audio { get; }
 
-    /// <summary>The kinds of sound played so far, in order (each kind has one clip, named after it).</summary>
-    public IReadOnlyList<string> SoundsPlayed => World.GetSystem<Engine.Audio.AudioSystem>().Played.Select(p => p.Clip.name).ToList();
-    public EmojiController Emojis { get; private set; } = null!;
+    /// <summary>The tutorial, finished; a test of the tutorial sets its state before the first frame.</summary>
+    public Tutor Tutor { get; }
 
-    /// <summary>The texts of the damage numbers and words on screen now.</summary>
-    public IReadOnlyList<string> LabelTexts => Labels.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.text).ToList();
+    /// <summary>The kinds of sound effect played so far, in order (each kind has one clip, named after it); the music is not one.</summary>
+    public IReadOnlyList<string> SoundsPlayed => World.GetSystem<Engine.Audio.AudioSystem>().Played
+        .Where(p => p.Source == Audio._soundsPoint).Select(p => p.Clip.name).ToList();
+    public EmojiController Emojis { get; }
+
+    /// <summary>The texts of the damage numbers and words on screen now: the copies of the label template anywhere under the HUD.</summary>
+    public IReadOnlyList<string> LabelTexts => Labels.GetComponentsInChildren<TextLabel>(includeInactive: true)
+        .Where(l => l.name.StartsWith("DamageLabel", StringComparison.Ordinal)).Select(l => l.text).ToList();
 
     /// <summary>The kinds of the emojis on screen now (each kind has one picture, named after it).</summary>
-    public IReadOnlyList<string> EmojiKinds => Emojis.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.sprite?.name ?? "").ToList();
+    public IReadOnlyList<string> EmojiKinds => Emojis.GetComponentsInChildren<EmojiMotion>(includeInactive: true)
+        .Select(e => e.GetComponentInChildren<Image>(includeInactive: true)?.sprite?.name ?? "").ToList();
 
     public World World => Host.World;
+
+    /// <summary>The arrows left in the bonus level, as its HUD shows them.</summary>
+    public int ArrowIconsShown => Bonus.AllArrowOnUI.Count(i => i.activeSelf);
 
     /// <summary>The end-of-fight panel is open.</summary>
     public bool PanelOpen => Ui.WinOrLosePanel!.gameObject.activeSelf;
 
     /// <summary>
-    /// Builds the scene. <paramref name="beforeManagers"/> runs once the templates are registered and before any
+    /// Boots the scene. <paramref name="beforeManagers"/> runs once the templates are registered and before any
     /// manager is created: the place to store progress that the managers then load.
     /// </summary>
     public static DuelScene Create(int locations = 3, int players = 1, int enemies = 3, bool bonusScenery = true,
         string? dataDirectory = null, Action? beforeManagers = null)
     {
-        var scene = new DuelScene(new HeadlessHost(new HostOptions { DataDirectory = dataDirectory }));
-        TestTemplates.Register(locations, players, enemies, bonusScenery);
-        FeedbackTemplates.Register(scene.World);
-        beforeManagers?.Invoke();
-        scene.CreateManagers();
-        return scene;
+        var host = new HeadlessHost(new HostOptions { DataDirectory = dataDirectory });
+        TestScene.Boot(host.World, _ =>
+        {
+            TestTemplates.Register(locations, players, enemies, bonusScenery);
+            Prefs.SetInt(TestScene.TutorialFinishedKey, 1);
+            beforeManagers?.Invoke();
+        });
+        return new DuelScene(host);
     }
 
-    private void CreateManagers()
+    private static void NameEveryEmojiAfterItsKind(EmojiController emojis)
     {
-        Game = new GameObject("GameController").AddComponent<GameController>();
-        Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
-        Ui = CreateUi();
-        Audio = new GameObject("AudioController").AddComponent<AudioController>();
-        GiveEveryKindAClip(Audio);
-        ShopStock.Bare();
-        new GameObject("GAController").AddComponent<GAController>();
-        new GameObject("AdsController").AddComponent<AdsController>();
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.transform.SetPositionAndRotation(new Vector3(1.3f, 2.7f, -9.4f), QuaternionMath.Euler(9, -4, 0));
-        camera.AddComponent<Camera>();
-        camera.AddComponent<CameraController>();
-        Aim = new GameObject("Aim").AddComponent<Aim>();
-        Aiming = Aim.gameObject.AddComponent<ScriptedAim>();
-        Boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
-        Labels = new GameObject("DamageLabelController").AddComponent<DamageLabelController>();
-        Emojis = new GameObject("EmojiController").AddComponent<EmojiController>();
         foreach (EmojiController.EmojiType kind in Enum.GetValues<EmojiController.EmojiType>())
         {
             Sprite[] named = [new Sprite(1, 1, kind.ToString())];
             switch (kind)
             {
-                case EmojiController.EmojiType.Miss: Emojis._missIcons = named; break;
-                case EmojiController.EmojiType.Hit: Emojis._hitIcons = named; break;
-                case EmojiController.EmojiType.Kill: Emojis._killIcons = named; break;
-                default: Emojis._victoryIcons = named; break;
+                case EmojiController.EmojiType.Miss: emojis._missIcons = named; break;
+                case EmojiController.EmojiType.Hit: emojis._hitIcons = named; break;
+                case EmojiController.EmojiType.Kill: emojis._killIcons = named; break;
+                default: emojis._victoryIcons = named; break;
             }
         }
-        var fight = new GameObject("FightManager");
-        Fight = fight.AddComponent<FightManager>();
-        Fight._playerHealthBar = new GameObject("PlayerHealthBar").AddComponent<HealthBar>();
-        Fight._enemyHealthBar = new GameObject("EnemyHealthBar").AddComponent<HealthBar>();
-        var map = new GameObject("MapController");
-        var levelRoot = new GameObject("LevelRoot");
-        // The scene sets the level root before the map controller wakes; an inactive object holds its wake-up.
-        map.SetActive(false);
-        Map = map.AddComponent<MapController>();
-        Map._levelRoot = levelRoot.transform;
-        map.SetActive(true);
-    }
-
-    private static void GiveEveryKindAClip(AudioController audio)
-    {
-        foreach (AudioController.SoundType kind in Enum.GetValues<AudioController.SoundType>())
-        {
-            var clip = new Engine.Audio.AudioClip(kind.ToString(), new float[8], 1, 8000);
-            switch (kind)
-            {
-                case AudioController.SoundType.Hit: audio._hitSounds = [clip]; break;
-                case AudioController.SoundType.Shoot: audio._shootSounds = [clip]; break;
-                case AudioController.SoundType.Miss: audio._miss = [clip]; break;
-                case AudioController.SoundType.AfterHitAtEnemy: audio._afterHitAtEnemy = [clip]; break;
-                case AudioController.SoundType.HitFemale: audio._hitFemale = clip; break;
-                case AudioController.SoundType.Bowstring: audio._bowstring = clip; break;
-            }
-        }
-    }
-
-    private static UiController CreateUi()
-    {
-        var ui = new GameObject("UiController").AddComponent<UiController>();
-        ui.WinOrLosePanel = RectTransform.Of(Hidden("WinOrLosePanel"));
-        ui.CupIco = Hidden("CupIco");
-        ui.ReviveButton = Hidden("ReviveButton");
-        ui.NoThanksReviveButton = Hidden("NoThanksReviveButton");
-        ui.X5RewardButton = Hidden("X5RewardButton");
-        ui.NoThanksRewardButton = Hidden("NoThanksRewardButton");
-        ui.ExtraShootForBonusButton = Hidden("ExtraShootForBonusButton");
-        ui.NoThanksExtraShootForBonusButton = Hidden("NoThanksExtraShootForBonusButton");
-        ui.GetLocPanel = Hidden("GetLocPanel");
-        ui.TapZone = new GameObject("TapZone");
-        return ui;
-    }
-
-    private static GameObject Hidden(string name)
-    {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        return go;
     }
 
     /// <summary>Runs until <paramref name="condition"/> holds and answers the game time (seconds) at that frame.</summary>

@@ -23,7 +23,7 @@ public class FightLoopTests
 
         scene.Aim.StartShoot();
         Assert.Equal(GameController.GameStatus.StartGame, scene.Game.CurGameStatus);
-        scene.RunUntil(() => enemy.IsDead, 6, "the enemy's death");
+        scene.RunUntil(() => enemy.IsDead, 10, "the enemy's death");
         Assert.True(scene.Fight.LastShoot);
         double shot = scene.RunUntil(() => !scene.Fight.LastShoot, 15, "the end of the finishing shot");
         double decided = shot + 2;

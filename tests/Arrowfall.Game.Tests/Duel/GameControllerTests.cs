@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Duel;
@@ -86,14 +87,13 @@ public sealed class GameControllerTests : IDisposable
     [Fact]
     public void AddMoney_RedrawsTheMoneyCounter()
     {
-        using var host = Host();
-        GameController game = CreateController();
-        var ui = new GameObject("Ui").AddComponent<UiController>();
-        ui.CurCountMoney = new GameObject("Money").AddComponent<Engine.UI.TextLabel>();
+        using MainSceneHost scene = MainSceneHost.Create();
+        GameController game = scene.Game;
+        UiController ui = scene.Ui;
 
         game.AddMoney(1500);
 
-        Assert.Equal("1.50K", ui.CurCountMoney.text);
+        Assert.Equal("1.50K", ui.CurCountMoney!.text);
     }
 
     [Fact]

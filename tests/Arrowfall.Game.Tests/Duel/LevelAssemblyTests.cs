@@ -115,13 +115,14 @@ public class LevelAssemblyTests
     [Fact]
     public void DestroyingArchers_WhenThereAreNone_DoesNothing()
     {
-        using var host = new HeadlessHost();
-        var level = new GameObject("Level").AddComponent<Level>();
-        new GameObject("FightManager").AddComponent<FightManager>();
+        using var scene = DuelScene.Create();
+        Level level = Level.Instance!;
+        level.DestroyArchers();
+        scene.Host.Frame();
 
         level.DestroyPlayer();
         level.DestroyArchers();
-        host.Frame();
+        scene.Host.Frame();
 
         Assert.Same(level, Level.Instance);
     }

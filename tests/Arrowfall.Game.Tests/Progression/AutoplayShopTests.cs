@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Sdks.Ads;
@@ -16,8 +17,9 @@ public class AutoplayShopTests
         using MainSceneHost scene = MainSceneHost.Create(directory, gameContent: true, scriptedAims: false);
         new GameObject("AutoPlayer").AddComponent<AutoPlayer>().Seed = 2;
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
 
-        scene.Host.RunUntil(() => scene.Game.CountWin >= 2 && shop.ActiveContainer!.id == 2 && shop.ActiveBowContainer!.id == 2 && !shop.IsOpen,
+        scene.Host.RunUntil(() => scene.Game.CountWin >= 2 && shop.ActiveContainer!.id == 2 && shop.ActiveBowContainer!.id == 2 && !screen.IsOpen,
             400, "the second skin and the second bow chosen");
 
         Assert.Equal("Player_1(Clone)", scene.Fight.PlayerArcher!.name);
@@ -40,6 +42,7 @@ public class AutoplayShopTests
         Ads.NetworkOf(scene.World).Mode = mode;
         new GameObject("AutoPlayer").AddComponent<AutoPlayer>().Seed = 2;
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
         int skinVideos = 0, bowVideos = 0;
         scene.World.Log.LineWritten += line =>
         {
@@ -47,14 +50,14 @@ public class AutoplayShopTests
             if (line.Text.Contains("rewarded video for OpenNewBow")) bowVideos++;
         };
 
-        scene.Host.RunUntil(() => shop.SkinPanel!.activeSelf, 200, "the skin window after the first win");
-        scene.Host.RunUntil(() => !shop.SkinPanel!.activeSelf && scene.Game.CurGameStatus != GameController.GameStatus.Idle,
+        scene.Host.RunUntil(() => screen.SkinPanel!.activeSelf, 200, "the skin window after the first win");
+        scene.Host.RunUntil(() => !screen.SkinPanel!.activeSelf && scene.Game.CurGameStatus != GameController.GameStatus.Idle,
             100, "the stage after the first win");
 
         Assert.True(scene.World.Log.Contains(failure));
         Assert.Equal((1, bowToUnlock), (skinVideos, bowVideos));
-        Assert.False(shop.SkinPanel!.activeSelf);
-        Assert.False(shop.IsOpen);
+        Assert.False(screen.SkinPanel!.activeSelf);
+        Assert.False(screen.IsOpen);
         Assert.Equal(0.25f, scene.StoreOnDisk().GetFloat("ProgressCurSkin"));
         Assert.Equal(0, scene.StoreOnDisk().GetInt("isOpenBow2"));
         Assert.Equal(0, scene.World.Log.ExceptionCount);

@@ -21,7 +21,6 @@ public class BarrelTests
     private static DuelScene BonusScene(int curBonusLevel)
     {
         var scene = DuelScene.Create();
-        BonusHud.Wire(scene.Bonus, scene.Ui);
         scene.Host.Frame();
         scene.Bonus.BonusLevelActivated = true;
         scene.Bonus.ResetIt();

@@ -11,10 +11,9 @@ public class BonusLevelFlowTests
     public void ThreeArrows_AreCountedOneByOne_AndTheResultPanelOpensThreeSecondsAfterTheLast()
     {
         using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
-        BonusHud.Wire(scene.Bonus, scene.Ui);
         scene.Host.Frame();
         Assert.True(scene.Bonus.ArrowPanel!.activeSelf);
-        Assert.Equal(3, BonusHud.ArrowIconsShown(scene.Bonus));
+        Assert.Equal(3, scene.ArrowIconsShown);
         scene.Host.RunFor(0.6);
         Assert.Equal(0f, scene.Bonus.CurrentTips!.anchoredPosition.Y, 1);
 
@@ -22,7 +21,7 @@ public class BonusLevelFlowTests
         for (int left = 2; left >= 0; left--)
         {
             scene.RunUntil(() => scene.Bonus.CurCountArrows == left, 10, $"{left} arrows left");
-            Assert.Equal(left, BonusHud.ArrowIconsShown(scene.Bonus));
+            Assert.Equal(left, scene.ArrowIconsShown);
             Assert.False(scene.PanelOpen);
             if (left == 2)
             {
@@ -53,7 +52,6 @@ public class BonusLevelFlowTests
     public void TheBonusResult_OffersTheExtraArrowFirst_ThenTheFiveFoldReward_WithTheCupOnlyWhenSomethingWasWon(bool extraArrowUsed, float reward, bool cup)
     {
         using var scene = DuelScene.Create();
-        BonusHud.Wire(scene.Bonus, scene.Ui);
         scene.Host.Frame();
         scene.Bonus.AdditionallyArrowIsUse = extraArrowUsed;
         scene.Bonus.TotalReward = reward;
@@ -84,7 +82,6 @@ public class BonusLevelFlowTests
             Prefs.SetInt("CountWin", 3);
             Prefs.SetFloat("CurCountMoney", 10f);
         });
-        BonusHud.Wire(scene.Bonus, scene.Ui);
         scene.Host.Frame();
         scene.Fight.InitFight();
         scene.RunUntil(() => scene.Bonus.CurCountArrows == 0, 15, "three arrows");
@@ -117,7 +114,6 @@ public class BonusLevelFlowTests
     public void TheExtraArrow_ClosesTheResult_AndShowsOneArrowIconAndTheHintAgain()
     {
         using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
-        BonusHud.Wire(scene.Bonus, scene.Ui);
         scene.Host.Frame();
         scene.Fight.InitFight();
         scene.RunUntil(() => scene.PanelOpen, 20, "the bonus result");
@@ -128,7 +124,7 @@ public class BonusLevelFlowTests
         Assert.False(scene.PanelOpen);
         Assert.True(scene.Bonus.AdditionallyArrowIsUse);
         Assert.Equal(1, scene.Bonus.CurCountArrows);
-        Assert.Equal(1, BonusHud.ArrowIconsShown(scene.Bonus));
+        Assert.Equal(1, scene.ArrowIconsShown);
         Assert.True(scene.Bonus.AllArrowOnUI[0].activeSelf);
         Assert.True(scene.Bonus.ArrowPanel!.activeSelf);
         scene.Host.RunFor(0.5);

@@ -13,8 +13,6 @@ public class BowTrackTests
     public void EveryJackpot_WinsTheNextBowInShopOrder_RaisesIt_AndStoresTheTrackAtOnce_UntilEveryBowIsWon()
     {
         using DuelScene scene = DuelScene.Create();
-        BonusHud.Wire(scene.Bonus, scene.Ui);
-        scene.Ui.GetBowIcoTopPanel = new GameObject("BowIco").AddComponent<Engine.UI.Image>();
         scene.Host.Frame();
         Shop shop = Shop.Instance!;
         Assert.Same(shop.AllBowsIco[1], shop.GetBowIco());
@@ -39,7 +37,7 @@ public class BowTrackTests
         }
 
         Barrel last = BonusLevelWithJackpot(scene);
-        scene.Ui.GetBowIcoTopPanel.sprite = null;
+        scene.Ui.GetBowIcoTopPanel!.sprite = null;
         scene.Ui.ShowTopGetBowPanel();
         last.Hit();
         scene.Host.RunFor(1.2);

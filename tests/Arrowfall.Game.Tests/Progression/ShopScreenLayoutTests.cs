@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -19,10 +20,11 @@ public class ShopScreenLayoutTests
         using var scene = MainSceneHost.Create(width: width, height: height);
         scene.Host.Frame();
         Shop shop = Shop.Instance!;
-        shop.OpenShop();
+        ShopView screen = shop.GetComponent<ShopView>()!;
+        screen.OpenShop();
         scene.Host.RunFor(0.5);
 
-        Transform panel = shop.ShopPanel!.transform;
+        Transform panel = screen.ShopPanel!.transform;
         (string Name, Rect Area)[] parts = [.. new[] { "Title", "HeroBt", "BowBt", "ListCard", "CloseBt" }
             .Select(name => (name, RectTransform.Of(panel.Find(name)!.gameObject).screenRect))];
         Assert.All(parts, part => Assert.True(part.Area.xMin > -0.5f && part.Area.yMin > -0.5f && part.Area.xMax < width + 0.5f && part.Area.yMax < height + 0.5f,
@@ -32,7 +34,7 @@ public class ShopScreenLayoutTests
             select $"{a.Name} {a.Area} / {b.Name} {b.Area}"];
         Assert.Empty(overlapping);
 
-        Camera camera = shop.AdditionalCam!.GetComponent<Camera>()!;
+        Camera camera = screen.AdditionalCam!.GetComponent<Camera>()!;
         Vector3 model = camera.WorldToScreenPoint(shop.PivotForMeshAvatar!.transform.position + new Vector3(0f, 1f, 0f));
         Assert.InRange(model.X, 0f, width);
         Assert.InRange(model.Y, 0f, height);

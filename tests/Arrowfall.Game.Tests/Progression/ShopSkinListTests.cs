@@ -2,6 +2,7 @@ using Arrowfall.Engine.Content;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -42,7 +43,8 @@ public class ShopSkinListTests
         using var scene = MainSceneHost.Create(directory, gameContent: true);
         scene.Host.RunFor(0.5);
         Shop shop = Shop.Instance!;
-        shop.OpenShop();
+        ShopView screen = shop.GetComponent<ShopView>()!;
+        screen.OpenShop();
         scene.Host.Frame();
         Assert.False(shop.AllPlayerPrefabs[3].IsBuilt);
 

@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -67,8 +68,9 @@ public class ShopTilesTests
         using var scene = MainSceneHost.Create(directory, gameContent: true);
         scene.Host.RunFor(0.5);
         Shop shop = Shop.Instance!;
-        shop.OpenShop();
-        shop.ShowPanelBow();
+        ShopView screen = shop.GetComponent<ShopView>()!;
+        screen.OpenShop();
+        screen.ShowPanelBow();
         scene.Host.Frame();
 
         scene.TapOn(shop.AllContainerBows[3].gameObject);

@@ -3,7 +3,9 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
+using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Game.Tests.Progression;
 
@@ -18,9 +20,10 @@ public class ShopVideoTests
         {
             scene.Host.RunFor(1.5);
             Shop shop = Shop.Instance!;
+            ShopView screen = shop.GetComponent<ShopView>()!;
             Assert.True(shop.CheckAvailablePurchases());
-            shop.OpenShop();
-            shop.ShowPanelBow();
+            screen.OpenShop();
+            screen.ShowPanelBow();
             scene.Host.Frame();
             Assert.True(shop.AllContainerBows[1].SurfaceAds!.activeSelf);
 
@@ -37,7 +40,7 @@ public class ShopVideoTests
             PrefsStore onDisk = scene.StoreOnDisk();
             Assert.Equal((1, 1, 0), (onDisk.GetInt("isOpenBow2"), onDisk.GetInt("isSelectedBowSkin2"), onDisk.GetInt("isSelectedBowSkin1")));
 
-            shop.CloseShop();
+            screen.CloseShop();
             scene.Host.RunFor(0.5);
             scene.Host.Tap(scene.ScreenMiddle);
             scene.Host.RunUntil(() => scene.Fight.PlayerArcher!.CurrentArrow.Exists(), 20, "the player's arrow");
@@ -59,18 +62,14 @@ public class ShopVideoTests
     public void AProgressVideo_AddsAQuarter_AndSwapsTheVideoButtonForContinue()
     {
         using var scene = MainSceneHost.Create(gameContent: true);
-        scene.Host.RunFor(1.5);
-        Shop shop = Shop.Instance!;
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
+
+        scene.TapOn(screen.SkinAddProgAdsBt!);
         scene.Host.RunFor(1.1);
 
-        scene.TapOn(shop.SkinAddProgAdsBt!);
-        scene.Host.RunFor(1.1);
-
-        Assert.Equal("50%", shop.ProgressLabel!.text);
-        Assert.False(shop.SkinAddProgAdsBt!.activeSelf);
-        Assert.True(shop.SkinNextBt!.activeSelf);
+        Assert.Equal("50%", screen.ProgressLabel!.text);
+        Assert.False(screen.SkinAddProgAdsBt!.activeSelf);
+        Assert.True(screen.SkinNextBt!.activeSelf);
         Assert.False(shop.canAddProgress);
         Assert.Equal(0.5f, scene.StoreOnDisk().GetFloat("ProgressCurSkin"));
     }
@@ -80,16 +79,12 @@ public class ShopVideoTests
     {
         string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.75f));
         using var scene = MainSceneHost.Create(directory, gameContent: true);
-        scene.Host.RunFor(1.5);
-        Shop shop = Shop.Instance!;
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
-        Assert.Equal("Claim Skin", shop.LabelOnBt!.text);
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
+        Assert.Equal("Claim Skin", screen.LabelOnBt!.text);
 
-        scene.TapOn(shop.SkinAddProgAdsBt!);
+        scene.TapOn(screen.SkinAddProgAdsBt!);
         scene.Host.RunFor(0.5);
-        Assert.False(shop.SkinPanel!.activeSelf);
+        Assert.False(screen.SkinPanel!.activeSelf);
         Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
         Assert.True(scene.Ui.SecondCam!.activeSelf);
         Assert.False(scene.Ui.MainCanvas!.enabled);
@@ -110,7 +105,48 @@ public class ShopVideoTests
         Assert.Equal((2, 0f, 1, 1, 1), (onDisk.GetInt("CurIdSkin"), onDisk.GetFloat("ProgressCurSkin"), onDisk.GetInt("isOpenPlayer2"), onDisk.GetInt("isSelectedSkin2"), onDisk.GetInt("PlayerId")));
 
         shop.OpenSkinProgressWind();
-        Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, shop.SkinTargetIco!.sprite);
+        Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, screen.SkinTargetIco!.sprite);
+    }
+
+    [Theory]
+    [InlineData(0.5f, "75%", 0.75f)]
+    [InlineData(0.75f, "100%", 1f)]
+    public void WithNoVideoReady_TheWindowsVideoButton_LeavesTheWindowAndTheTrackAsTheyWere(float stored, string label, float progress)
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", stored));
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
+
+        scene.TapOn(screen.SkinAddProgAdsBt!);
+        scene.Host.RunFor(1.1);
+
+        Assert.True(screen.SkinPanel!.activeSelf);
+        Assert.True(screen.SkinAddProgAdsBt!.activeSelf);
+        Assert.Equal(label, screen.ProgressLabel!.text);
+        Assert.Equal((1, progress), (shop.CurIdSkin, shop.SkinProgress));
+        Assert.False(scene.Ui.ContainerForNewSkin!.activeSelf);
+        Assert.False(scene.World.Log.Contains("ads: rewarded video"));
+    }
+
+    [Fact]
+    public void WithNoVideoReady_ATapOnAClosedTile_MarksNoTileAsWaitingForAVideo()
+    {
+        using var scene = MainSceneHost.Create(gameContent: true);
+        Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        shop.GetComponent<ShopView>()!.OpenShop();
+        scene.Host.RunFor(0.5);
+
+        shop.AllContainer[3].ClickMe();
+        shop.AllContainerBows[1].CanOpen = true;
+        shop.AllContainerBows[1].ClickMe();
+
+        Assert.Null(shop.ContainerOpenAfterAds);
+        Assert.Null(shop.BowContainerOpenAfterAds);
+        Assert.False(shop.AllContainer[3].isOpen || shop.AllContainerBows[1].isOpen);
+        Assert.False(scene.World.Log.Contains("ads: rewarded video"));
     }
 
     [Fact]
@@ -155,5 +191,16 @@ public class ShopVideoTests
         Directory.CreateDirectory(copy);
         foreach (string file in Directory.GetFiles(directory)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         return copy;
+    }
+
+    // The skin window as a won stage leaves it, its fill at rest.
+    private static (Shop, ShopView) SkinWindowAfterAWin(MainSceneHost scene)
+    {
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+        return (shop, shop.GetComponent<ShopView>()!);
     }
 }

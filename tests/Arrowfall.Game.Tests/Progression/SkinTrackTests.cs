@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
 
 namespace Arrowfall.Game.Tests.Progression;
@@ -12,21 +13,22 @@ public class SkinTrackTests
         using var scene = MainSceneHost.Create(gameContent: true);
         scene.Host.RunFor(0.5);
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
         scene.Host.Tap(scene.ScreenMiddle);
-        scene.Host.RunUntil(() => shop.SkinPanel!.activeSelf, 60, "the skin progress window");
+        scene.Host.RunUntil(() => screen.SkinPanel!.activeSelf, 60, "the skin progress window");
         scene.Host.RunFor(1.1);
 
-        Assert.Equal("25%", shop.ProgressLabel!.text);
-        Assert.Equal("Get +25 \n Progress", shop.LabelOnBt!.text);
-        Assert.Equal(0.25f, shop.ProgressFill!.fillAmount, 3);
-        Assert.True(shop.SkinAddProgAdsBt!.activeSelf);
-        Assert.False(shop.SkinNextBt!.activeSelf);
-        Assert.Same(shop.AllContainer[1].CharacterIco!.sprite, shop.SkinTargetIco!.sprite);
+        Assert.Equal("25%", screen.ProgressLabel!.text);
+        Assert.Equal("Get +25 \n Progress", screen.LabelOnBt!.text);
+        Assert.Equal(0.25f, screen.ProgressFill!.fillAmount, 3);
+        Assert.True(screen.SkinAddProgAdsBt!.activeSelf);
+        Assert.False(screen.SkinNextBt!.activeSelf);
+        Assert.Same(shop.AllContainer[1].CharacterIco!.sprite, screen.SkinTargetIco!.sprite);
         PrefsStore onDisk = scene.StoreOnDisk();
         Assert.Equal((0.25f, 1), (onDisk.GetFloat("ProgressCurSkin"), onDisk.GetInt("CurIdSkin")));
 
-        scene.TapOn(shop.SkinCloseBt!);
-        Assert.False(shop.SkinPanel!.activeSelf);
+        scene.TapOn(screen.SkinCloseBt!);
+        Assert.False(screen.SkinPanel!.activeSelf);
     }
 
     [Theory]
@@ -41,6 +43,7 @@ public class SkinTrackTests
         using var scene = MainSceneHost.Create(gameContent: true);
         scene.Host.Frame();
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
         for (int i = 0; i < stages; i++)
         {
             shop.OpenSkinProgressWind();
@@ -48,14 +51,14 @@ public class SkinTrackTests
         }
         scene.Host.RunFor(1.1);
 
-        Assert.Equal(label, shop.ProgressLabel!.text);
-        Assert.Equal(button, shop.LabelOnBt!.text);
-        Assert.Equal(progress, shop.ProgressFill!.fillAmount, 3);
+        Assert.Equal(label, screen.ProgressLabel!.text);
+        Assert.Equal(button, screen.LabelOnBt!.text);
+        Assert.Equal(progress, screen.ProgressFill!.fillAmount, 3);
         PrefsStore onDisk = scene.StoreOnDisk();
         Assert.Equal((progress, curIdSkin), (onDisk.GetFloat("ProgressCurSkin"), onDisk.GetInt("CurIdSkin")));
         Assert.Equal(skinTwoUnlockable, onDisk.GetInt("CanOpenSkin2", 0));
         Assert.Equal(skinTwoUnlockable == 1, shop.CheckAvailablePurchases());
-        shop.OpenShop();
+        screen.OpenShop();
         scene.Host.Frame();
         Assert.Equal(skinTwoUnlockable == 1, shop.AllContainer[1].SurfaceAds!.activeSelf);
         Assert.Equal(skinTwoUnlockable == 0, shop.AllContainer[1].LockIco!.activeSelf);
@@ -73,19 +76,20 @@ public class SkinTrackTests
         using var scene = MainSceneHost.Create(directory, gameContent: true);
         scene.Host.Frame();
         Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
 
         shop.OpenSkinProgressWind();
         shop.AddSkinProgress();
         scene.Host.RunFor(1.1);
 
-        Assert.True(shop.SkinTrackDoneLabel!.activeSelf);
-        Assert.False(shop.SkinTrackProgress!.activeSelf);
-        Assert.False(shop.SkinAddProgAdsBt!.activeSelf);
-        Assert.True(shop.SkinNextBt!.activeSelf);
+        Assert.True(screen.SkinTrackDoneLabel!.activeSelf);
+        Assert.False(screen.SkinTrackProgress!.activeSelf);
+        Assert.False(screen.SkinAddProgAdsBt!.activeSelf);
+        Assert.True(screen.SkinNextBt!.activeSelf);
         PrefsStore onDisk = scene.StoreOnDisk();
         Assert.Equal((0f, 6), (onDisk.GetFloat("ProgressCurSkin"), onDisk.GetInt("CurIdSkin")));
         Assert.True(shop.AllContainer[5].CanOpen);
-        scene.TapOn(shop.SkinNextBt);
-        Assert.False(shop.SkinPanel!.activeSelf);
+        scene.TapOn(screen.SkinNextBt);
+        Assert.False(screen.SkinPanel!.activeSelf);
     }
 }

@@ -10,6 +10,7 @@ using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
 using Kind = Arrowfall.Game.Progression.UpgradeContainer.type;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Tests.Progression;
 
@@ -119,7 +120,7 @@ public class UpgradeTileTests
         int upgradeSounds = scene.World.GetSystem<AudioSystem>().PlayCount(upgradeSound);
 
         scene.TapOn(health.BtUpgradeImage.gameObject);
-        Assert.Equal(AdsController.TypeAdsReward.UpgradeHealth, AdsController.Instance!.curAdsType);
+        Assert.Equal(TypeAdsReward.UpgradeHealth, AdsController.Instance!.curAdsType);
         scene.Host.RunFor(0.5);
 
         Assert.Equal((3, 1, 60f), (scene.Game.CurLevelHealth, scene.Game.CurLevelPower, scene.Game.CurCountMoney));

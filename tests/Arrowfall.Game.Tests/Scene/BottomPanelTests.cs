@@ -108,6 +108,23 @@ public class BottomPanelTests
         Assert.False(notice.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void TheNoAdvertsNotice_TappedAgainWhileShown_StaysAFullSpellFromTheSecondTap()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        TimedNotice notice = EngineObject.FindObjectOfType<TimedNotice>(includeInactive: true)!;
+
+        scene.TapOn(scene.Ui.NoAdsBt!.gameObject);
+        scene.Host.RunFor(2);
+        scene.TapOn(scene.Ui.NoAdsBt.gameObject);
+        scene.Host.RunFor(2);
+
+        Assert.True(notice.gameObject.activeSelf);
+        scene.Host.RunFor(0.6);
+        Assert.False(notice.gameObject.activeSelf);
+    }
+
     private static Rect Area(GameObject element, bool textOnly = false)
     {
         Rect rect = RectTransform.Of(element).screenRect;

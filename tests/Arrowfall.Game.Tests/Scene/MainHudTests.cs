@@ -121,7 +121,7 @@ public class MainHudTests
         UiController ui = scene.Ui;
 
         scene.Host.RunUntil(() => AdsController.Instance!.CanWatchVideo(), 20, "a video to offer");
-        ui.ShowBooster(UiController.TypeBooster.SuperShoot);
+        ui.ShowBooster(TypeBooster.SuperShoot);
         scene.Host.RunFor(0.4);
         (string Name, Rect Area)[] parts =
         [

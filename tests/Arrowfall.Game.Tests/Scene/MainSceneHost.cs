@@ -5,7 +5,6 @@ using Arrowfall.Engine.Store;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Audio;
-using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Tests.Duel;
 using Arrowfall.Game.Progression;
@@ -19,9 +18,6 @@ namespace Arrowfall.Game.Tests.Scene;
 /// </summary>
 internal sealed class MainSceneHost : IDisposable
 {
-    // Every scene of the test run shares one library, so a clip that one test makes is there for the next.
-    private static readonly SoundLibrary s_sounds = new();
-
     private MainSceneHost(HeadlessHost host, string dataDirectory)
     {
         Host = host;
@@ -58,7 +54,7 @@ internal sealed class MainSceneHost : IDisposable
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
-        GameScene.Boot(host.World, sounds ?? s_sounds, templates: gameContent ? null : _ => TestTemplates.Register());
+        TestScene.Boot(host.World, gameContent ? null : _ => TestTemplates.Register(), sounds);
         if (scriptedAims) host.World.Managers.Find<Aim>()!.gameObject.AddComponent<ScriptedAim>();
         return new MainSceneHost(host, directory);
     }

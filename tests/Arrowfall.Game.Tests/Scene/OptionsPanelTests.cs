@@ -2,7 +2,9 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Cameras;
+using Arrowfall.Game.Duel;
 using Arrowfall.Game.Ui;
+using Arrowfall.Sdks.Notifications;
 
 namespace Arrowfall.Game.Tests.Scene;
 
@@ -53,6 +55,33 @@ public class OptionsPanelTests
         Assert.Equal(30, scene.World.Application.targetFrameRate);
         Tap(scene, "DoneButton");
         Assert.False(options.Card!.activeSelf);
+    }
+
+    [Fact]
+    public void TheComeBackMessagesSwitch_IsOnByDefault_TurnedOffItCancelsWhatIsScheduled_AndSchedulesNoMore_UntilItIsOnAgain()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        NotificationCenter center = NotificationCenter.Of(scene.World);
+        scene.Host.RunFor(0.5);
+        OptionsPanel options = OpenOptions(scene);
+        Assert.Equal("ON", options.ComeBackMessagesValue!.text);
+        scene.Host.Focus(false);
+        Assert.Equal(2, center.Pending.Count);
+
+        Tap(scene, "ComeBackMessagesButton");
+        Assert.Equal("OFF", options.ComeBackMessagesValue.text);
+        Assert.Empty(center.Pending);
+        Assert.Equal(0, scene.StoreOnDisk().GetInt("Options_comeBackMessages", -1));
+        scene.Host.Focus(true);
+        scene.Host.Focus(false);
+        Assert.Empty(center.Pending);
+
+        Tap(scene, "ComeBackMessagesButton");
+        Assert.Equal("ON", options.ComeBackMessagesValue.text);
+        Assert.Equal(1, scene.StoreOnDisk().GetInt("Options_comeBackMessages", -1));
+        scene.Host.Focus(true);
+        scene.Host.Focus(false);
+        Assert.Equal(2, center.Pending.Count);
     }
 
     // Volumes stop at silence and at full.

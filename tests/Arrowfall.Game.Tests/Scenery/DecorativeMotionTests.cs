@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Timing;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Scenery;
 
 namespace Arrowfall.Game.Tests.Scenery;

@@ -10,12 +10,14 @@ public class FanOutfitTests
 {
     private sealed class Stands : IDisposable
     {
+        // The booted scene over the test templates, whose sceneries have no crowd: the fans are the test's own.
         public Stands(int bonusLevels)
         {
             Host = new HeadlessHost();
-            Bonus = new GameObject("BonusLevelController").AddComponent<BonusLevelController>();
+            TestScene.Boot(Host.World, _ => TestTemplates.Register());
+            Bonus = TestScene.Part<BonusLevelController>(Host.World);
             Bonus.CurBonusLevel = bonusLevels;
-            Fans = new GameObject("FansController").AddComponent<FansController>();
+            Fans = TestScene.Part<FansController>(Host.World);
         }
 
         public HeadlessHost Host { get; }

@@ -134,16 +134,22 @@ public class BoosterTests
         Assert.Equal((170f, 170f), (X(scene.Ui.SuperShootRT), X(scene.Ui.ShieldRT)));
     }
 
-    [Fact]
-    public void ABoosterBoughtAgain_IsNotSwitchedOffByTheHideStillPendingFromItsLastArrow()
+    // Two strikes half a second apart leave the hide of the first waiting when the second comes.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ABoosterBoughtAgain_IsNotSwitchedOffByTheHideStillPendingFromItsLastArrow(int strikes)
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
         Boosters.ShowEffectSuperShoot();
         Boosters.ShowEffectShield();
-        Boosters.HideEffectSuperShoot();
-        Boosters.HideEffectShield();
-        scene.Host.RunFor(1);
+        for (int strike = 1; strike <= strikes; strike++)
+        {
+            Boosters.HideEffectSuperShoot();
+            Boosters.HideEffectShield();
+            scene.Host.RunFor(1.0 / strikes);
+        }
 
         Boosters.ShowEffectSuperShoot();
         Boosters.ShowEffectShield();

@@ -5,12 +5,13 @@ namespace Arrowfall.Game.Tests.Services;
 
 /// <summary>
 /// A desktop notification service in miniature: it owns the freedesktop notification interface on a bus and keeps
-/// each Notify call's app name, summary and body, answering with a fresh id.
+/// each Notify call's app name, summary and body, answering with a fresh id, and the ids it was asked to close.
 /// </summary>
 internal sealed class NotificationListener : IPathMethodHandler, IDisposable
 {
     private readonly DBusConnection _connection;
     private readonly Channel<(string AppName, string Summary, string Body)> _received = Channel.CreateUnbounded<(string, string, string)>();
+    private readonly Channel<uint> _closed = Channel.CreateUnbounded<uint>();
     private uint _nextId = 1;
 
     private NotificationListener(DBusConnection connection) => _connection = connection;
@@ -39,9 +40,22 @@ internal sealed class NotificationListener : IPathMethodHandler, IDisposable
 
     public bool TryTake(out (string AppName, string Summary, string Body) notification) => _received.Reader.TryRead(out notification);
 
+    /// <summary>The id of the next notification it is asked to close, waiting at most <paramref name="timeout"/>.</summary>
+    public async Task<uint> NextClosedAsync(TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        return await _closed.Reader.ReadAsync(cancel.Token);
+    }
+
     public ValueTask HandleMethodAsync(MethodContext context)
     {
         Message request = context.Request;
+        if (request.InterfaceAsString == "org.freedesktop.Notifications" && request.MemberAsString == "CloseNotification")
+        {
+            _closed.Writer.TryWrite(request.GetBodyReader().ReadUInt32());
+            context.Reply(context.CreateReplyWriter(null).CreateMessage());
+            return ValueTask.CompletedTask;
+        }
         if (request.InterfaceAsString != "org.freedesktop.Notifications" || request.MemberAsString != "Notify")
         {
             context.ReplyUnknownMethodError();

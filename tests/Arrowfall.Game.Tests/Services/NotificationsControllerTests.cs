@@ -104,6 +104,29 @@ public class NotificationsControllerTests
     }
 
     [Fact]
+    public void APlayerWhoComesBack_FindsTheMessagesAlreadyShownTakenOffTheDesktop_EachOnce()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        NotificationCenter center = NotificationCenter.Of(scene.World);
+        var presenter = new RecordingPresenter(scene.Host.DeviceClock.GetUtcNow);
+        center.Presenter = presenter;
+        scene.Host.RunFor(1);
+        scene.Host.Focus(false);
+        scene.Host.RunFor(60.1);
+        Notification shown = Assert.Single(presenter.Shown).Notification;
+
+        scene.Host.Focus(true);
+        scene.Host.Frame();
+        Assert.Equal([shown], presenter.Closed);
+        Assert.Empty(center.Pending);
+
+        scene.Host.Focus(false);
+        scene.Host.Focus(true);
+        scene.Host.Frame();
+        Assert.Equal([shown], presenter.Closed);
+    }
+
+    [Fact]
     public void AtQuit_ThePairIsScheduled_AndThenCancelledWithALogLine_SinceNothingCanShowItOnceTheGameHasGone()
     {
         using MainSceneHost scene = MainSceneHost.Create();

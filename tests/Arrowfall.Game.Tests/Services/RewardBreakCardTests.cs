@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
@@ -101,10 +102,7 @@ public class RewardBreakCardTests
     [Fact]
     public void AnInterstitialBreak_PaysNothing_MayBeSkippedAfter2s_AndEndsByItselfAfter4s()
     {
-        string stored = MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3));
-        using MainSceneHost scene = MainSceneHost.Create(stored);
-        Ads.Network.Mode = AdMode.Card;
-        scene.Host.RunFor(0.5);
+        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards();
         float money = scene.Game.CurCountMoney;
 
         scene.Host.PressKey(KeyCode.Alpha3);
@@ -141,17 +139,92 @@ public class RewardBreakCardTests
     [Fact]
     public void TheFiveFoldBreak_NamesTheCoinsAtStake()
     {
-        using MainSceneHost scene = MainSceneHost.Create();
-        Ads.Network.Mode = AdMode.Card;
-        scene.Host.RunFor(0.5);
-        scene.Host.Tap(scene.ScreenMiddle);
-        scene.RunUntilPanelOpens();
-
-        scene.TapOn(scene.Ui.X5RewardButton!);
-        scene.Host.Frame();
+        using MainSceneHost scene = FiveFoldBreakAfterAWin();
 
         Assert.Equal("At the end: five times the reward, 500 coins instead of 100.", Card.Stake!.text);
         scene.Host.RunFor(5.5);
         Assert.Equal(500f, scene.Game.CurCountMoney);
+    }
+    [Fact]
+    public void AShortBreak_SaysItComesBetweenStages_AndCountsDownToItsSkipWhereTheButtonWillBe()
+    {
+        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards();
+
+        scene.Host.PressKey(KeyCode.Alpha3);
+        scene.Host.Frame();
+        Assert.StartsWith("A short pause between stages, ", Card.Purpose!.text);
+        Assert.DoesNotContain("reward", Card.Purpose.text);
+        Assert.Equal((true, "Skip in 2"), (Card.SkipWait!.gameObject.activeInHierarchy, Card.SkipWait.text));
+        Assert.True(RectTransform.Of(Card.SkipWait.gameObject).screenRect.Contains(RectTransform.Of(Card.CloseButton!).screenRect.center));
+        scene.Host.RunFor(1.1);
+        Assert.Equal("Skip in 1", Card.SkipWait.text);
+        scene.Host.RunFor(1);
+
+        Assert.Equal((false, true), (Card.SkipWait.gameObject.activeInHierarchy, Card.CloseButton!.activeInHierarchy));
+    }
+
+    [Fact]
+    public void AfterAFiveFoldRewardBreak_TheNextStageStartsWithoutAShortBreak_AndTheOneAfterItHasOne()
+    {
+        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards();
+        // Sure wins, so that no revive video comes between.
+        WinTheDuel(scene);
+        scene.TapOn(scene.Ui.X5RewardButton!);
+        scene.Host.Frame();
+        Assert.Equal(AdFormat.Rewarded, Card.Current!.Format);
+
+        scene.Host.RunFor(6);
+        Assert.Equal((null, 0), (Card.Current, Ads.Network.ShowsRequested(AdFormat.Interstitial)));
+        Assert.False(scene.Ui.WinOrLosePanel!.gameObject.activeSelf);
+
+        WinTheDuel(scene);
+        scene.Host.RunFor(2.1);
+        scene.TapOn(scene.Ui.NoThanksRewardButton!);
+        scene.Host.RunFor(0.1);
+
+        Assert.Equal(AdFormat.Interstitial, Card.Current?.Format);
+    }
+
+    [Fact]
+    public void EscapeDuringABreak_LeavesTheBreakAlone_AndTheClockToIt()
+    {
+        using MainSceneHost scene = FiveFoldBreakAfterAWin();
+
+        scene.Host.PressKey(KeyCode.Escape);
+        scene.Host.Frame();
+        Assert.False(EngineObject.FindObjectOfType<OptionsPanel>()!.Card!.activeInHierarchy);
+        scene.Host.RunFor(5.5);
+
+        Assert.Equal((false, 500f), (scene.World.Time.clockHeld, scene.Game.CurCountMoney));
+    }
+
+    private static MainSceneHost FiveFoldBreakAfterAWin()
+    {
+        MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.RunUntilPanelOpens();
+        scene.TapOn(scene.Ui.X5RewardButton!);
+        scene.Host.Frame();
+        return scene;
+    }
+
+    // Short breaks come at a stage's set-up once three duels are won.
+    private static MainSceneHost ThreeDuelsWonWithBreaksOnCards()
+    {
+        string stored = MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3));
+        MainSceneHost scene = MainSceneHost.Create(stored);
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        return scene;
+    }
+
+    private static void WinTheDuel(MainSceneHost scene)
+    {
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Fight.EnemyArcher!.Health = 1f;
+        scene.RunUntilPanelOpens();
     }
 }

@@ -8,6 +8,7 @@ using Arrowfall.Game.Services;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Tests.Services;
 
@@ -34,7 +35,7 @@ public class RewardedVideoTests
         Archer dead = scene.Fight.PlayerArcher!;
 
         scene.TapOn(ui.ReviveButton!);
-        Assert.Equal(AdsController.TypeAdsReward.Revive, AdsController.Instance!.curAdsType);
+        Assert.Equal(TypeAdsReward.Revive, AdsController.Instance!.curAdsType);
         scene.Host.RunFor(0.5);
 
         Assert.NotSame(dead, scene.Fight.PlayerArcher);
@@ -167,6 +168,22 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void ALoadThatFailsWhileARetryWaits_AddsNoSecondRetry_OnlyLengthensTheNextWait()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        Ads.Network.Mode = AdMode.LoadFails;
+        scene.Host.RunFor(1);
+        AdsController.Instance!.LoadRewardedAd();
+        // Loads: the first, the one just asked for, the retry at 3 s, then the next after a wait of 12 s.
+        (double At, int Loads)[] expected = [(2.9, 2), (3.2, 3), (8.9, 3), (14.9, 3), (15.3, 4)];
+        foreach ((double at, int loads) in expected)
+        {
+            scene.Host.RunFor(at - scene.Host.ElapsedSeconds);
+            Assert.Equal((at, loads), (at, RewardedLoads));
+        }
+    }
+
+    [Fact]
     public void WithNoFill_NoOfferCanBeTaken_AndTappingOneChangesNothing()
     {
         using MainSceneHost scene = MainSceneHost.Create();
@@ -174,13 +191,13 @@ public class RewardedVideoTests
         scene.StartALosingDuel();
         scene.RunUntilPanelOpens();
         AdsController ads = AdsController.Instance!;
-        ads.curAdsType = AdsController.TypeAdsReward.X5Reward;
+        ads.curAdsType = TypeAdsReward.X5Reward;
 
         scene.TapOn(scene.Ui.ReviveButton!);
         scene.Host.RunFor(1);
 
         Assert.Equal((false, false), (ads.CanWatchVideo(), AdsController.adsIsLoaded));
-        Assert.Equal(AdsController.TypeAdsReward.X5Reward, ads.curAdsType);
+        Assert.Equal(TypeAdsReward.X5Reward, ads.curAdsType);
         Assert.Equal((false, true), (Shown(scene.Ui.AdsBlackscreen), scene.Fight.PlayerArcher!.IsDead));
         Assert.Equal(0, Ads.Network.ShowsRequested(AdFormat.Rewarded));
     }

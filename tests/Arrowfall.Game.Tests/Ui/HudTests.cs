@@ -4,34 +4,23 @@ using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Ui;
 
 public class HudTests
 {
-    private static UiController Hud()
-    {
-        var ui = new GameObject("Ui").AddComponent<UiController>();
-        ui.CurCountMoney = new GameObject("Money").AddComponent<TextLabel>();
-        ui.CurCountWins = new GameObject("Wins").AddComponent<TextLabel>();
-        ui.CurLevelLabel = new GameObject("Level").AddComponent<TextLabel>();
-        ui.BottomPanel = RectTransform.Of(new GameObject("Bottom"));
-        ui.ShopBt = RectTransform.Of(new GameObject("Shop"));
-        ui.TopPanel = RectTransform.Of(new GameObject("Top"));
-        ui.SettingsBt = new GameObject("Settings").AddComponent<Image>();
-        ui.NoAdsBt = new GameObject("NoAds").AddComponent<Image>();
-        return ui;
-    }
-
     [Fact]
     public void TheCounters_ShowMoneyWinsAndLevel_AndFollowTheMoneyEvent()
     {
-        using var host = new HeadlessHost();
-        var game = new GameObject("GameController").AddComponent<GameController>();
+        using MainSceneHost scene = MainSceneHost.Create();
+        GameController game = scene.Game;
         game.CountWin = 4;
-        UiController ui = Hud();
-        host.Frame();
+        UiController ui = scene.Ui;
+        // The game's HUD shows no wins counter; the controller fills one when the scene gives it one.
+        ui.CurCountWins = new GameObject("Wins").AddComponent<TextLabel>();
+        scene.Host.Frame();
         Assert.Equal(("0", "4", "LEVEL 5"), (ui.CurCountMoney!.text, ui.CurCountWins!.text, ui.CurLevelLabel!.text));
 
         game.CurCountMoney = 2500;
@@ -44,8 +33,9 @@ public class HudTests
     [Fact]
     public void TheBottomAndTopPanels_SlideOutAndBackInHalfASecond()
     {
-        using var host = new HeadlessHost();
-        UiController ui = Hud();
+        using MainSceneHost scene = MainSceneHost.Create();
+        HeadlessHost host = scene.Host;
+        UiController ui = scene.Ui;
         host.Frame();
 
         ui.HideBottomPanel();
@@ -62,12 +52,12 @@ public class HudTests
     [Fact]
     public void ALevelsUiColour_TintsTheSettingsAndNoAdsButtons_OnItsFirstFrame()
     {
-        using var host = new HeadlessHost();
-        UiController ui = Hud();
-        var level = new GameObject("Level").AddComponent<Level>();
+        using MainSceneHost scene = MainSceneHost.Create();
+        UiController ui = scene.Ui;
+        Level level = Level.Instance!;
         level.ColorForUI = Color.red;
 
-        host.Frame();
+        scene.Host.Frame();
 
         Assert.Equal((Color.red, Color.red), (ui.SettingsBt!.color, ui.NoAdsBt!.color));
     }

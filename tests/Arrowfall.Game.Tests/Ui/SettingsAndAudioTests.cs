@@ -29,27 +29,20 @@ public sealed class SettingsAndAudioTests : IClassFixture<SoundLibraryFixture>, 
         public void Dispose() => Host.Dispose();
     }
 
-    // The audio controller with the synthesised clips and a music source, and the settings panel with its icons; first frame run.
+    // The booted scene's audio controller, with the synthesised clips and the music, and its settings panel, whose
+    // icons are named after what they show; first frame run.
     private Scene Create()
     {
         var host = new HeadlessHost(new HostOptions { DataDirectory = _dataDirectory });
-        var audio = new GameObject("AudioController").AddComponent<AudioController>();
-        SceneSounds.Fill(audio, _library);
-        var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.loop = true;
-        music.clip = _library.Music;
-        music.Play();
-        audio._AudioSourceMusick = music;
-        var settings = new GameObject("Settings").AddComponent<SettingsController>();
-        settings.img_Sound = new GameObject("SoundIcon").AddComponent<Image>();
-        settings.img_Vibro = new GameObject("VibroIcon").AddComponent<Image>();
+        TestScene.Boot(host.World, _ => TestTemplates.Register(), _library);
+        var audio = TestScene.Part<AudioController>(host.World);
+        var settings = TestScene.Part<SettingsController>(host.World);
         settings.sprite_lock_Sound = new Sprite(1, 1, "sound off");
         settings.sprite_unlock_Sound = new Sprite(1, 1, "sound on");
         settings.sprite_lock_Vibro = new Sprite(1, 1, "vibro off");
         settings.sprite_unlock_Vibro = new Sprite(1, 1, "vibro on");
-        settings.settings_panel = new GameObject("Panel");
         host.Frame();
-        return new Scene(host, audio, music, settings);
+        return new Scene(host, audio, audio._AudioSourceMusick!, settings);
     }
 
     private PrefsStore StoreOnDisk() => new(_dataDirectory, _ => { });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Tervalis.Pool;
@@ -142,6 +143,38 @@ public class PoolManagerTests
         GameObject next = PoolManager.GetObject("Spark")!;
         Assert.NotSame(gone, next);
         Assert.Single(part.ferula!.objects);
+    }
+
+    // A dancer whose animator slides its hips along x by one unit a second, so the hips' x reads the animator's time.
+    private static PoolManager.PoolPart Dancer()
+    {
+        PoolManager.PoolPart part = Part("Dancer", 1);
+        GameObject template = part.template!.gameObject;
+        var hips = new GameObject("Hips", template.transform);
+        var controller = new AnimatorController("dance");
+        controller.AddState("Sway", new AnimationClip("sway")
+            .AddPositionKey("Hips", 0f, Vector3.Zero).AddPositionKey("Hips", 4f, new Vector3(4f, 0f, 0f)));
+        Animator animator = template.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.SetBoneTransform(HumanBone.Hips, hips.transform);
+        return part;
+    }
+
+    [Fact]
+    public void EveryCopyAddedToThePool_HoldsItsAnimatorInPlayback_UntilItsUserStopsIt()
+    {
+        using var host = new HeadlessHost(new HostOptions { FrameTime = 0.125 });
+        PoolManager.Initialize([Dancer()]);
+        GameObject first = PoolManager.GetObject("Dancer")!;
+        GameObject grown = PoolManager.GetObject("Dancer")!;
+
+        host.RunFor(1);
+        Assert.Equal((0f, 0f), (first.transform.Find("Hips")!.localPosition.X, grown.transform.Find("Hips")!.localPosition.X));
+
+        first.GetComponent<Animator>()!.StopPlayback();
+        host.RunFor(1);
+        Assert.Equal(0.875f, first.transform.Find("Hips")!.localPosition.X, 5);
+        Assert.Equal(0f, grown.transform.Find("Hips")!.localPosition.X);
     }
 
     [Fact]

@@ -1,11 +1,10 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Game.Progression;
-using Arrowfall.Game.Scenery;
 using Arrowfall.Game.Tests.Duel;
 using Arrowfall.Game.Tests.Scene;
 
-namespace Arrowfall.Game.Tests.Scenery;
+namespace Arrowfall.Game.Tests.Progression;
 
 public class RouletteTests
 {

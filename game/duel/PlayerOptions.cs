@@ -2,7 +2,7 @@ using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Store;
 
-namespace Arrowfall.Game.Ui;
+namespace Arrowfall.Game.Duel;
 
 /// <summary>
 /// The comfort options of the settings panel, stored with the other settings and flushed at once: separate music and

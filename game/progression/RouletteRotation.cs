@@ -2,11 +2,12 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Timing;
 
-namespace Arrowfall.Game.Scenery;
+namespace Arrowfall.Game.Progression;
 
 /// <summary>
-/// Spins its object about its own z Euler axis at <see cref="RotationSpeed"/> degrees per second of scaled time,
-/// keeping the x and y angles it had on its first frame; the bonus level's roulette wheel turns with it.
+/// The bonus level's roulette wheel: it spins its object about its own z Euler axis at <see cref="RotationSpeed"/>
+/// degrees per second of scaled time, keeping the x and y angles it had on its first frame, and its sectors
+/// (<see cref="RouletteSector"/>) turn with it; an arrow pays out a sector only of the wheel it was aimed at.
 /// </summary>
 public class RouletteRotation : Component
 {

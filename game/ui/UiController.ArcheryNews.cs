@@ -1,0 +1,24 @@
+using Arrowfall.Engine.Events;
+using Arrowfall.Game.News;
+
+namespace Arrowfall.Game.Ui;
+
+// The HUD's answers to the archers' news: the booster buttons come and go with their offers, and the enemy's fall
+// takes the HUD out of the victory's way.
+public partial class UiController
+{
+    private void ListenToArchery(EventHub news)
+    {
+        news.Subscribe<ArcherDied>(OnArcherDied, this);
+        news.Subscribe<BoosterOffered>(offered => ShowBooster(offered.Booster), this);
+        news.Subscribe<BoosterOfferEnded>(ended => HideBooster(ended.Booster), this);
+        news.Subscribe<BoosterUsed>(used => HideBooster(used.Booster), this);
+    }
+
+    private void OnArcherDied(ArcherDied died)
+    {
+        if (died.Archer.isPlayer) return;
+        HideBottomPanel();
+        HideTopPanel();
+    }
+}
