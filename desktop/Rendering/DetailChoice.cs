@@ -20,13 +20,13 @@ internal static class DetailChoice
     /// <param name="pixelsAtUnitDistance">How many pixels of the screen one metre covers one metre in front of the camera.</param>
     public static Mesh Pick(Mesh mesh, Bounds worldBounds, float worldScale, Vector3 cameraPosition, float pixelsAtUnitDistance)
     {
-        if (!mesh.hasDetailLevels)
+        // Until its levels are built (on the thread pool) the mesh is drawn in full: a frame never waits for them.
+        if (!mesh.TryGetDetailLevels(out var levels))
             return mesh;
         var outside = Vector3.Max(Vector3.Abs(cameraPosition - worldBounds.center) - worldBounds.extents, Vector3.Zero);
         var allowed = MaxErrorPixels * outside.Length() / (pixelsAtUnitDistance * worldScale);
         var chosen = mesh;
         var chosenError = 0f;
-        var levels = mesh.detailLevels;
         for (var i = 0; i < levels.Count; i++)
         {
             var level = levels[i];

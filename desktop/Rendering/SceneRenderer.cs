@@ -153,8 +153,8 @@ internal sealed class SceneRenderer : IDisposable
                     continue;
                 if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) != BlendMode.Opaque)
                     Queue(renderer, box.center, cameraPosition);
-                else if (mesh.hasPieces)
-                    AddPieces(mesh, renderer, frustum, cameraPosition, pixelsAtUnitDistance);
+                else if (mesh.TryGetPieces(out var pieces))
+                    AddPieces(pieces, renderer, frustum, cameraPosition, pixelsAtUnitDistance);
                 else
                     AddOpaque(mesh, box, renderer, cameraPosition, pixelsAtUnitDistance);
             }
@@ -179,12 +179,11 @@ internal sealed class SceneRenderer : IDisposable
         _opaque.Add(drawn, renderer.sharedMaterial, toWorld, renderer);
     }
 
-    // A mesh drawn in pieces: each piece in view goes to its group as the version this view needs.
-    private void AddPieces(Arrowfall.Engine.Rendering.Mesh mesh, MeshRenderer renderer, ViewFrustum frustum, Vector3 cameraPosition, float pixelsAtUnitDistance)
+    // A mesh drawn in pieces (once they are built; till then it is drawn whole): each piece in view goes to its group as the version this view needs.
+    private void AddPieces(IReadOnlyList<Arrowfall.Engine.Rendering.Mesh> pieces, MeshRenderer renderer, ViewFrustum frustum, Vector3 cameraPosition, float pixelsAtUnitDistance)
     {
         var toWorld = renderer.transform.localToWorldMatrix;
         var scale = VectorMath.LargestScale(toWorld);
-        var pieces = mesh.pieces;
         for (var i = 0; i < pieces.Count; i++)
         {
             var box = pieces[i].bounds.Transformed(toWorld);

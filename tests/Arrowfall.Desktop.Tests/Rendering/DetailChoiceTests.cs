@@ -28,11 +28,31 @@ public sealed class DetailChoiceTests : IDisposable
         var coarse = MeshGenerators.Box(Vector3.One);
         var coarsest = MeshGenerators.Box(Vector3.One);
         full.SetDetailLevels(() => [new MeshDetail(coarsest, 0.04f), new MeshDetail(coarse, 0.01f)]);
+        _ = full.detailLevels;
         var box = new Bounds(new Vector3(0f, 0f, distance), Vector3.One);
 
         var picked = DetailChoice.Pick(full, box, scale, Vector3.Zero, 480f);
 
         Assert.Same(expected switch { "full" => full, "coarse" => coarse, _ => coarsest }, picked);
+    }
+
+    [Fact]
+    public void Pick_DrawsTheFullMesh_UntilItsLevelsAreBuilt()
+    {
+        var full = MeshGenerators.Box(Vector3.One);
+        var coarse = MeshGenerators.Box(Vector3.One);
+        using var release = new ManualResetEventSlim();
+        full.SetDetailLevels(() =>
+        {
+            release.Wait();
+            return [new MeshDetail(coarse, 0.01f)];
+        });
+        var far = new Bounds(new Vector3(0f, 0f, 100f), Vector3.One);
+
+        Assert.Same(full, DetailChoice.Pick(full, far, 1f, Vector3.Zero, 480f));
+        release.Set();
+        _ = full.detailLevels;
+        Assert.Same(coarse, DetailChoice.Pick(full, far, 1f, Vector3.Zero, 480f));
     }
 
     [Fact]

@@ -188,6 +188,35 @@ public class MeshTests
         Assert.Equal(1, pieceBuilds);
     }
 
+    [Fact]
+    public void TryGet_AnswersFalseWithoutWaiting_AndStartsTheBuildOnTheThreadPool()
+    {
+        var mesh = Triangle();
+        var simpler = Triangle();
+        using var release = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var builds = 0;
+        mesh.SetPieces(() =>
+        {
+            Interlocked.Increment(ref builds);
+            started.Set();
+            release.Wait();
+            return [simpler];
+        });
+
+        Assert.False(mesh.TryGetPieces(out var none));
+        Assert.Empty(none);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "the build starts on its own");
+        Assert.False(mesh.TryGetPieces(out _));
+        release.Set();
+
+        Assert.Same(simpler, Assert.Single(mesh.pieces));
+        Assert.True(mesh.TryGetPieces(out var built));
+        Assert.Same(simpler, Assert.Single(built));
+        Assert.Equal(1, builds);
+        Assert.False(Triangle().TryGetDetailLevels(out _));
+    }
+
     [Theory]
     [InlineData("vertices")]
     [InlineData("triangles")]
