@@ -1,3 +1,9 @@
+using Arrowfall.Bench.Process;
 using BenchmarkDotNet.Running;
 
+if (args is ["long-session", .. var rest])
+{
+    LongSessionRun.Play(rest is [var given] && int.TryParse(given, out int seed) ? seed : 1);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

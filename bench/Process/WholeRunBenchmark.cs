@@ -10,10 +10,10 @@ namespace Arrowfall.Bench.Process;
 /// are cleared each time, so both play the same three stages). Speed is 162.23 s divided by the mean: at 541 ms the
 /// game runs 300 simulated seconds per wall second.
 /// <para>
-/// The executable is the game built beside this benchmark unless ARROWFALL_EXE names another, such as a published
-/// build (<c>dotnet publish desktop -c Release -o out</c>, then <c>ARROWFALL_EXE=out/Arrowfall</c>) or the native one
-/// (<c>dotnet publish desktop -p:PublishProfile=NativeAot -o out-aot</c>, then <c>ARROWFALL_EXE=out-aot/Arrowfall</c>;
-/// it compiles nothing at run time, so its warm run differs from its first only by what the system has cached).
+/// The executable is the game built beside this benchmark unless ARROWFALL_EXE names another, such as the published
+/// native build (<c>dotnet publish desktop -c Release -o out</c>, then <c>ARROWFALL_EXE=out/Arrowfall</c>; it compiles
+/// nothing at run time, so its warm run differs from its first only by what the system has cached) or the precompiled
+/// one with its own runtime (<c>dotnet publish desktop -c Release -p:PublishAot=false -o out-r2r</c>).
 /// </para>
 /// </summary>
 public class WholeRunBenchmark

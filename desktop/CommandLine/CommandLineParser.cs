@@ -63,7 +63,7 @@ internal static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--headless" or "--autoplay" or "--no-pause-inactive" or "--no-analytics" or "--no-smoothing" or "--smoothing";
+        name is "--headless" or "--autoplay" or "--debug" or "--no-pause-inactive" or "--no-analytics" or "--no-smoothing" or "--smoothing";
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads" or "--max-fps";
@@ -72,6 +72,7 @@ internal static class CommandLineParser
     {
         "--headless" => options with { Headless = true },
         "--autoplay" => options with { Autoplay = true },
+        "--debug" => options with { Debug = true },
         "--no-analytics" => options with { Analytics = false },
         "--no-smoothing" => options with { SmoothEdges = false },
         "--smoothing" => options with { SmoothEdges = true },

@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
     /// <summary>A built-in player taps for you.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The game's debug keys answer and its per-frame trace lines are written to the log.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>Seed for all randomness; null lets the engine pick one.</summary>
     public int? Seed { get; init; }
 

@@ -24,6 +24,8 @@ internal static class Usage
                                window: an on-screen break that counts down, then pays), instant (pays on the next
                                frame; the default headless and with --autoplay), no-fill (no video is ever ready),
                                load-fails, display-fails, closed-early (scripted faults)
+          --debug              answer the debug keys (space: money; 1: a stage won; 2: a revive; 3: the next stage)
+                               and write the per-frame trace lines to the log
           --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
           --help               print this text
 

@@ -22,6 +22,7 @@ internal sealed class GameSceneBuilder : ISceneBuilder
     public IRunProgressSource Build(World world, DesktopOptions options)
     {
         ServiceEvents.Of(world).WritesFile = options.Analytics;
+        world.Application.isDebugRun = options.Debug;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
         GameScene.Boot(world, _sounds, options.Autoplay);
         if (!options.Headless) _ = WindowContent.PaintInBackground(world);

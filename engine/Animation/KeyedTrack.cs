@@ -8,6 +8,11 @@ internal abstract class KeyedTrack<T> : ClipTrack
     private readonly List<float> _times = new();
     private readonly List<T> _values = new();
 
+    // The pair of keys the last sample fell between: a playing clip's next sample nearly always falls between them too.
+    // A track may be shared by animators in other worlds; the pair is checked before it is used, so a stale one only
+    // costs the search.
+    private int _lastFrom;
+
     protected KeyedTrack(string path) : base(path)
     {
     }
@@ -31,9 +36,14 @@ internal abstract class KeyedTrack<T> : ClipTrack
         int count = _times.Count;
         if (count == 1 || time <= _times[0]) return _values[0];
         if (time >= _times[^1]) return _values[^1];
-        int index = CollectionsMarshal.AsSpan(_times).BinarySearch(time);
-        if (index >= 0) return _values[index];
-        int from = ~index - 1;
+        int from = _lastFrom;
+        if (from >= count - 1 || !(_times[from] < time && time < _times[from + 1]))
+        {
+            int index = CollectionsMarshal.AsSpan(_times).BinarySearch(time);
+            if (index >= 0) return _values[index];
+            from = ~index - 1;
+            _lastFrom = from;
+        }
         float fraction = (time - _times[from]) / (_times[from + 1] - _times[from]);
         return Interpolate(_values[from], _values[from + 1], fraction);
     }

@@ -9,6 +9,15 @@ public static class Debug
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
     public static void LogError(object? message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// A trace line of the kind written every frame or physics step: logged only in a debug run of the current world
+    /// (<see cref="Platform.ApplicationState.isDebugRun"/>), so a shipped run's log keeps to what happened.
+    /// </summary>
+    public static void LogTrace(object? message)
+    {
+        if (World.CurrentOrNull is { Application.isDebugRun: true }) Write(LogLevel.Info, message);
+    }
+
     public static void LogException(Exception exception, EngineObject? context = null)
     {
         World? world = World.CurrentOrNull;

@@ -13,6 +13,9 @@ public static class Application
     /// <summary>The device's wall clock (see <see cref="ApplicationState.DeviceClock"/>).</summary>
     public static TimeProvider DeviceClock => State.DeviceClock;
     public static bool isFocused => State.isFocused;
+
+    /// <summary>Whether this run was started for debugging (see <see cref="ApplicationState.isDebugRun"/>).</summary>
+    public static bool isDebugRun => State.isDebugRun;
     public static bool isPlaying => true;
     public static int targetFrameRate { get => State.targetFrameRate; set => State.targetFrameRate = value; }
     public static void OpenURL(string url) => State.OpenURL(url);

@@ -15,6 +15,12 @@ public sealed class ApplicationState
     /// <summary>Whether the application is paused (set by the host before it notifies the components).</summary>
     public bool isPaused { get; internal set; }
 
+    /// <summary>
+    /// Whether this run was started for debugging: the game's debug shortcuts answer and <c>Debug.LogTrace</c> lines
+    /// are written. Off unless the host sets it, before the first frame.
+    /// </summary>
+    public bool isDebugRun { get; set; }
+
     /// <summary>A <see cref="targetFrameRate"/> that asks the host for as many frames a second as it can draw.</summary>
     public const int Uncapped = int.MaxValue;
 

@@ -154,38 +154,52 @@ internal sealed class BodyProxy
         Body.AngularVelocity = spin;
     }
 
-    /// <summary>Applies what the owner gathered since the last step: velocity changes, damping for a step of <paramref name="dt"/>, sweeping for fast movement.</summary>
+    /// <summary>Applies what a dynamic body's owner gathered since the last step: velocity changes, damping for a step of <paramref name="dt"/>, sweeping for fast movement.</summary>
     public void PrepareStep(float dt)
     {
         Rigidbody owner = Owner!;
-        if (!owner.isKinematic)
+        if (owner.PendingVelocityChange != Vector3.Zero) Body.Velocity = (Vector3)Body.Velocity + owner.PendingVelocityChange;
+        if (owner.PendingAngularImpulse != Vector3.Zero || owner.PendingAngularVelocityChange != Vector3.Zero)
         {
-            if (owner.PendingVelocityChange != Vector3.Zero) Body.Velocity = (Vector3)Body.Velocity + owner.PendingVelocityChange;
-            if (owner.PendingAngularImpulse != Vector3.Zero || owner.PendingAngularVelocityChange != Vector3.Zero)
-            {
-                Quaternion q = Body.Orientation;
-                Vector3 local = Vector3.Transform(owner.PendingAngularImpulse, Quaternion.Conjugate(q));
-                JSymmetricMatrix inverseInertia = Body.InverseInertia;
-                Vector3 change = Vector3.Transform(JVector.Transform(local, inverseInertia), q);
-                Body.AngularVelocity = (Vector3)Body.AngularVelocity + change + owner.PendingAngularVelocityChange;
-            }
-            var damping = (Math.Clamp(owner.drag * dt, 0f, 1f), Math.Clamp(owner.angularDrag * dt, 0f, 1f));
-            if (damping != _damping)
-            {
-                _damping = damping;
-                Body.Damping = damping;
-            }
+            Quaternion q = Body.Orientation;
+            Vector3 local = Vector3.Transform(owner.PendingAngularImpulse, Quaternion.Conjugate(q));
+            JSymmetricMatrix inverseInertia = Body.InverseInertia;
+            Vector3 change = Vector3.Transform(JVector.Transform(local, inverseInertia), q);
+            Body.AngularVelocity = (Vector3)Body.AngularVelocity + change + owner.PendingAngularVelocityChange;
         }
-        owner.PendingVelocityChange = Vector3.Zero;
-        owner.PendingAngularImpulse = Vector3.Zero;
-        owner.PendingAngularVelocityChange = Vector3.Zero;
-
-        VelocityBeforeStep = Body.Velocity;
-        PositionBeforeStep = Body.Position;
+        var damping = (Math.Clamp(owner.drag * dt, 0f, 1f), Math.Clamp(owner.angularDrag * dt, 0f, 1f));
+        if (damping != _damping)
+        {
+            _damping = damping;
+            Body.Damping = damping;
+        }
+        StartStep();
         // A body that moves further than a part of its thickness in one step is swept, so it cannot pass through thin things.
         float travel = (((Vector3)Body.Velocity).Length() + ((Vector3)Body.AngularVelocity).Length() * _reach) * dt;
         bool sweep = Shapes.Count > 0 && travel > _thickness * 0.5f;
         if (Body.EnableCcd != sweep) Body.EnableCcd = sweep;
+    }
+
+    /// <summary>
+    /// A kinematic body's share of <see cref="PrepareStep"/>: it only follows its frame, so it keeps no pending changes
+    /// and is never swept. Sweeping stops thin fast bodies passing through things; a fast body that meets a kinematic one
+    /// is swept itself, and an animated limb, which moves a little further than its thickness now and then, would
+    /// otherwise be swept against all the scenery around it in every such step.
+    /// </summary>
+    public void PrepareKinematicStep()
+    {
+        StartStep();
+        if (Body.EnableCcd) Body.EnableCcd = false;
+    }
+
+    private void StartStep()
+    {
+        Rigidbody owner = Owner!;
+        owner.PendingVelocityChange = Vector3.Zero;
+        owner.PendingAngularImpulse = Vector3.Zero;
+        owner.PendingAngularVelocityChange = Vector3.Zero;
+        VelocityBeforeStep = Body.Velocity;
+        PositionBeforeStep = Body.Position;
     }
 
     private void MeasureShapes()

@@ -35,6 +35,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     private RaycastQuery _raycasts = null!;
     private SweepGuard _sweepGuard = null!;
     private IdleStepCheck _idle = null!;
+    private PairTable _pairs = null!;
     private bool _structureChanged;
 
     public override FramePhase Phase => FramePhase.FixedStep;
@@ -54,7 +55,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
     protected override void OnAttached()
     {
         _jitter.SolveMode = SolveMode.Deterministic;
-        PairTable.StartSmall(_jitter.DynamicTree);
+        _pairs = new PairTable(_jitter.DynamicTree);
         _contacts = new ContactTracker(World, _shapesById);
         _triggers = new TriggerTracker(World);
         var filter = new CollisionFilter(_layers, _joinedBodies, _triggers);
@@ -76,6 +77,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
         if (!restructured && _idle.CanSkip(_proxies)) return;
         TakeInKinematic(dt);
         _jitter.Step(dt, multiThread: false);
+        _pairs.ShrinkWhenSparse();
         foreach (BodyProxy proxy in _proxies)
             if (proxy.Body.EnableCcd && proxy.IsDynamic) _sweepGuard.Check(proxy, proxy.PositionBeforeStep);
         WriteDynamicPoses();
@@ -145,7 +147,7 @@ internal sealed class PhysicsWorld : WorldSystem, IDisposable
             BodyProxy proxy = _proxies[i];
             if (proxy.IsDynamic) continue;
             SyncBody(proxy, dt);
-            proxy.PrepareStep(dt);
+            proxy.PrepareKinematicStep();
         }
     }
 

@@ -228,7 +228,8 @@ public class Aim : Singleton<Aim>
         News.Raise(new BoosterOfferEnded(TypeBooster.SuperShoot));
         yield return new WaitForSeconds(0.4f);
         if (bonusLevel) _bonusLevel.Value?.SubstractArrow();
-        else News.Raise(new BoosterOffered(TypeBooster.Shield));
+        // A shot that is to finish the enemy leaves it no arrow to shield against.
+        else if (_fight.Value?.PlayerArcher is not { } player || !player.AimedShotFinishesEnemy()) News.Raise(new BoosterOffered(TypeBooster.Shield));
         yield return new WaitForSeconds(0.2f);
     }
 

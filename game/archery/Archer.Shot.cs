@@ -55,32 +55,54 @@ public partial class Archer
         }
 
         Collider? aimTarget = aim?.LastAimTarget;
-        Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
         Archer? enemy = fight?.EnemyArcher;
-        Vector3? weakPoint = enemy.Exists() ? enemy.WeakPointPosition : null;
         bool playersTurn = IsPlayersTurn(fight);
-        BoosterController? boosters = _boosters.Value;
-        bool superShotOn = boosters is { SuperShootActivated: true };
-        bool shieldUp = boosters is { ShieldActivated: true };
-        int? tutorialStep = ShotInputs.TutorialStepOf(_tutor.Value);
         // What the shot would deal at the middle of the collider it was aimed at, boosters aside.
+        Vector3? weakPoint = enemy.Exists() ? enemy.WeakPointPosition : null;
         float? centreDistance = aimTarget.Exists() && weakPoint is { } w ? Vector3.Distance(aimTarget.transform.position, w) : null;
-        float towardsTarget = ShotDamage.Of(new ShotInputs(_attackDamageSize, playersTurn, centreDistance, tutorialStep, false, false)).Damage;
+        float towardsTarget = ShotDamage.Of(new ShotInputs(_attackDamageSize, playersTurn, centreDistance, ShotInputs.TutorialStepOf(_tutor.Value), false, false)).Damage;
         Debug.Log(towardsTarget.ToString(CultureInfo.InvariantCulture));
         Debug.Log(enemy.Exists() ? enemy.Health.ToString(CultureInfo.InvariantCulture) : "no enemy");
 
-        float? aimDistance = weakPoint is { } weak ? Vector3.Distance(aimPoint, weak) : null;
-        ShotDamage expected = ShotDamage.Of(new ShotInputs(_attackDamageSize, playersTurn, aimDistance, tutorialStep, superShotOn, shieldUp));
-        bool superShot = playersTurn && superShotOn;
-        // An aim that met no collider, or met the floor or a wall, never plays a cinematic.
-        bool atArcher = aimTarget.Exists() && !aimTarget.CompareTag("Floor") && !aimTarget.CompareTag("Wall");
-        if (atArcher && expected.CinematicAllowed)
+        ShotDamage expected = ExpectedShot(aim, enemy, playersTurn);
+        bool superShot = playersTurn && _boosters.Value is { SuperShootActivated: true };
+        if (CinematicAllowed(aimTarget, expected))
         {
-            if (playersTurn && enemy.Exists() && expected.Damage >= enemy.Health) yield return FinishingShot(fight!);
+            if (playersTurn && Finishes(expected, enemy)) yield return FinishingShot(fight!);
             else if (superShot) yield return SuperShotCinematic();
         }
         yield return DefeatCheck(fight, aimTarget, expected);
     }
+
+    /// <summary>
+    /// The player's shot now aimed is predicted to finish the enemy, as its finishing-shot cinematic will be decided:
+    /// aimed at an archer, and dealing at least the enemy's health with the boosters now on.
+    /// </summary>
+    public bool AimedShotFinishesEnemy()
+    {
+        FightManager? fight = _fight.Value;
+        Aim? aim = _aim.Value;
+        if (!IsPlayersTurn(fight)) return false;
+        Archer? enemy = fight?.EnemyArcher;
+        ShotDamage expected = ExpectedShot(aim, enemy, playersTurn: true);
+        return CinematicAllowed(aim?.LastAimTarget, expected) && Finishes(expected, enemy);
+    }
+
+    // What the shot aimed at the aim point deals and its grade, with the boosters now on.
+    private ShotDamage ExpectedShot(Aim? aim, Archer? enemy, bool playersTurn)
+    {
+        BoosterController? boosters = _boosters.Value;
+        Vector3 aimPoint = aim?.LastAimPoint ?? transform.position;
+        float? aimDistance = enemy.Exists() && enemy.WeakPointPosition is { } weak ? Vector3.Distance(aimPoint, weak) : null;
+        return ShotDamage.Of(new ShotInputs(_attackDamageSize, playersTurn, aimDistance, ShotInputs.TutorialStepOf(_tutor.Value),
+            boosters is { SuperShootActivated: true }, boosters is { ShieldActivated: true }));
+    }
+
+    // An aim that met no collider, or met the floor or a wall, never plays a cinematic.
+    private static bool CinematicAllowed(Collider? aimTarget, ShotDamage expected) =>
+        aimTarget.Exists() && !aimTarget.CompareTag("Floor") && !aimTarget.CompareTag("Wall") && expected.CinematicAllowed;
+
+    private static bool Finishes(ShotDamage expected, Archer? enemy) => enemy.Exists() && expected.Damage >= enemy.Health;
 
     /// <summary>The release: the string's middle snaps back to rest over an eighth of a second, then the arrow flies at the aim point.</summary>
     public IEnumerator Coroutine_ThrowArrow()
@@ -181,6 +203,8 @@ public partial class Archer
     {
         Debug.Log("The finishing shot did not kill; the duel goes on.");
         fight.LastShoot = false;
+        // The enemy shoots after all: the shield is worth having again.
+        News.Raise(new BoosterOffered(TypeBooster.Shield));
         CanPlayVibro = false;
         CanPlaySlowMo = false;
         if (_bowPowerEffect.Exists()) _bowPowerEffect.gameObject.SetActive(false);

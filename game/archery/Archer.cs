@@ -256,7 +256,7 @@ public partial class Archer : Component
     public void MoveArrow()
     {
         if (_currentArrow.Exists() && BowMeshRenderer.Exists()) _currentArrow.transform.SetParent(BowMeshRenderer.transform, true);
-        Debug.Log("MoveArrow");
+        Debug.LogTrace("MoveArrow");
     }
 
     /// <summary>The release: the string snaps back and the arrow flies (<see cref="Coroutine_ThrowArrow"/>); the body colliders come back.</summary>
@@ -359,7 +359,7 @@ public partial class Archer : Component
     /// <summary>The maximum health: the player's from the health level, an enemy's from the stages won (steeper from 5 on).</summary>
     internal static float MaxHealth(bool player, GameController? game)
     {
-        if (player) return 25 * (game?.CurLevelHealth ?? 1) + 75;
+        if (player) return PlayerMaxHealth(game?.CurLevelHealth ?? 1);
         int wins = game?.CountWin ?? 0;
         int health = 25 * wins + 100;
         if (wins >= 5) health += 10 * wins - 30;
@@ -369,12 +369,18 @@ public partial class Archer : Component
     /// <summary>The damage of an arrow: the player's from the power level, an enemy's from the stages won (steeper from 5 on).</summary>
     internal static float AttackDamage(bool player, GameController? game)
     {
-        if (player) return 10 * (game?.CurLevelPower ?? 1) + 30;
+        if (player) return PlayerArrowDamage(game?.CurLevelPower ?? 1);
         int wins = game?.CountWin ?? 0;
         int damage = 15 * wins + 25;
         if (wins >= 5) damage += 8 * wins - 32;
         return damage;
     }
+
+    /// <summary>The player archer's maximum health at health level <paramref name="healthLevel"/>.</summary>
+    internal static int PlayerMaxHealth(int healthLevel) => 25 * healthLevel + 75;
+
+    /// <summary>The damage of the player's arrow at power level <paramref name="powerLevel"/>.</summary>
+    internal static int PlayerArrowDamage(int powerLevel) => 10 * powerLevel + 30;
 
     // The bow falls as a loose copy: a body with a hull collider, at 0.4 scale, under the archer; the held bow is hidden.
     private void DropBow()

@@ -68,6 +68,17 @@ public class BoosterController : Component
         News.Raise(new BoosterUsed(TypeBooster.Shield));
     }
 
+    /// <summary>
+    /// Whether buying <paramref name="booster"/> now would change the next shot it is for: it is off, or it is on but
+    /// spent (the arrow it was for has struck, and it goes off shortly). A booster already waiting for its shot would buy nothing.
+    /// </summary>
+    public bool WouldChangeNextShot(TypeBooster booster) => booster switch
+    {
+        TypeBooster.SuperShoot => !SuperShootActivated || IsInvoking(nameof(InvokeHideEffectSuperShoot)),
+        TypeBooster.Shield => !ShieldActivated || IsInvoking(nameof(InvokeHideEffectShield)),
+        _ => false,
+    };
+
     /// <summary>A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on.</summary>
     public void ShowActiveLooks(Archer archer)
     {

@@ -110,7 +110,7 @@ public class AutoPlayer : Component
     /// <summary>Taps a video offer it has decided to take, a reaction time after it came fully into view; true while it waits to.</summary>
     private bool TakeOffer(World world, float seconds)
     {
-        GameObject? offer = _offers.Wanted(button => FullyInView(world, button));
+        GameObject? offer = _offers.Wanted(world, static (w, button) => Shown(w, button), static (w, button) => FullyInView(w, button));
         if (offer is null || _sinceTap < TapSpacing) return false;
         if (!React(offer, seconds)) return true;
         _finger.Tap(world, RectTransform.Of(offer).screenRect.center);
@@ -120,12 +120,15 @@ public class AutoPlayer : Component
     }
 
     // Shown, not sliding, inside the screen and the topmost thing under its middle.
-    private static bool FullyInView(World world, GameObject button)
+    private static bool FullyInView(World world, GameObject button) =>
+        Shown(world, button) && Hits(world, RectTransform.Of(button).screenRect.center, button);
+
+    // Shown and, not sliding, inside the screen.
+    private static bool Shown(World world, GameObject button)
     {
         if (!button.activeInHierarchy) return false;
         Rect area = RectTransform.Of(button).screenRect;
-        if (area.xMin < 0f || area.xMax > world.Screen.width || area.yMin < 0f || area.yMax > world.Screen.height) return false;
-        return Hits(world, area.center, button);
+        return area.xMin >= 0f && area.xMax <= world.Screen.width && area.yMin >= 0f && area.yMax <= world.Screen.height;
     }
 
     /// <summary>Presses the first refusal button in view once it has been seen for a reaction time; true while one is in view.</summary>

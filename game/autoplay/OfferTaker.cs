@@ -16,9 +16,14 @@ internal sealed class OfferTaker(int seed)
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<GameObject, bool> _decided = new();
+    private readonly (GameObject? Offer, float Chance)[] _offers = new (GameObject?, float)[5];
 
-    /// <summary>The offer in view now that it has decided to take; null when there is none.</summary>
-    public GameObject? Wanted(Func<GameObject, bool> inView)
+    /// <summary>
+    /// The offer in view now that it has decided to take; null when there is none. An offer it has passed over is only
+    /// watched for going out of view (<paramref name="shown"/>: active and inside the screen); whether it is the topmost
+    /// thing under its middle (<paramref name="fullyInView"/>) is asked at first sight and while it means to take it.
+    /// </summary>
+    public GameObject? Wanted(World world, Func<World, GameObject, bool> shown, Func<World, GameObject, bool> fullyInView)
     {
         UiController? ui = UiController.Instance;
         if (ui is null || AdsController.Instance is not { } ads || !ads.CanWatchVideo()) return null;
@@ -26,12 +31,14 @@ internal sealed class OfferTaker(int seed)
         foreach ((GameObject? offer, float chance) in Offers(ui))
         {
             if (!offer.Exists()) continue;
-            if (!inView(offer))
+            bool decided = _decided.TryGetValue(offer, out bool take);
+            bool inView = decided && !take ? shown(world, offer) : fullyInView(world, offer);
+            if (!inView)
             {
                 _decided.Remove(offer);
                 continue;
             }
-            if (!_decided.TryGetValue(offer, out bool take))
+            if (!decided)
             {
                 take = _random.NextDouble() < chance;
                 _decided[offer] = take;
@@ -44,12 +51,13 @@ internal sealed class OfferTaker(int seed)
     /// <summary>Forgets the decision about <paramref name="offer"/> once it has been taken, so a tap is made only once per sight.</summary>
     public void Taken(GameObject offer) => _decided[offer] = false;
 
-    private static IEnumerable<(GameObject? Offer, float Chance)> Offers(UiController ui)
+    private (GameObject? Offer, float Chance)[] Offers(UiController ui)
     {
-        yield return (ui.ReviveButton, ReviveChance);
-        yield return (ui.ExtraShootForBonusButton, ExtraArrowChance);
-        yield return (ui.X5RewardButton, FiveFoldChance);
-        yield return (ui.SuperShootRT?.gameObject, BoosterChance);
-        yield return (ui.ShieldRT?.gameObject, BoosterChance);
+        _offers[0] = (ui.ReviveButton, ReviveChance);
+        _offers[1] = (ui.ExtraShootForBonusButton, ExtraArrowChance);
+        _offers[2] = (ui.X5RewardButton, FiveFoldChance);
+        _offers[3] = (ui.SuperShootRT?.gameObject, BoosterChance);
+        _offers[4] = (ui.ShieldRT?.gameObject, BoosterChance);
+        return _offers;
     }
 }

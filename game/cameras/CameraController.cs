@@ -117,7 +117,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
         bool targetGone = !target.Exists();
         if (!CanShowSlowmoForPlayer || targetGone) FollowToObject = false;
         if (targetGone) return;
-        Debug.Log("Coroutine_StartFollowToObject");
+        Debug.LogTrace("Coroutine_StartFollowToObject");
         float step = Time.fixedDeltaTime;
         Vector3 position = VectorMath.Slerp(transform.position, target!.position, step * FollowMoveRate);
         transform.position = position;
@@ -210,7 +210,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
         if (lookTarget is null) Debug.LogWarning("CameraController: the enemy has no weak point to look at.");
         while (CanShowSlowmoForPlayer && lookTarget.Exists())
         {
-            Debug.Log("Coroutine_SloMo");
+            Debug.LogTrace("Coroutine_SloMo");
             LookStep(lookTarget.position, EnemyLookRate);
             yield return LookStepWait;
         }
@@ -230,7 +230,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
         yield return LookStepWait;
         while (CanShowSlowmoForPlayer && lookTarget.Exists())
         {
-            Debug.Log("Coroutine_SmoothLookAtPlayer");
+            Debug.LogTrace("Coroutine_SmoothLookAtPlayer");
             LookStep(lookTarget.position, PlayerLookRate);
             yield return LookStepWait;
         }

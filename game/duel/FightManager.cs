@@ -3,6 +3,7 @@ using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Events;
+using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.News;
@@ -42,7 +43,7 @@ public class FightManager : Singleton<FightManager>
     /// <summary>Raised after a duel turn's arrow has landed (not after the finishing shot) and once when a fight sequence ends.</summary>
     public Action? OnArcherHit;
 
-    /// <summary>For the spectators; the fight loop never raises it.</summary>
+    /// <summary>Raised when the player has won a duel, right after the fight sequence's last <see cref="OnArcherHit"/>; the spectators cheer.</summary>
     public Action? OnArcherVictory;
 
     /// <summary>Raised when a new stage is set up, so that objects of the old scenery drop their subscriptions.</summary>
@@ -92,6 +93,8 @@ public class FightManager : Singleton<FightManager>
 
     protected override void Update()
     {
+        // Debug shortcuts, answered only in a debug run.
+        if (!Application.isDebugRun) return;
         if (Input.GetKeyDown(KeyCode.Alpha2)) Revive();
         if (Input.GetKeyDown(KeyCode.Alpha3)) NextFight();
     }
@@ -257,6 +260,7 @@ public class FightManager : Singleton<FightManager>
             }
         }
 
+        bool playerWon = false;
         if (!BonusLevelActive)
         {
             if (EnemyArcher.Exists() && EnemyArcher.IsDead)
@@ -265,6 +269,7 @@ public class FightManager : Singleton<FightManager>
                 // Reported under the name the stage started with, before the win raises the count.
                 News.Raise(new StageCompleted(CountWin));
                 CountStageWon();
+                playerWon = true;
                 OweWinReward();
                 StartCoroutine(FinishFight(true));
                 ChangeEnemy();
@@ -288,6 +293,8 @@ public class FightManager : Singleton<FightManager>
             }
         }
         OnArcherHit?.Invoke();
+        // After a won duel the crowd's jump turns into its cheer, which lasts until the next stage.
+        if (playerWon) OnArcherVictory?.Invoke();
         yield return new WaitForSeconds(2f);
     }
 

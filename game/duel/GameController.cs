@@ -108,7 +108,8 @@ public class GameController : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(KeyCode.Space)) AddMoney(1000);
+        // A debug shortcut, answered only in a debug run.
+        if (Application.isDebugRun && Input.GetKey(KeyCode.Space)) AddMoney(1000);
     }
 
     protected override void LateUpdate()

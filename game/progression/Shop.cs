@@ -19,9 +19,10 @@ namespace Arrowfall.Game.Progression;
 /// The shop of archer skins and bows: its two lists of tiles and the selected archer shown as a model, the selected
 /// bow's meshes for the player's bow and arrows, and the two unlock tracks. Every won stage and every finished bonus
 /// level adds a quarter to the skin track, and a full track offers the next skin for a video; the bonus level's jackpot
-/// makes the next bow unlockable. Both tracks run in shop order and stop at the last item. The track's position is
-/// stored under "CurIdSkin", "ProgressCurSkin" and "CurMaxIdOpenedBow" whenever it moves. What happens to the tracks
-/// and the model is said on the world's news; the shop's screen draws it.
+/// makes the next bow unlockable. Both tracks run in shop order and stop at the last item; the skin track passes over
+/// skins the player already owns. The track's position is stored under "CurIdSkin", "ProgressCurSkin" and
+/// "CurMaxIdOpenedBow" whenever it moves. What happens to the tracks and the model is said on the world's news; the
+/// shop's screen draws it.
 /// </summary>
 public class Shop : Component
 {
@@ -111,7 +112,7 @@ public class Shop : Component
     /// <summary>True while some bow is left for the jackpot to win.</summary>
     public bool HasBowToWin => CurMaxIdOpenedBow + 1 < AllContainerBows.Count;
 
-    /// <summary>True once every skin has been the track's target: the track has ended.</summary>
+    /// <summary>True once every skin has been the track's target or is owned: the track has ended.</summary>
     public bool SkinTrackEnded => CurIdSkin >= AllContainer.Count;
 
     protected override void Awake()
@@ -270,11 +271,13 @@ public class Shop : Component
 
     /// <summary>
     /// Opens the skin progress window. A finished skin that was not claimed stays unlockable in the shop and the track
-    /// moves on to the next; once every skin has been the target the window says so and offers only the way on.
+    /// moves on to the next; skins the player already owns are passed over; once no skin is left to win the window
+    /// says so and offers only the way on.
     /// </summary>
     public void OpenSkinProgressWind()
     {
         if (ProgressCurSkin >= 1f) ResetSkinProgress();
+        PassOwnedSkins();
         Sprite? target = SkinTrackEnded ? null : AllContainer[CurIdSkin].CharacterIco?.sprite;
         News.Raise(new SkinTrackShown(ProgressCurSkin, target, SkinTrackEnded));
     }
@@ -285,6 +288,7 @@ public class Shop : Component
     /// </summary>
     public void AddSkinProgress()
     {
+        PassOwnedSkins();
         if (SkinTrackEnded)
         {
             News.Raise(new SkinTrackEnded());
@@ -319,13 +323,25 @@ public class Shop : Component
         News.Raise(new VideoWanted(TypeAdsReward.AddSkinProgress));
     }
 
-    /// <summary>Moves the skin track on to the next skin at 0 progress (stored at once).</summary>
+    /// <summary>
+    /// Moves the skin track on to the next skin at 0 progress (stored at once). Owned skins are passed over only when
+    /// the track is next shown, so until then the skin just claimed is still the one before the track's position.
+    /// </summary>
     public void ResetSkinProgress()
     {
         News.Raise(new SkinProgressReset());
         CurIdSkin += 1;
         ProgressCurSkin = 0f;
         SavePrefs();
+    }
+
+    // A skin the player already owns (opened in the shop) is no target: the track passes over it, and the progress
+    // made goes on towards the next skin still to win, so that no claim is ever offered for a skin already owned.
+    private void PassOwnedSkins()
+    {
+        int from = CurIdSkin;
+        while (CurIdSkin < AllContainer.Count && AllContainer[CurIdSkin].Exists() && AllContainer[CurIdSkin].isOpen) CurIdSkin += 1;
+        if (CurIdSkin != from) SavePrefs();
     }
 
     /// <summary>The payout of a progress video: another quarter, and no second progress video.</summary>

@@ -12,8 +12,8 @@ using Arrowfall.Game.News;
 namespace Arrowfall.Game.Progression;
 
 /// <summary>
-/// A main-screen tile that sells one permanent upgrade of the player archer, health or power, for 50 × its level.
-/// Unaffordable, it offers the level for a rewarded video from level 2 on. It redraws itself 0.1 s after every money
+/// A main-screen tile that sells one permanent upgrade of the player archer, health or power, for 50 × its level, and
+/// says what the level gives. Unaffordable, it offers the level for a rewarded video from level 2 on. It redraws itself 0.1 s after every money
 /// change and every change of its own level, in one of three looks: affordable, video offer, unavailable.
 /// </summary>
 public class UpgradeContainer : Component
@@ -48,6 +48,9 @@ public class UpgradeContainer : Component
     public type TypeUpgrade;
     public TextLabel? PriceLabel;
     public TextLabel? LevelLabel;
+
+    /// <summary>What the next level gives ("+25 health", "+10 damage"), drawn in the level's colour.</summary>
+    public TextLabel? EffectLabel;
     public Sprite? NormalStateBtSprite;
     public Sprite? AdsStateBtSprite;
     public Sprite? NoActiveBtSprite;
@@ -96,6 +99,15 @@ public class UpgradeContainer : Component
 
     /// <summary>The price of the next level: 50 × the tile's level.</summary>
     public float GetCost() => Level * PricePerLevel;
+
+    /// <summary>What the next level adds to the player archer, from the archer's own formulas: "+25 health" or "+10 damage".</summary>
+    public string GetEffect()
+    {
+        int level = Level;
+        return TypeUpgrade == type.health
+            ? "+" + (Archer.PlayerMaxHealth(level + 1) - Archer.PlayerMaxHealth(level)).ToString(CultureInfo.InvariantCulture) + " health"
+            : "+" + (Archer.PlayerArrowDamage(level + 1) - Archer.PlayerArrowDamage(level)).ToString(CultureInfo.InvariantCulture) + " damage";
+    }
 
     /// <summary>
     /// The buy button: buys the level when the money reaches the price (the game state says so on the news), with the
@@ -176,6 +188,11 @@ public class UpgradeContainer : Component
         }
         PriceLabel!.text = FormattingNum.Get(cost);
         if (LevelLabel.Exists()) LevelLabel.text = level.ToString(CultureInfo.InvariantCulture);
+        if (EffectLabel.Exists())
+        {
+            EffectLabel.text = GetEffect();
+            if (LevelLabel.Exists()) EffectLabel.color = LevelLabel.color;
+        }
     }
 
     private void ShowAffordable()

@@ -59,12 +59,16 @@ public partial class AdsController : Component, INewsListener
     /// <summary>The payouts by kind; a feature that offers a kind of its own binds it here.</summary>
     public RewardPayouts Payouts => _payouts;
 
+    /// <summary>Whether the player lets the short breaks play between stages; loaded on creation.</summary>
+    public ShortBreakChoice ShortBreaks { get; } = new();
+
     /// <summary>The kind whose payout is awaited from the video now showing; null when no video is showing.</summary>
     public TypeAdsReward? AwaitedPayout => _awaitedPayout;
 
     protected override void Awake()
     {
         Published<AdsController>.Value = this;
+        ShortBreaks.Load();
         new BuiltInPayouts().BindInto(_payouts);
         new ShopPayouts().BindInto(_payouts);
         RewardedVideo.ReadFrom(() => this.Exists() && CanWatchVideo());
@@ -141,7 +145,8 @@ public partial class AdsController : Component, INewsListener
 
     /// <summary>
     /// The pacing rule, once per stage set up: count the stage; from three wins on, show a ready interstitial, except
-    /// right after a rewarded video, so that a whole stage is played between a reward break and a short break.
+    /// right after a rewarded video, so that a whole stage is played between a reward break and a short break, and
+    /// never once the player has switched the short breaks off.
     /// </summary>
     public void CheckOpportunityShowInterstitial()
     {
@@ -150,7 +155,7 @@ public partial class AdsController : Component, INewsListener
         game.CountRefusalsAd += 1;
         bool rewardJustWatched = _rewardedSinceSetUp;
         _rewardedSinceSetUp = false;
-        if (game.CountWin >= WinsBeforeInterstitials && !rewardJustWatched && CanWatchInterstitial())
+        if (game.CountWin >= WinsBeforeInterstitials && !rewardJustWatched && ShortBreaks.On && CanWatchInterstitial())
         {
             game.CountRefusalsAd = 0;
             ShowInterstitial();

@@ -5,13 +5,15 @@ using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Services;
 
 /// <summary>
 /// Asks the player for a rating: the rate-us panel opens after 3 and after 8 minutes of play (real seconds, whatever
-/// the time scale), each time only once no duel is running, and at most twice in all, counted in the store. The rate
-/// button opens the game's store page, and a player who rated is not asked again, in this run or a later one.
+/// the time scale), each time only once no duel is running and no card is up over the HUD, and at most twice in all,
+/// counted in the store. Its canvas draws over every card. The rate button opens the game's store page, and a player
+/// who rated is not asked again, in this run or a later one.
 /// Without a store page address the panel never opens.
 /// </summary>
 public class RateUsController : Component
@@ -28,6 +30,7 @@ public class RateUsController : Component
     private static readonly WaitForSecondsRealtime s_oneSecond = new(1f);
 
     private Resolved<GameController> _game;
+    private Resolved<UiController> _ui;
 
     /// <summary>The rate-us panel; set in the scene.</summary>
     public GameObject? panelRateUs;
@@ -101,7 +104,10 @@ public class RateUsController : Component
         }
     }
 
-    private bool IsIdle() => _game.Value is { CurGameStatus: GameController.GameStatus.Idle };
+    // Between duels, on the main screen itself or over this panel: one opened under the shop or another card would
+    // lose its taps to it.
+    private bool IsIdle() => _game.Value is { CurGameStatus: GameController.GameStatus.Idle }
+        && (panelRateUs.Exists() && panelRateUs.activeSelf || _ui.Value is { NoCardUp: true });
 
     private static void Store(int shown)
     {

@@ -128,17 +128,27 @@ public class ShopView : Component, INewsListener
         }
         SetActive(SkinTrackProgress, true);
         SetActive(SkinTrackDoneLabel, false);
+        // Each opening offers the video afresh: the continue button a paid progress video left belongs to that sight only.
+        OfferTheVideo();
         SetFill(shown.Progress);
         if (SkinTargetIco.Exists()) SkinTargetIco.sprite = shown.TargetIcon;
     }
 
-    // The percentage, the fill over 1 s, and the button's offer: "Claim Skin" once the skin is complete, else a video for another quarter.
+    // The percentage, the fill over 1 s, and the video button's offer: "Claim Skin" once the skin is complete, else a
+    // video for another quarter. The claim is always offered, even where a paid progress video had put the continue
+    // button in its place: a complete skin with only the way on would be lost to the player.
     private void OnSkinProgressGrew(SkinProgressGrew grew)
     {
         if (ProgressLabel.Exists()) ProgressLabel.text = (grew.Progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
         if (ProgressFill.Exists()) ProgressFill.FillTo(grew.Progress, FillSeconds);
         if (LabelOnBt.Exists()) LabelOnBt.text = grew.Progress >= 1f ? "Claim Skin" : "Get +25 \n Progress";
-        ShowSkinNextBt(false);
+        OfferTheVideo();
+    }
+
+    private void OfferTheVideo()
+    {
+        SetActive(SkinAddProgAdsBt, true);
+        SetActive(SkinNextBt, false);
     }
 
     // The track has ended: the window says so, and offers only the continue button.

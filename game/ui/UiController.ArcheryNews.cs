@@ -4,7 +4,7 @@ using Arrowfall.Game.News;
 namespace Arrowfall.Game.Ui;
 
 // The HUD's answers to the archers' news: the booster buttons come and go with their offers, and the enemy's fall
-// takes the HUD out of the victory's way.
+// takes the HUD and the booster offers out of the victory's way.
 public partial class UiController
 {
     private void ListenToArchery(EventHub news)
@@ -15,10 +15,12 @@ public partial class UiController
         news.Subscribe<BoosterUsed>(used => HideBooster(used.Booster), this);
     }
 
+    // The enemy's fall ends its turns, so a booster bought now would change no shot.
     private void OnArcherDied(ArcherDied died)
     {
         if (died.Archer.isPlayer) return;
         HideBottomPanel();
         HideTopPanel();
+        HideAllBooster();
     }
 }

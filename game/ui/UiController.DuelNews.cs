@@ -20,7 +20,11 @@ public partial class UiController
         news.Subscribe<DuelSetUp>(_ => ShowHud(), this);
         news.Subscribe<LevelShown>(shown => SetColorUI(shown.ColorForUI), this);
         news.Subscribe<MoneyChanged>(_ => RefreshUI(), this);
+        news.Subscribe<StageCompleted>(OnStageCompleted, this);
     }
+
+    // The wins counter counts the stage the moment it is completed, not only when the result panel redraws the HUD.
+    private void OnStageCompleted(StageCompleted completed) => ShowWins(completed.CountWin + 1);
 
     // The super-shot offer comes with each of the player's duel turns.
     private void OnTurnBegan(TurnBegan turn)

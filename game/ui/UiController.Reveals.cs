@@ -6,6 +6,7 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Scenery;
 
@@ -64,6 +65,18 @@ public partial class UiController
         ShowMainCanvas(true);
         SetActive(SecondCam, false);
         SetActive(SecondCanvas, false);
+    }
+
+    /// <summary>
+    /// The bow reveal's claim button: offers the won bow for a video and closes the reveal. While no video is ready the
+    /// tap does nothing (the button shows it greyed), so the reveal never closes on a bow it did not grant.
+    /// </summary>
+    public void ClaimNewBow()
+    {
+        Shop? shop = _shop.Value;
+        if (shop is { BowAwaitsVideo: true } && !RewardedVideo.IsReady) return;
+        shop?.GetBowWithAds();
+        CloseGetBowPanel();
     }
 
     public void DelayShowNoThanksGetNewBowPanelButton() => SetActive(GetNewBowPanelNoThanks, true);

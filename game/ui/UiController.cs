@@ -6,6 +6,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Platform;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
@@ -134,6 +135,7 @@ public partial class UiController : Component, INewsListener
     private Resolved<Tutor> _tutor;
     private Resolved<AdsController> _ads;
     private Resolved<AudioController> _audio;
+    private Resolved<BoosterController> _boosters;
 
     public static UiController? Instance => Published<UiController>.Value;
 
@@ -163,10 +165,10 @@ public partial class UiController : Component, INewsListener
         RefreshProgressBar();
     }
 
-    // The debug key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
+    // In a debug run the key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Alpha1) || _game.Value is not { } game) return;
+        if (!Application.isDebugRun || !Input.GetKeyDown(KeyCode.Alpha1) || _game.Value is not { } game) return;
         game.CountWin += 1;
         game.CurLvl += 1;
         RefreshProgressBar();
@@ -179,8 +181,13 @@ public partial class UiController : Component, INewsListener
         GameController? game = _game.Value;
         if (game is null) return;
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
-        if (CurCountWins.Exists()) CurCountWins.text = game.CountWin.ToString(CultureInfo.InvariantCulture);
+        ShowWins(game.CountWin);
         if (CurLevelLabel.Exists()) CurLevelLabel.text = "LEVEL " + ((long)game.CountWin + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowWins(int countWin)
+    {
+        if (CurCountWins.Exists()) CurCountWins.text = countWin.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -252,10 +259,14 @@ public partial class UiController : Component, INewsListener
         SlideX(EnemyBarRT, 0f, PanelSlide);
     }
 
-    /// <summary>Slides the offered booster button into view and the other out, when a rewarded video is ready.</summary>
+    /// <summary>
+    /// Slides the offered booster button into view and the other out, when a rewarded video is ready and buying the
+    /// booster would change its next shot (one already on for that shot is not offered again).
+    /// </summary>
     public void ShowBooster(TypeBooster _type)
     {
         if (_ads.Value is not { } ads || !ads.CanWatchVideo()) return;
+        if (_boosters.Value is { } boosters && !boosters.WouldChangeNextShot(_type)) return;
         if (_type == TypeBooster.SuperShoot)
         {
             SlideX(SuperShootRT, BoosterShownX, BoosterSlide);

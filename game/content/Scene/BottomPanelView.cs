@@ -93,13 +93,16 @@ internal static class BottomPanelView
         tile.AdsStateBtSprite = art.VideoFace;
         tile.NoActiveBtSprite = art.UnavailableFace;
 
-        Label(t, "Title", Place.Centre(0, 128, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
-        tile.IcoUpgradeImage = Image(t, "Icon", Place.Centre(0, 46, 104, 104), greyed, Color.white);
+        Label(t, "Title", Place.Centre(0, 132, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
+        // The icon and, beside it, what a level gives, written on two lines ("+25" over "health").
+        tile.IcoUpgradeImage = Image(t, "Icon", Place.Centre(-84, 52, 68, 68), greyed, Color.white);
+        tile.EffectLabel = Label(t, "EffectLabel", Place.Centre(40, 52, 164, 110), "", HudPalette.SmallSize, UpgradeContainer.UnavailableTextColor);
+        tile.EffectLabel.enableWordWrapping = true;
         tile.CanBuyIco = Image(t, "CanBuyIco", Place.Centre(TileWidth / 2f - 14, TileHeight / 2f - 14, 56, 56), art.CanBuyBadge, Color.white).gameObject;
         tile.CanBuyIco.SetActive(false);
 
-        Label(t, "LevelCaption", Place.Centre(-61, -34, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
-        tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -32, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
+        Label(t, "LevelCaption", Place.Centre(-61, -38, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
+        tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -36, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
 
         Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, () =>
         {
@@ -113,12 +116,16 @@ internal static class BottomPanelView
 
     private static Button NoAdsButton(Transform panel, Transform canvas, UiController ui, HudArt hud, MainScreenArt art)
     {
-        Image notice = Image(canvas, "NoAdsNotice", Place.Bottom(0, 560, 860, 120), hud.Pill, HudPalette.Shade);
-        Label(notice.transform, "Caption", Place.Centre(0, 2, 840, 100), "No purchases in this build", HudPalette.SmallSize, HudPalette.Ink);
-        var timed = notice.gameObject.AddComponent<TimedNotice>();
+        Image notice = Image(canvas, "NoAdsNotice", Place.Bottom(0, 560, 900, 200), hud.Pill, HudPalette.Shade);
+        var breaks = notice.gameObject.AddComponent<ShortBreaksNotice>();
+        breaks.Caption = Label(notice.transform, "Caption", Place.Centre(0, 0, 860, 120), "", HudPalette.SmallSize, HudPalette.Ink);
+        Button switchOn = Button(notice.transform, "SwitchOnBt", Place.Centre(0, -48, 420, 84), hud.ButtonFace, HudPalette.Positive, breaks.SwitchBackOn);
+        Label(switchOn.transform, "Caption", Place.Centre(0, 4, 400, 80), "SWITCH BACK ON", HudPalette.SmallSize, HudPalette.Ink);
+        breaks.SwitchOnButton = switchOn.gameObject;
+        breaks.Timer = notice.gameObject.AddComponent<TimedNotice>();
         notice.gameObject.SetActive(false);
 
-        Button button = Button(panel, "NoAdsBt", Place.Centre(0, 0, SideButton, SideButton), hud.Disc, HudPalette.SettingsButton, timed.Show);
+        Button button = Button(panel, "NoAdsBt", Place.Centre(0, 0, SideButton, SideButton), hud.Disc, HudPalette.SettingsButton, breaks.Press);
         Label(button.transform, "Ad", Place.Centre(0, 10, SideButton, 90), "AD", HudPalette.CounterSize, HudPalette.Ink);
         Image(button.transform, "Slash", Place.Centre(0, 10, 110, 110), art.Slash, HudPalette.Loss);
         ui.NoAdsBt = button.GetComponent<Image>();

@@ -13,7 +13,7 @@ using static Arrowfall.Game.Content.Scene.HudElements;
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (level and stage bar),
+/// The main canvas and its UI controller: the full-screen tap zone under everything, the top panel (wins, level and stage bar),
 /// the two health bars, the money counter in the top-right corner, the bottom panel with the upgrade tiles and the tutorial's caption, the
 /// damage-label and emoji controllers, the bonus level's counter and banner, the end-of-fight panel over them and the
 /// new-location panel over all; plus the black cover of the first frames
@@ -48,6 +48,7 @@ internal static class MainHudView
         ui.TopPanel = top;
         Image levelPill = Image(top.transform, "LevelPill", Place.Centre(0, 62, 300, 84), art.Pill, HudPalette.Shade);
         ui.CurLevelLabel = Label(levelPill.transform, "CurLevelLabel", Place.Centre(0, 2, 300, 84), "LEVEL 1", HudPalette.CounterSize, HudPalette.Ink);
+        WinsPill(top.transform, ui, art);
         StageProgressView.Build(top.transform, Place.Centre(0, -34, 600, 100), ui, art);
         var layout = root.AddComponent<OrientationLayout>();
         HealthBarSlotsView.Build(t, fight, ui, layout);
@@ -66,6 +67,14 @@ internal static class MainHudView
         AdsCoverView.Build(ui);
         ui.StartBlackScreen = StartCover();
         return ui;
+    }
+
+    // Left of the level pill, in the same row: a cup and the count of stages won, the number written from just right of the cup.
+    private static void WinsPill(Transform top, UiController ui, HudArt art)
+    {
+        Image pill = Image(top, "WinsPill", Place.Centre(-236, 62, 140, 84), art.Pill, HudPalette.Shade);
+        Image(pill.transform, "Cup", Place.Centre(-36, 2, 52, 52), art.Cup, Color.white);
+        ui.CurCountWins = Label(pill.transform, "CurCountWins", Place.Centre(32, 2, 76, 84), "0", HudPalette.SmallSize, HudPalette.Ink, TextAlignment.Left);
     }
 
     private static GameObject StartCover()

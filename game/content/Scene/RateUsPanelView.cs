@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content.ShopScreen;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
@@ -13,8 +14,8 @@ namespace Arrowfall.Game.Content.Scene;
 /// </summary>
 internal static class RateUsPanelView
 {
-    /// <summary>Draw order: over the HUD, the end-of-fight panel and the settings.</summary>
-    public const int SortingOrder = SettingsPanelView.SortingOrder + 5;
+    /// <summary>Draw order: over the HUD and every card (the settings, the shop, the reveals), under the breaks and the covers.</summary>
+    public const int SortingOrder = RevealView.PanelOrder + 5;
 
     private const float StarSize = 110f, StarGap = 130f;
 

@@ -32,6 +32,7 @@ internal static class SettingsPanelView
         Button gear = Button(t, "SettingsBt", Place.TopLeft(100, -100, 124, 124), art.Disc, HudPalette.SettingsButton, settings.ShowSettings);
         Image(gear.transform, "Gear", Place.Centre(0, 4, 76, 76), art.Gear, HudPalette.Ink);
         ui.SettingsBt = gear.GetComponent<Image>();
+        ui.Settings = settings;
 
         Image panel = Image(t, "SettingsPanel", Place.TopLeft(100, -176, 140, 420).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         panel.raycastTarget = true;

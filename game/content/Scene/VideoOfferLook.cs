@@ -19,10 +19,13 @@ internal static class VideoOfferLook
     private static readonly Sprite s_band = Band(48, 8);
 
     /// <summary>Gives <paramref name="button"/> (with the image of its face) the availability colours and the shine.</summary>
-    public static void Equip(Button button, Color normal)
+    public static void Equip(Button button, Color normal) => Equip(button.GetComponent<Image>()!, normal);
+
+    /// <summary>Gives the video offer whose face is <paramref name="face"/> the availability colours and the shine.</summary>
+    public static void Equip(Image face, Color normal)
     {
-        GameObject go = button.gameObject;
-        // The mask is the button's own rectangle, so the band stays on the face while children outside it (a refusal below) still show.
+        GameObject go = face.gameObject;
+        // The mask is the face's own rectangle, so the band stays on the face while children outside it (a refusal below) still show.
         RectTransform mask = Cover(go.transform, "ShineMask");
         mask.gameObject.AddComponent<RectMask>();
         RectTransform band = Image(mask.transform, "Shine", Place.Centre(0, 0, 90, 420), s_band, Color.white).rectTransform;
@@ -32,7 +35,7 @@ internal static class VideoOfferLook
         var shine = mask.gameObject.AddComponent<UIShine>();
         shine.Band = band;
         var check = go.AddComponent<CheckAds>();
-        check.WhatNeedEdit = button.GetComponent<Image>();
+        check.WhatNeedEdit = face;
         check._shine = shine;
         check.NormalColor = normal;
         check.NoActiveColor = Unavailable;

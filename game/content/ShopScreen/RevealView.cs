@@ -46,7 +46,7 @@ internal static class RevealView
 
         Canvas panels = new GameObject("SecondCanvas").AddComponent<Canvas>();
         panels.sortingOrder = PanelOrder;
-        BowPanel(panels.transform, ui, shop, art);
+        BowPanel(panels.transform, ui, art);
         SkinPanel(panels.transform, ui, art);
         Image flash = Screen(panels.transform, "SkinFlashBow", new Color(0f, 0f, 0f, 0f));
         flash.raycastTarget = false;
@@ -98,19 +98,16 @@ internal static class RevealView
         ui.ContainerForNewSkin = container;
     }
 
-    private static void BowPanel(Transform canvas, UiController ui, Shop shop, HudArt art)
+    private static void BowPanel(Transform canvas, UiController ui, HudArt art)
     {
         RectTransform panel = Cover(canvas, "GetNewBowPanel");
         Transform p = panel.transform;
         Label(p, "Title", Place.Top(0, -150, 900, 130), "NEW BOW!", HudPalette.TitleSize, HudPalette.Gold);
-        Button claim = Button(p, "ClaimBowBt", Place.Bottom(0, 420, 600, 150), art.ButtonFace, HudPalette.Positive, () =>
-        {
-            shop.GetBowWithAds();
-            ui.CloseGetBowPanel();
-        });
+        Button claim = Button(p, "ClaimBowBt", Place.Bottom(0, 420, 600, 150), art.ButtonFace, HudPalette.Positive, ui.ClaimNewBow);
         Image badge = Image(claim.transform, "Video", Place.Centre(-200, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, HudPalette.Positive);
         Label(claim.transform, "Caption", Place.Centre(40, 8, 440, 120), "GET IT", HudPalette.ButtonSize, HudPalette.Ink);
+        VideoOfferLook.Equip(claim, HudPalette.Positive);
         Button refuse = Button(p, "GetNewBowPanelNoThanks", Place.Bottom(0, 280, 440, 84), null, Color.clear, ui.CloseGetBowPanel);
         refuse.targetGraphic = Label(refuse.transform, "Caption", Place.Centre(0, 0, 440, 84), "No, thanks", HudPalette.RefusalSize, HudPalette.SoftInk);
         refuse.gameObject.SetActive(false);

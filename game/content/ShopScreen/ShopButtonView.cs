@@ -21,6 +21,7 @@ internal static class ShopButtonView
         RectTransform slot = Element(canvas, "ShopBt", new Place(new(0f, 0f), new(0f, 0f), new(0f, 0f), new(0.5f, 0.5f)));
         if (ui.BottomPanel is { } bottom) slot.transform.SetSiblingIndex(bottom.transform.GetSiblingIndex() + 1);
         ui.ShopBt = slot;
+        ui.ShopScreen = view;
 
         // It keeps to the corner beside the bottom panel's upgrade tiles, in line with them.
         const float size = BottomPanelView.SideButton, centre = BottomPanelView.Margin + size / 2f;

@@ -9,7 +9,7 @@ namespace Arrowfall.Game.Content.ShopScreen;
 
 /// <summary>
 /// The templates of the shop's tiles: a card with the item's icon, a gold frame while it is selected, a lock while it
-/// cannot be opened, and a video offer while it can. A tap on the card is the tile's tap.
+/// cannot be opened, and a video offer while it can (greyed while no video is ready). A tap on the card is the tile's tap.
 /// </summary>
 internal static class ShopTiles
 {
@@ -47,6 +47,7 @@ internal static class ShopTiles
         Image offer = Image(t, "SurfaceAds", Place.Bottom(0, 44, 220, 70), Art.Pill, HudPalette.Positive);
         Image(offer.transform, "Play", Place.Centre(-64, 0, 40, 40), Art.Play, Color.white);
         Label(offer.transform, "Caption", Place.Centre(22, 2, 140, 60), "GET", HudPalette.SmallSize, HudPalette.Ink);
+        VideoOfferLook.Equip(offer, HudPalette.Positive);
         offer.gameObject.SetActive(false);
         tile.SurfaceAds = offer.gameObject;
 

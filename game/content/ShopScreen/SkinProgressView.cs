@@ -40,6 +40,7 @@ internal static class SkinProgressView
         Image badge = Image(video.transform, "Video", Place.Centre(-190, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, HudPalette.Positive);
         view.LabelOnBt = Label(video.transform, "LabelOnBt", Place.Centre(50, 8, 380, 130), "Get +25 \n Progress", HudPalette.SmallSize, HudPalette.Ink);
+        VideoOfferLook.Equip(video, HudPalette.Positive);
         view.SkinAddProgAdsBt = video.gameObject;
 
         Button next = Button(w, "SkinNextBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Switch, view.CloseSkinProgressWind);

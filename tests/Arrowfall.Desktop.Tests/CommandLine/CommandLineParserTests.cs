@@ -81,6 +81,15 @@ public class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--debug", true)]
+    [InlineData("--autoplay --debug --headless", true)]
+    public void Parse_MakesADebugRun_OnlyWhenAsked(string line, bool debug)
+    {
+        Assert.Equal(debug, Parse(line).Options!.Debug);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("--headless --help")]
     [InlineData("--help --nonsense")]
@@ -109,6 +118,7 @@ public class CommandLineParserTests
     [InlineData("--size 100x200", "--size must be at least 270x480, not '100x200'")]
     [InlineData("--size 20000x20000", "--size must be at most 16384x16384, not '20000x20000'")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--debug=on", "--debug takes no value")]
     [InlineData("--report=", "--report needs a path")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
     [InlineData("--max-fps -1", "--max-fps needs a whole number of frames per second from 0 (no cap) to 1000, not '-1'")]

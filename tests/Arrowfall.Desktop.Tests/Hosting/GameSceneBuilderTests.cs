@@ -95,6 +95,22 @@ public sealed class GameSceneBuilderTests : IDisposable
         Assert.Contains("game-analytics (local stand-in, nothing is sent): progression start level-1", File.ReadAllText(Path.Combine(data, "arrowfall.log")));
     }
 
+    // A debug run answers the debug keys and writes the per-frame trace lines; a player's run writes none of them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTraceLines_OfTheArrowsHandOver_AreInTheLog_OnlyWithDebug(bool debug)
+    {
+        string data = Path.Combine(_folder, "debug");
+        string[] args = ["--headless", "--autoplay", "--seed", "1", "--stages", "1", "--data-dir", data, .. (debug ? new[] { "--debug" } : [])];
+
+        Assert.Equal(0, Launcher.Run(args, new GameSceneBuilder(), new StringWriter(), new StringWriter()));
+
+        string[] log = File.ReadAllLines(Path.Combine(data, "arrowfall.log"));
+        Assert.Equal(debug, log.Any(line => line.EndsWith(" MoveArrow", StringComparison.Ordinal)));
+        Assert.Contains(log, line => line.Contains("progression complete level-1", StringComparison.Ordinal));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);

@@ -47,6 +47,14 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Run_ListsTheDebugOption_AndItsKeys_WhenHelpIsAsked()
+    {
+        Launcher.Run(["--help"], new Scene(), _output, _error);
+
+        Assert.Contains("--debug              answer the debug keys (space: money; 1: a stage won; 2: a revive; 3: the next stage)", _output.ToString());
+    }
+
+    [Fact]
     public void Run_StopsAtTheGameSecondsLimit_AndReportsInFileAndLastLine()
     {
         var exitCode = Launch("--headless --seconds 2 --seed 5", new Scene());

@@ -37,6 +37,28 @@ public class ClipSamplingTests
     }
 
     [Fact]
+    public void OneClipSampledOutOfOrder_GivesEachTimeItsOwnPose()
+    {
+        using var host = Figure.Host();
+        var controller = new AnimatorController("c");
+        controller.AddState("Walk", Walk());
+        var figure = new Figure(controller);
+        // Forward within a pair of keys, back across a key, onto keys, to both ends and back into the first pair.
+        (float Seconds, float X, float Y, float Yaw)[] samples =
+        [
+            (1.5f, 2f, 2f, 67.5f), (1.75f, 2f, 3f, 78.75f), (0.5f, 1f, 0f, 22.5f), (1f, 2f, 0f, 45f),
+            (2f, 2f, 4f, 90f), (0f, 0f, 0f, 0f), (0.25f, 0.5f, 0f, 11.25f), (1.25f, 2f, 1f, 56.25f),
+        ];
+        foreach ((float seconds, float x, float y, float yaw) in samples)
+        {
+            figure.Animator.Play("Walk", 0, seconds / 2f);
+            host.Frame();
+            Near(new Vector3(x, y, 0f), figure.Hips.localPosition);
+            Near(Figure.Yaw(yaw), figure.Hips.localRotation);
+        }
+    }
+
+    [Fact]
     public void Rotation_TakesTheShorterWayRound()
     {
         using var host = Figure.Host();

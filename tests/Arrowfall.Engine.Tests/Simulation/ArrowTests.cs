@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Hosting;
 using Arrowfall.Engine.Simulation;
+using static Arrowfall.Engine.Tests.Simulation.Scene;
 
 namespace Arrowfall.Engine.Tests.Simulation;
 
@@ -174,5 +175,30 @@ public class ArrowTests
         public Vector3 Velocity;
 
         protected override void FixedUpdate() => transform.position += Velocity * Engine.Timing.Time.fixedDeltaTime;
+    }
+
+    // Only dynamic bodies are swept, and only while they move further than half their thickness in a step: a thin
+    // limb that an animation swings fast is carried along its path without a sweep against everything around it.
+    [Theory]
+    [InlineData(false, 20f, true)]
+    [InlineData(false, 0.5f, false)]
+    [InlineData(true, 20f, false)]
+    public void OnlyAFastDynamicBodyIsSwept(bool kinematic, float speed, bool swept)
+    {
+        using var host = new HeadlessHost();
+        Wall();
+        // Something falls far away, so that no step is left out for want of an awake body.
+        Body(Box("falling", new Vector3(30, 50, 0), Vector3.One));
+        var limb = Box("limb", new Vector3(0, 1, 0), new Vector3(0.05f, 0.05f, 0.6f));
+        var body = Body(limb, gravity: false);
+        body.isKinematic = kinematic;
+        host.Frame();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            if (kinematic) limb.transform.position += new Vector3(speed / 60f, 0, 0);
+            else body.velocity = new Vector3(speed, 0, 0);
+            host.Frame();
+            Assert.Equal(swept, body.Proxy!.Body.EnableCcd);
+        }
     }
 }

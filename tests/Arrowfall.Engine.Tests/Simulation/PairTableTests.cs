@@ -84,6 +84,37 @@ public class PairTableTests
     }
 
     [Fact]
+    public void AGrownTableGoesBackToTheSmallOneOnceItsPairsFitThere_AndPairsStillMeet()
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        var physics = host.World.GetSystem<PhysicsWorld>();
+        var crates = new List<GameObject>();
+        for (int i = 0; i < 34; i++)
+        {
+            var crate = Box($"crate {i}", new Vector3(0.01f * i, 0.2f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+            Body(crate);
+            crates.Add(crate.gameObject);
+        }
+        host.Frame();
+        host.Frame();
+        Assert.Equal(16384, physics.Tree.HashSetInfo.TotalSize);
+
+        // 12 crates left make at most 12 × 11 / 2 + 12 = 78 pairs: the table is rehashed into 1,024 slots.
+        foreach (GameObject crate in crates.Skip(12)) EngineObject.Destroy(crate);
+        host.RunFor(0.5);
+        Assert.Equal(1024, physics.Tree.HashSetInfo.TotalSize);
+
+        var ball = new GameObject("ball");
+        ball.transform.position = new Vector3(6, 2, 0);
+        ball.AddComponent<SphereCollider>().radius = 0.25f;
+        ball.AddComponent<Rigidbody>();
+        var log = ball.AddComponent<ContactLog>();
+        host.RunFor(1.5);
+        Assert.Contains(log.Collisions, c => c.collider.name == "floor");
+    }
+
+    [Fact]
     public void TheSwappedFieldsAreWhereTheBridgeLooksForThem()
     {
         FieldInfo? pairs = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
@@ -92,5 +123,6 @@ public class PairTableTests
         FieldInfo? slots = pairs.FieldType.GetField("Slots");
         Assert.NotNull(slots);
         Assert.True(slots.FieldType.IsArray);
+        Assert.NotNull(pairs.FieldType.GetMethod("Resize", BindingFlags.Instance | BindingFlags.NonPublic, [typeof(int)]));
     }
 }

@@ -60,7 +60,7 @@ public class AnimationHookTests
     [InlineData(7f, 1, 1)]
     public void TheShootState_HoldsTheArrowFrom15Percent_AndReleasesItAt25_InOneFrameWhenAFrameJumpsBoth(float speed, int fewestHolds, int mostHolds)
     {
-        using var scene = DuelScene.Create();
+        using var scene = DuelScene.Create(debugRun: true);
         scene.Host.Frame();
         Archer player = scene.Fight.PlayerArcher!;
         Animator animator = player._myAnimator!;

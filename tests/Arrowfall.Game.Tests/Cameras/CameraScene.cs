@@ -13,7 +13,8 @@ namespace Arrowfall.Game.Tests.Cameras;
 /// <summary>
 /// The game's scene booted over the small test templates, with its main camera, and its two archers placed for the
 /// camera: the player at the origin (bow at the player's hands) and the enemy 12 m down the lane (weak point at its
-/// chest). No frame has run yet.
+/// chest). It is a debug run, so the camera's per-step trace lines, by which the tests count its steps, are written.
+/// No frame has run yet.
 /// </summary>
 internal sealed class CameraScene : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class CameraScene : IDisposable
     public CameraScene(int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
+        Host.World.Application.isDebugRun = true;
         TestScene.Boot(Host.World, _ => TestTemplates.Register());
         World world = Host.World;
         Camera = TestScene.Part<CameraController>(world);

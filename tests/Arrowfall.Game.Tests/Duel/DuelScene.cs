@@ -79,12 +79,14 @@ internal sealed class DuelScene : IDisposable
 
     /// <summary>
     /// Boots the scene. <paramref name="beforeManagers"/> runs once the templates are registered and before any
-    /// manager is created: the place to store progress that the managers then load.
+    /// manager is created: the place to store progress that the managers then load. With <paramref name="debugRun"/> it
+    /// is a debug run's scene (the game's --debug), whose debug keys answer.
     /// </summary>
     public static DuelScene Create(int locations = 3, int players = 1, int enemies = 3, bool bonusScenery = true,
-        string? dataDirectory = null, Action? beforeManagers = null)
+        string? dataDirectory = null, Action? beforeManagers = null, bool debugRun = false)
     {
         var host = new HeadlessHost(new HostOptions { DataDirectory = dataDirectory });
+        host.World.Application.isDebugRun = debugRun;
         TestScene.Boot(host.World, _ =>
         {
             TestTemplates.Register(locations, players, enemies, bonusScenery);

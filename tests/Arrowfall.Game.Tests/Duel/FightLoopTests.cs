@@ -221,7 +221,7 @@ public class FightLoopTests
     [Fact]
     public void TheDebugKeys_ReviveWithTwo_AndSetUpTheNextStageWithThree()
     {
-        using var scene = DuelScene.Create();
+        using var scene = DuelScene.Create(debugRun: true);
         scene.Host.Frame();
         Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
 

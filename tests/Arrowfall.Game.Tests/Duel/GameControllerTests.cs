@@ -204,6 +204,7 @@ public sealed class GameControllerTests : IDisposable
     public void HoldingSpace_Adds1000MoneyEveryFrame()
     {
         using var host = Host();
+        host.World.Application.isDebugRun = true;
         GameController game = CreateController();
         host.Frame();
 

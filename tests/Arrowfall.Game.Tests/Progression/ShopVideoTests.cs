@@ -1,4 +1,5 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Store;
 using Arrowfall.Game.Archery;
@@ -6,6 +7,8 @@ using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Sdks.Shine;
+using Image = Arrowfall.Engine.UI.Image;
 
 namespace Arrowfall.Game.Tests.Progression;
 
@@ -72,6 +75,32 @@ public class ShopVideoTests
         Assert.True(screen.SkinNextBt!.activeSelf);
         Assert.False(shop.canAddProgress);
         Assert.Equal(0.5f, scene.StoreOnDisk().GetFloat("ProgressCurSkin"));
+    }
+
+    [Fact]
+    public void AfterAProgressVideoAt50Percent_TheNextWonStage_OffersTheClaimAt100Percent_InPlaceOfContinue()
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.25f));
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
+        scene.TapOn(screen.SkinAddProgAdsBt!);
+        scene.Host.RunFor(1.1);
+        Assert.Equal("75%", screen.ProgressLabel!.text);
+        scene.TapOn(screen.SkinNextBt!);
+        Assert.False(screen.SkinPanel!.activeSelf);
+
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Fight.EnemyArcher!.Health = 1f;
+        scene.Host.RunUntil(() => screen.SkinPanel.activeSelf, 60, "the skin progress window of the next won stage");
+        scene.Host.RunFor(1.1);
+
+        Assert.Equal(("100%", "Claim Skin"), (screen.ProgressLabel.text, screen.LabelOnBt!.text));
+        Assert.True(screen.SkinAddProgAdsBt!.activeInHierarchy);
+        Assert.False(screen.SkinNextBt!.activeSelf);
+        scene.TapOn(screen.SkinAddProgAdsBt);
+        scene.Host.RunFor(0.5);
+        Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
+        Assert.True(shop.AllContainer[1].isOpen);
     }
 
     [Fact]
@@ -175,7 +204,7 @@ public class ShopVideoTests
         scene.Host.RunFor(2.1);
         Assert.True(scene.Ui.GetNewBowPanelNoThanks.activeSelf);
 
-        scene.TapOn(scene.Ui.GetNewBowPanel.GetComponentsInChildren<Engine.UI.Button>().First(b => b.gameObject != scene.Ui.GetNewBowPanelNoThanks).gameObject);
+        scene.TapOn(BowClaimButton(scene));
         scene.Host.RunFor(0.5);
 
         Assert.False(scene.Ui.ContainerForNewBow.activeSelf);
@@ -183,6 +212,77 @@ public class ShopVideoTests
         Assert.Same(shop.AllContainerBows[1], shop.ActiveBowContainer);
         Assert.Same(shop.AllBowsMesh[1], scene.Fight.PlayerArcher!.BowMeshRenderer!.sharedMesh);
         Assert.Equal((1, 1, 0), (scene.StoreOnDisk().GetInt("isOpenBow2"), scene.StoreOnDisk().GetInt("isSelectedBowSkin2"), scene.StoreOnDisk().GetInt("isSelectedBowSkin1")));
+    }
+
+    [Theory]
+    [InlineData(AdMode.Instant, "#3FBF5F", true)]
+    [InlineData(AdMode.NoFill, "#6B7280", false)]
+    public void EveryVideoOfferOfTheSkinsAndBows_ShinesGreenWhileAVideoIsReady_AndIsGreyAndStillWhileNoneIs(AdMode mode, string colour, bool shines)
+    {
+        string directory = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("CanOpenSkin3", 1);
+            store.SetInt("CanOpenBow2", 1);
+        });
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        Ads.NetworkOf(scene.World).Mode = mode;
+        (Shop shop, ShopView screen) = SkinWindowAfterAWin(scene);
+        AssertVideoLook("the skin window's video button", screen.SkinAddProgAdsBt!, colour, shines);
+        screen.CloseSkinProgressWind();
+
+        screen.OpenShop();
+        scene.Host.RunFor(0.2);
+        AssertVideoLook("an unlockable skin's tile", shop.AllContainer[2].SurfaceAds!, colour, shines);
+        screen.ShowPanelBow();
+        scene.Host.RunFor(0.2);
+        AssertVideoLook("an unlockable bow's tile", shop.AllContainerBows[1].SurfaceAds!, colour, shines);
+        screen.CloseShop();
+
+        BowRevealShown(scene);
+        AssertVideoLook("the bow reveal's claim button", BowClaimButton(scene), colour, shines);
+    }
+
+    [Fact]
+    public void WithNoVideoReady_TheBowRevealsClaimButton_KeepsTheRevealOpen_AndItsRefusalStillCloses()
+    {
+        using var scene = MainSceneHost.Create(gameContent: true);
+        Ads.NetworkOf(scene.World).Mode = AdMode.NoFill;
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        BowRevealShown(scene);
+
+        scene.TapOn(BowClaimButton(scene));
+        scene.Host.RunFor(0.5);
+
+        Assert.True(scene.Ui.GetNewBowPanel!.activeSelf && scene.Ui.ContainerForNewBow!.activeSelf);
+        Assert.False(scene.Ui.MainCanvas!.enabled);
+        Assert.False(shop.AllContainerBows[1].isOpen);
+        Assert.True(shop.AllContainerBows[1].CanOpen);
+        Assert.False(scene.World.Log.Contains("ads: rewarded video"));
+        scene.Host.RunFor(1.6);
+        scene.TapOn(scene.Ui.GetNewBowPanelNoThanks!);
+        Assert.False(scene.Ui.ContainerForNewBow.activeSelf);
+        Assert.True(scene.Ui.MainCanvas.enabled);
+    }
+
+    // The reward of a bonus level whose jackpot was hit, and the bow reveal it starts, run until its panel is up.
+    private static void BowRevealShown(MainSceneHost scene)
+    {
+        BonusLevelController bonus = BonusLevelController.Instance!;
+        bonus.BonusLevelActivated = true;
+        bonus.GetJackpot();
+        scene.Ui.GetReward(1);
+        scene.Host.RunFor(3.3);
+    }
+
+    private static GameObject BowClaimButton(MainSceneHost scene) =>
+        scene.Ui.GetNewBowPanel!.GetComponentsInChildren<Engine.UI.Button>().First(b => b.gameObject != scene.Ui.GetNewBowPanelNoThanks).gameObject;
+
+    private static void AssertVideoLook(string offer, GameObject face, string colour, bool shines)
+    {
+        Assert.True(face.activeInHierarchy, $"{offer} is not shown");
+        Assert.Equal(Color.FromHex(colour), face.GetComponent<Image>()!.color);
+        Assert.True(shines == face.GetComponentInChildren<UIShine>(true)!.enabled, $"{offer}'s shine is {(shines ? "off" : "on")}");
     }
 
     private static string Copy(string directory)

@@ -74,13 +74,7 @@ public class SkinTrackTests
             store.SetInt("CanOpenSkin6", 1);
         });
         using var scene = MainSceneHost.Create(directory, gameContent: true);
-        scene.Host.Frame();
-        Shop shop = Shop.Instance!;
-        ShopView screen = shop.GetComponent<ShopView>()!;
-
-        shop.OpenSkinProgressWind();
-        shop.AddSkinProgress();
-        scene.Host.RunFor(1.1);
+        (Shop shop, ShopView screen) = StagesProgressShown(scene);
 
         Assert.True(screen.SkinTrackDoneLabel!.activeSelf);
         Assert.False(screen.SkinTrackProgress!.activeSelf);
@@ -91,5 +85,76 @@ public class SkinTrackTests
         Assert.True(shop.AllContainer[5].CanOpen);
         scene.TapOn(screen.SkinNextBt);
         Assert.False(screen.SkinPanel!.activeSelf);
+    }
+
+    [Theory]
+    // The target was opened in the shop part-way: the progress made goes on towards the next skin.
+    [InlineData(1, 0.5f, new[] { 2 }, 2, "75%")]
+    // A complete skin left unclaimed, and the two after it owned: the track moves on past all three.
+    [InlineData(1, 1f, new[] { 3, 4 }, 4, "25%")]
+    // Every skin from the target on is owned: nothing is left to win, and the window says so.
+    [InlineData(3, 0.25f, new[] { 4, 5, 6 }, 6, null)]
+    public void TheSkinTrack_PassesOverSkinsThePlayerOwns_AndEndsWhenNoneIsLeftToWin(int storedTrack, float storedProgress, int[] owned, int curIdSkin, string? label)
+    {
+        string directory = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("CurIdSkin", storedTrack);
+            store.SetFloat("ProgressCurSkin", storedProgress);
+            foreach (int id in owned) store.SetInt("isOpenPlayer" + id, 1);
+        });
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        (Shop shop, ShopView screen) = StagesProgressShown(scene);
+
+        Assert.Equal(curIdSkin, scene.StoreOnDisk().GetInt("CurIdSkin"));
+        Assert.Equal(label is null, screen.SkinTrackDoneLabel!.activeSelf);
+        Assert.Equal(label is not null, screen.SkinAddProgAdsBt!.activeSelf);
+        if (label is null) return;
+        Assert.Equal(label, screen.ProgressLabel!.text);
+        Assert.Same(shop.AllContainer[curIdSkin].CharacterIco!.sprite, screen.SkinTargetIco!.sprite);
+    }
+
+    [Fact]
+    public void ASkinBoughtInTheShopWhileTheTrackAimsAtIt_IsNotClaimedAgain_TheClaimGoesToTheNextSkin_AndPays()
+    {
+        string directory = MainSceneHost.StoredProgress(store => store.SetFloat("ProgressCurSkin", 0.5f));
+        using var scene = MainSceneHost.Create(directory, gameContent: true);
+        scene.Host.RunFor(1.5);
+        Shop shop = Shop.Instance!;
+        ShopView screen = shop.GetComponent<ShopView>()!;
+        screen.OpenShop();
+        scene.Host.RunFor(0.5);
+        scene.TapOn(shop.AllContainer[1].gameObject);
+        scene.Host.RunFor(0.5);
+        Assert.True(shop.AllContainer[1].isOpen);
+        screen.CloseShop();
+        scene.Host.RunFor(0.5);
+
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Fight.EnemyArcher!.Health = 1f;
+        scene.Host.RunUntil(() => screen.SkinPanel!.activeSelf, 60, "the skin progress window");
+        scene.Host.RunFor(1.1);
+        Assert.Equal("75%", screen.ProgressLabel!.text);
+        Assert.Same(shop.AllContainer[2].CharacterIco!.sprite, screen.SkinTargetIco!.sprite);
+        scene.TapOn(screen.SkinAddProgAdsBt!);
+        scene.Host.RunFor(1.1);
+        Assert.Equal("Claim Skin", screen.LabelOnBt!.text);
+
+        scene.TapOn(screen.SkinAddProgAdsBt!);
+        scene.Host.RunFor(0.5);
+
+        Assert.True(shop.AllContainer[2].isOpen);
+        Assert.True(scene.Ui.ContainerForNewSkin!.activeSelf);
+        Assert.Equal((1, 3), (scene.StoreOnDisk().GetInt("isOpenPlayer3"), shop.CurIdSkin));
+    }
+
+    // The stored track shown and a quarter added, as a won stage does, with the fill at rest.
+    private static (Shop, ShopView) StagesProgressShown(MainSceneHost scene)
+    {
+        scene.Host.Frame();
+        Shop shop = Shop.Instance!;
+        shop.OpenSkinProgressWind();
+        shop.AddSkinProgress();
+        scene.Host.RunFor(1.1);
+        return (shop, shop.GetComponent<ShopView>()!);
     }
 }

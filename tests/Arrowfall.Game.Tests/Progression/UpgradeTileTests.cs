@@ -53,6 +53,34 @@ public class UpgradeTileTests
         Assert.Contains(player.GetComponentsInChildren<ParticleSystem>(), p => p != player.LevelUpEffect && p.name.StartsWith(player.LevelUpEffect!.name));
     }
 
+    public static TheoryData<Kind, float, int, int, string, float, float> Effects => new()
+    {
+        // tile, money, health level, power level, effect shown, the archer's health or arrow damage before and after buying
+        { Kind.health, 50f, 1, 1, "+25 health", 100f, 125f },
+        { Kind.power, 50f, 1, 1, "+10 damage", 40f, 50f },
+        { Kind.health, 1000f, 20, 1, "+25 health", 575f, 600f },
+        { Kind.power, 400f, 1, 3, "+10 damage", 60f, 70f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void EachTile_SaysWhatItsNextLevelGives_AndBuyingItGivesThePlayerArcherJustThat(
+        Kind kind, float money, int health, int power, string effect, float before, float after)
+    {
+        using MainSceneHost scene = Stored(money, health, power);
+        scene.Host.RunFor(0.5);
+        UpgradeContainer tile = Tile(scene, kind);
+        Archer player = scene.Fight.PlayerArcher!;
+        float Strength() => kind == Kind.health ? player._maxHealthSize : Archer.AttackDamage(true, scene.Game);
+        Assert.Equal((effect, before), (tile.EffectLabel!.text, Strength()));
+        Assert.Equal(tile.LevelLabel!.color, tile.EffectLabel.color);
+
+        scene.TapOn(tile.BtUpgradeImage!.gameObject);
+        scene.Host.RunFor(0.12);
+
+        Assert.Equal((effect, after), (tile.EffectLabel.text, Strength()));
+    }
+
     [Fact]
     public void ANewGame_ShowsBothTilesAtFiftyAndLevelOne_Unavailable_EvenWithAVideoReady_AndATapOnlyClicks()
     {

@@ -7,12 +7,14 @@ namespace Arrowfall.Game.Tests.Scene;
 
 public class BottomPanelTests
 {
+    // Tall screens from 16:9 to 9:20, and wide ones from 16:9 to 4:3.
+    public static readonly TheoryData<int, int> TallAndWideScreens = new()
+    {
+        { 540, 960 }, { 1080, 1920 }, { 720, 1600 }, { 960, 540 }, { 1920, 1080 }, { 1440, 1080 },
+    };
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(720, 1600)]
-    [InlineData(960, 540)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(TallAndWideScreens))]
     public void TheMainScreensTilesButtonsAndCaption_StayOnTheScreenAndClearOfEachOther_InPortraitAndLandscape(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
@@ -92,7 +94,7 @@ public class BottomPanelTests
     }
 
     [Fact]
-    public void TheNoAdvertsButton_SaysNothingIsSoldHere_ForAMoment_WithoutStartingTheFight()
+    public void TheNoAdvertsButton_SaysTheShortBreaksAreOff_ForAMoment_WithoutStartingTheFight()
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
@@ -102,10 +104,57 @@ public class BottomPanelTests
         scene.TapOn(scene.Ui.NoAdsBt!.gameObject);
 
         Assert.True(notice.gameObject.activeInHierarchy);
-        Assert.Equal("No purchases in this build", notice.GetComponentInChildren<TextLabel>()!.text);
+        Assert.Equal("No more short breaks between stages.\nThe videos you choose to watch stay.", notice.GetComponentInChildren<TextLabel>()!.text);
         Assert.Equal(Arrowfall.Game.Duel.GameController.GameStatus.Idle, scene.Game.CurGameStatus);
         scene.Host.RunFor(2.6);
         Assert.False(notice.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(TallAndWideScreens))]
+    public void EachTilesEffect_IsWrittenInsideItsTile_ClearOfItsIconTitleLevelAndButton(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
+        scene.Host.RunFor(0.6);
+        ITextMeasurer measurer = scene.World.GetSystem<UISystem>().TextMeasurer;
+
+        foreach (UpgradeContainer tile in scene.Ui.BottomPanel!.GetComponentsInChildren<UpgradeContainer>())
+        {
+            Transform t = tile.transform;
+            Rect[] effect = Ink(tile.EffectLabel!);
+            Assert.Equal(tile.TypeUpgrade == UpgradeContainer.type.health ? "+25 health" : "+10 damage", tile.EffectLabel!.text);
+            Assert.True(effect.Length > 0);
+            (string Name, Rect Area)[] others =
+            [
+                ("icon", Area(tile.IcoUpgradeImage!.gameObject)),
+                ("button", Area(tile.BtUpgradeImage!.gameObject)),
+                .. Ink(t.Find("Title")!.GetComponent<TextLabel>()!).Select(r => ("title", r)),
+                .. Ink(t.Find("LevelCaption")!.GetComponent<TextLabel>()!).Select(r => ("level caption", r)),
+                .. Ink(tile.LevelLabel!).Select(r => ("level", r)),
+            ];
+            Rect card = Area(tile.gameObject);
+            foreach (Rect line in effect)
+            {
+                Assert.True(card.Contains(line.min) && card.Contains(line.max), $"the {tile.TypeUpgrade} tile's effect {line} leaves the tile {card} on {width}x{height}");
+                foreach ((string name, Rect area) in others)
+                {
+                    Rect both = line.Intersect(area);
+                    Assert.False(both.width > 0f && both.height > 0f, $"the {tile.TypeUpgrade} tile's effect {line} covers its {name} {area} on {width}x{height}");
+                }
+            }
+        }
+
+        // The lines the label writes, each the width the text takes, placed on the screen.
+        Rect[] Ink(TextLabel label)
+        {
+            var lines = new List<TextLine>();
+            label.GetLines(lines);
+            Rect local = label.rectTransform.rect, onScreen = Area(label.gameObject);
+            float scale = onScreen.width / local.width;
+            return lines.Where(l => l.text.Length > 0).Select(l => new Rect(
+                onScreen.x + (l.box.x - local.x) * scale, onScreen.y + (l.box.y - local.y) * scale,
+                measurer.MeasureWidth(l.text, label.fontSize) * scale, l.box.height * scale)).ToArray();
+        }
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public class CardsFitEveryWindowTests
     {
         // A short break comes at a stage's set-up once three duels are won.
         string? stored = card == "short break" ? MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3)) : null;
-        MainSceneHost scene = MainSceneHost.Create(stored);
+        // Its stage is set up by the debug key 3, which answers in a debug run.
+        MainSceneHost scene = MainSceneHost.Create(stored, debugRun: card == "short break");
         Ads.Network.Mode = AdMode.Card;
         scene.Host.RunFor(0.5);
         return scene;

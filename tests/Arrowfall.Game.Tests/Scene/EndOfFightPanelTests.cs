@@ -61,7 +61,7 @@ public class EndOfFightPanelTests
     [Fact]
     public void TheLossFormAfterARevive_ShowsOnlyTheRewardAndItsRefusal_NotTheEarlierRevivesRefusal()
     {
-        using MainSceneHost scene = MainSceneHost.Create();
+        using MainSceneHost scene = MainSceneHost.Create(debugRun: true);
         scene.StartALosingDuel();
         scene.RunUntilPanelOpens();
         scene.Host.RunFor(2.1);

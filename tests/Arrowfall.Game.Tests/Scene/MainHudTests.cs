@@ -93,7 +93,7 @@ public class MainHudTests
     [Fact]
     public void TheDebugKey1_CompletesAStage_OnTheBarAndTheLevelLabel()
     {
-        using MainSceneHost scene = MainSceneHost.Create();
+        using MainSceneHost scene = MainSceneHost.Create(debugRun: true);
         scene.Host.Frame();
 
         scene.Host.PressKey(Engine.Controls.KeyCode.Alpha1);
@@ -199,8 +199,33 @@ public class MainHudTests
         Assert.Equal(Vector3.One, ui.TopPanel.transform.localScale);
     }
 
-    // The level pill and the stage bar sit one above the other in the same panel and move as one.
-    private static bool SameGroup(string a, string b) => a is "level" or "stage bar" && b is "level" or "stage bar";
+    [Fact]
+    public void TheWinsCounter_InTheTopPanel_ShowsTheStoredWins_AndCountsAWonStageTheMomentItIsCompleted()
+    {
+        string directory = MainSceneHost.StoredProgress(store =>
+        {
+            store.SetInt("CountWin", 5);
+            store.SetInt("CurLvl", 1);
+        });
+        using MainSceneHost scene = MainSceneHost.Create(directory);
+        scene.Host.RunFor(0.5);
+        UiController ui = scene.Ui;
+        Assert.Equal("5", ui.CurCountWins!.text);
+        Assert.True(ui.CurCountWins.gameObject.activeInHierarchy);
+        Assert.Same(ui.TopPanel!.transform, ui.CurCountWins.transform.parent!.parent);
+
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Fight.EnemyArcher!.Health = 1f;
+        scene.Host.RunUntil(() => scene.Game.CountWin == 6, 30, "the won stage counted");
+
+        Assert.Equal("6", ui.CurCountWins.text);
+        Assert.False(ui.WinOrLosePanel!.gameObject.activeSelf);
+        scene.RunUntilPanelOpens();
+        Assert.Equal(("6", "LEVEL 7"), (ui.CurCountWins.text, ui.CurLevelLabel!.text));
+    }
+
+    // The wins, the level pill and the stage bar sit in the same panel and move as one.
+    private static bool SameGroup(string a, string b) => a is "wins" or "level" or "stage bar" && b is "wins" or "level" or "stage bar";
 
     private static (string Name, Rect Area)[] TopParts(MainSceneHost scene)
     {
@@ -210,6 +235,7 @@ public class MainHudTests
             ("settings", Area(ui.SettingsBt!.gameObject)),
             ("money", Area(ui.CurCountMoney!.transform.parent!.gameObject)),
             ("level", Area(ui.CurLevelLabel!.transform.parent!.gameObject)),
+            ("wins", Area(ui.CurCountWins!.transform.parent!.gameObject)),
             ("stage bar", Area(ui.FillProgress!.transform.parent!.gameObject)),
             ("player health", Area(scene.Fight._playerHealthBar!.gameObject)),
             ("enemy health", Area(scene.Fight._enemyHealthBar!.gameObject)),

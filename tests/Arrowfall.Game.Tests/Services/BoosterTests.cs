@@ -1,7 +1,10 @@
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Tests.Archery;
+using Arrowfall.Game.Tests.Duel;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
@@ -26,6 +29,14 @@ public class BoosterTests
         store.SetInt("CountWin", 4);
         store.SetInt("isFirst", 1);
     }));
+
+    /// <summary>Taps the start screen once it is up and runs the frame of the duel's start.</summary>
+    private static void TapToStart(MainSceneHost scene)
+    {
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Host.Frame();
+    }
 
     /// <summary>Starts the duel and runs until the player's arrow is nocked with the super-shot button in view.</summary>
     private static Arrow StartAimingWithTheSuperShotOffered(MainSceneHost scene)
@@ -177,5 +188,107 @@ public class BoosterTests
         Archer rebuilt = scene.Fight.PlayerArcher!;
         Assert.NotSame(before, rebuilt);
         Assert.Equal((superShot, shield), (rebuilt.BowForSuperShoot!.activeSelf, rebuilt.Shield!.activeSelf));
+    }
+
+    // A booster waiting for its shot would buy nothing; one whose arrow has struck goes off shortly, so buying it again keeps it.
+    [Theory]
+    [InlineData(TypeBooster.SuperShoot, false, false, true)]
+    [InlineData(TypeBooster.SuperShoot, true, false, false)]
+    [InlineData(TypeBooster.SuperShoot, true, true, true)]
+    [InlineData(TypeBooster.Shield, false, false, true)]
+    [InlineData(TypeBooster.Shield, true, false, false)]
+    [InlineData(TypeBooster.Shield, true, true, true)]
+    public void BuyingABooster_WouldChangeTheNextShot_UnlessItIsOnAndNotYetSpent(TypeBooster booster, bool bought, bool arrowStruck, bool wouldChange)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        scene.Host.RunFor(0.5);
+        bool superShot = booster == TypeBooster.SuperShoot;
+        if (bought && superShot) Boosters.ShowEffectSuperShoot();
+        if (bought && !superShot) Boosters.ShowEffectShield();
+        if (arrowStruck && superShot) Boosters.HideEffectSuperShoot();
+        if (arrowStruck && !superShot) Boosters.HideEffectShield();
+        scene.Host.RunFor(1);
+
+        Assert.Equal(wouldChange, Boosters.WouldChangeNextShot(booster));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoosterAlreadyOnForItsShot_IsNotOfferedAgain(bool boughtBefore)
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        UiController ui = scene.Ui;
+        TapToStart(scene);
+        if (boughtBefore)
+        {
+            Boosters.ShowEffectSuperShoot();
+            Boosters.ShowEffectShield();
+        }
+
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.PlayerShoot, 5, "the player's turn");
+        scene.Host.RunFor(0.35);
+        Assert.Equal(!boughtBefore, InView(ui.SuperShootRT));
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.EnemyShoot, 15, "the enemy's aim");
+        scene.Host.RunFor(1);
+        Assert.Equal(!boughtBefore, InView(ui.ShieldRT));
+    }
+
+    // The shield is for the enemy's next arrow: against an enemy about to fall it would buy nothing. A shot predicted to
+    // finish the enemy never brings the offer; one that kills unforeseen takes it away as the enemy falls.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShieldIsNotOffered_AgainstAnEnemyAboutToFall(bool killForeseen)
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        UiController ui = scene.Ui;
+        TapToStart(scene);
+        Archer enemy = scene.Fight.EnemyArcher!;
+        if (killForeseen) enemy.Health = 1;
+        else
+        {
+            scene.Host.RunUntil(() => InView(ui.ShieldRT), 15, "the shield offered");
+            enemy.Health = 1;
+        }
+
+        bool shieldMoved = false;
+        scene.Host.RunUntil(() =>
+        {
+            shieldMoved |= killForeseen && X(ui.ShieldRT) < 170f;
+            return enemy.IsDead;
+        }, 15, "the enemy's fall");
+        // Its fall slows the game down a while; the slide away is of game time.
+        scene.Host.RunFor(1);
+
+        Assert.False(shieldMoved);
+        Assert.Equal(170f, X(ui.ShieldRT));
+        scene.RunUntilPanelOpens();
+        Assert.False(shieldMoved);
+    }
+
+    [Fact]
+    public void AFinishingShotThatFliesPast_BringsTheShieldOfferBack_ForTheEnemysArrow()
+    {
+        using var scene = DuelScene.Create();
+        scene.Host.Frame();
+        Archer player = scene.Fight.PlayerArcher!, enemy = scene.Fight.EnemyArcher!;
+        enemy.Health = 1;
+        scene.Aiming.Pick = (shooter, target) =>
+        {
+            CapsuleCollider chest = ScriptedAim.Limb(target!, "Chest");
+            return (shooter.isPlayer ? chest.bounds.center + new System.Numerics.Vector3(1.5f, 0, 0) : chest.bounds.center, chest);
+        };
+        scene.Fight.InitFight();
+
+        Shots.Release(scene, player);
+        scene.RunUntil(() => scene.Fight.LastShoot, 1, "the finishing shot");
+        Assert.Equal(170f, X(scene.Ui.ShieldRT));
+        scene.RunUntil(() => !scene.Fight.LastShoot, 3, "the end of the finishing shot");
+        scene.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.EnemyShoot, 5, "the enemy's aim");
+        scene.Host.RunFor(1);
+
+        Assert.True(InView(scene.Ui.ShieldRT));
+        Assert.False(enemy.IsDead);
     }
 }

@@ -3,7 +3,9 @@ using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Timing;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Progression;
 using Arrowfall.Game.Tests.Scene;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Services;
 
@@ -144,6 +146,68 @@ public class RateUsControllerTests
 
         Assert.False(RunUntilOpenOrFor(scene, rate, 10));
         Assert.Single(scene.World.Log.Recent, l => l.Text.Contains("Build setting StorePageUrl"));
+    }
+
+    public enum Card { Shop, SkinWindow, Settings, Options }
+
+    // A panel opened under a card would lose its taps to it: it waits until the card is closed, then opens over the
+    // HUD and takes the tap on RATE itself.
+    [Theory]
+    [InlineData(Card.Shop)]
+    [InlineData(Card.SkinWindow)]
+    [InlineData(Card.Settings)]
+    [InlineData(Card.Options)]
+    public void ThePanel_NeverOpensWhileACardIsUp_ButOnceItIsClosed_AndTakesTheTapOnRate(Card card)
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        var opened = new List<string>();
+        scene.World.Application.UrlOpener = opened.Add;
+        RateUsController rate = RateUs();
+        rate.timer = 175f;
+        scene.Host.RunFor(0.5);
+        ShowCard(scene, card, true);
+
+        Assert.False(RunUntilOpenOrFor(scene, rate, 10));
+        Assert.True(rate.timer > 181f);
+        ShowCard(scene, card, false);
+        Assert.True(RunUntilOpenOrFor(scene, rate, 1.5));
+
+        scene.TapOn(rate.panelRateUs!.transform.Find("Panel/RateButton")!.gameObject);
+        Assert.Equal([StorePage], opened);
+        Assert.False(rate.panelRateUs.activeSelf);
+    }
+
+    [Fact]
+    public void ThePanel_DrawsOverTheShop_SoATapOnRateLandsOnIt()
+    {
+        using MainSceneHost scene = MainSceneHost.Create();
+        var opened = new List<string>();
+        scene.World.Application.UrlOpener = opened.Add;
+        RateUsController rate = RateUs();
+        rate.timer = 178f;
+        scene.Host.RunUntil(() => rate.panelRateUs!.activeSelf, 10, "the rate-us panel");
+
+        ShowCard(scene, Card.Shop, true);
+        scene.Host.RunFor(0.5);
+        scene.TapOn(rate.panelRateUs!.transform.Find("Panel/RateButton")!.gameObject);
+
+        Assert.Equal([StorePage], opened);
+        Assert.True(TestScene.Part<ShopView>(scene.World).IsOpen);
+    }
+
+    private static void ShowCard(MainSceneHost scene, Card card, bool shown)
+    {
+        switch (card)
+        {
+            case Card.Shop when shown: TestScene.Part<ShopView>(scene.World).OpenShop(); break;
+            case Card.Shop: TestScene.Part<ShopView>(scene.World).CloseShop(); break;
+            case Card.SkinWindow when shown: TestScene.Part<Shop>(scene.World).OpenSkinProgressWind(); break;
+            case Card.SkinWindow: TestScene.Part<ShopView>(scene.World).CloseSkinProgressWind(); break;
+            case Card.Settings: TestScene.Part<SettingsController>(scene.World).ShowSettings(); break;
+            case Card.Options when shown: TestScene.Part<OptionsPanel>(scene.World).Open(); break;
+            default: TestScene.Part<OptionsPanel>(scene.World).Close(); break;
+        }
+        scene.Host.RunFor(0.5);
     }
 
     private static RateUsController RateUs() => EngineObject.FindObjectOfType<RateUsController>()!;

@@ -102,7 +102,7 @@ public class RewardBreakCardTests
     [Fact]
     public void AnInterstitialBreak_PaysNothing_MayBeSkippedAfter2s_AndEndsByItselfAfter4s()
     {
-        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards();
+        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards(debugRun: true);
         float money = scene.Game.CurCountMoney;
 
         scene.Host.PressKey(KeyCode.Alpha3);
@@ -125,6 +125,7 @@ public class RewardBreakCardTests
     {
         using MainSceneHost scene = LostDuelWithTheReviveOffered();
         Archer dead = scene.Fight.PlayerArcher!;
+        scene.World.Application.isDebugRun = true;
 
         scene.Host.PressKey(KeyCode.Alpha3);
         scene.Host.RunFor(6);
@@ -148,7 +149,7 @@ public class RewardBreakCardTests
     [Fact]
     public void AShortBreak_SaysItComesBetweenStages_AndCountsDownToItsSkipWhereTheButtonWillBe()
     {
-        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards();
+        using MainSceneHost scene = ThreeDuelsWonWithBreaksOnCards(debugRun: true);
 
         scene.Host.PressKey(KeyCode.Alpha3);
         scene.Host.Frame();
@@ -211,10 +212,10 @@ public class RewardBreakCardTests
     }
 
     // Short breaks come at a stage's set-up once three duels are won.
-    private static MainSceneHost ThreeDuelsWonWithBreaksOnCards()
+    private static MainSceneHost ThreeDuelsWonWithBreaksOnCards(bool debugRun = false)
     {
         string stored = MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3));
-        MainSceneHost scene = MainSceneHost.Create(stored);
+        MainSceneHost scene = MainSceneHost.Create(stored, debugRun: debugRun);
         Ads.Network.Mode = AdMode.Card;
         scene.Host.RunFor(0.5);
         return scene;

@@ -213,7 +213,7 @@ public class RewardedVideoTests
             // Past the tutorial, so the player's hits deal their full damage and the duel is won in two.
             store.SetInt("isFirst", 1);
         });
-        using MainSceneHost scene = MainSceneHost.Create(stored);
+        using MainSceneHost scene = MainSceneHost.Create(stored, debugRun: true);
         scene.Host.RunFor(0.5);
         scene.Host.PressKey(KeyCode.Alpha3);
         Assert.Equal((5, 0), (scene.Game.CountRefusalsAd, Ads.Network.ShowsRequested(AdFormat.Interstitial)));

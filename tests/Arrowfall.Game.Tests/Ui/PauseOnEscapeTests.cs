@@ -40,7 +40,7 @@ public class PauseOnEscapeTests
     public void APauseClosedUnderABreak_LeavesTheClockHeld_UntilTheBreakEnds()
     {
         string stored = MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3));
-        using MainSceneHost scene = MainSceneHost.Create(stored);
+        using MainSceneHost scene = MainSceneHost.Create(stored, debugRun: true);
         Ads.Network.Mode = AdMode.Card;
         scene.Host.RunFor(0.5);
         scene.Host.PressKey(KeyCode.Escape);
