@@ -104,10 +104,11 @@ internal static class BottomPanelView
         Label(t, "LevelCaption", Place.Centre(-61, -38, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
         tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -36, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
 
+        Resolved<AudioController> audio = default;
         Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, () =>
         {
             tile.Upgrade();
-            AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+            audio.Value?.Play(AudioController.SoundType.UiClick);
         });
         tile.BtUpgradeImage = buy.GetComponent<Image>();
         tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
