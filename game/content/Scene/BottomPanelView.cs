@@ -85,6 +85,7 @@ internal static class BottomPanelView
     {
         Image card = Image(parent, title + "Upgrade", Place.Centre(x, 0, TileWidth, TileHeight), art.CardFace, Color.white);
         var tile = card.gameObject.AddComponent<UpgradeContainer>();
+        Resolved<AudioController> audio = default;
         Transform t = card.transform;
         tile.TypeUpgrade = kind;
         tile.NormalIcoSprite = lit;
@@ -115,7 +116,7 @@ internal static class BottomPanelView
         void BuyOrOffer()
         {
             tile.Upgrade();
-            AudioController.Instance?.Play(AudioController.SoundType.UiClick);
+            audio.Value?.Play(AudioController.SoundType.UiClick);
         }
     }
 

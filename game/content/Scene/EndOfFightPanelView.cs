@@ -52,8 +52,9 @@ internal static class EndOfFightPanelView
             "NoThanksRewardButton", () => ui.GetReward(1), art);
         (ui.ReviveButton, ui.NoThanksReviveButton) = Offer(p, "ReviveButton", "REVIVE", HudPalette.Revive, fight.GetReviveForAds,
             "NoThanksReviveButton", fight.ContinueWithoutRevive, art);
+        Resolved<BonusLevelController> bonus = default;
         (ui.ExtraShootForBonusButton, ui.NoThanksExtraShootForBonusButton) = Offer(p, "ExtraShootForBonusButton", "+1 ARROW", HudPalette.Switch,
-            () => BonusLevelController.Instance?.GetAdditionallyArrow(), "NoThanksExtraShootForBonusButton", () => ui.GetReward(1), art, refusalOnPanel: true);
+            () => bonus.Value?.GetAdditionallyArrow(), "NoThanksExtraShootForBonusButton", () => ui.GetReward(1), art, refusalOnPanel: true);
         ui.BonusRefusalCaption = ui.NoThanksExtraShootForBonusButton.GetComponentInChildren<TextLabel>(true);
     }
 
