@@ -14,7 +14,8 @@ namespace Arrowfall.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of a world: every enabled camera in depth order (its background, then opaque meshes lit by the
 /// world's directional light, its point lights and ambient, then transparent meshes, strips and particles back to
-/// front, all in fog; meshes wholly outside the camera's view are left out), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
+/// front, all in fog; meshes wholly outside the camera's view are left out, a mesh drawn in pieces piece by piece, and an opaque
+/// mesh far away is drawn in the simplest of its detail levels that the eye cannot tell from it), then the canvases on top. Opaque meshes that share a mesh and a material (the stuck arrows) go
 /// in one instanced draw; a camera drawn over a canvas order comes between the canvases up to
 /// that order and those above it. Meshes, textures and font atlases are uploaded once and kept; a steady frame allocates nothing.
 /// </summary>
@@ -132,6 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         var cameraPosition = camera.transform.position;
         ApplyLighting(scene, cameraPosition);
         var frustum = new ViewFrustum(camera.worldToCameraMatrix * camera.projectionMatrix);
+        var pixelsAtUnitDistance = DetailChoice.PixelsAtUnitDistance(camera);
 
         foreach (var batch in _batcher.Batches)
         {
@@ -149,10 +151,12 @@ internal sealed class SceneRenderer : IDisposable
                 var box = renderer.bounds;
                 if (!frustum.Intersects(box))
                     continue;
-                if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) == BlendMode.Opaque)
-                    _opaque.Add(mesh, renderer.sharedMaterial, renderer.transform.localToWorldMatrix, renderer);
-                else
+                if ((renderer.sharedMaterial?.blendMode ?? BlendMode.Opaque) != BlendMode.Opaque)
                     Queue(renderer, box.center, cameraPosition);
+                else if (mesh.TryGetPieces(out var pieces))
+                    AddPieces(pieces, renderer, frustum, cameraPosition, pixelsAtUnitDistance);
+                else
+                    AddOpaque(mesh, box, renderer, cameraPosition, pixelsAtUnitDistance);
             }
             catch (Exception e)
             {
@@ -165,6 +169,27 @@ internal sealed class SceneRenderer : IDisposable
         QueueAll(scene.ParticleSystems, camera, cameraPosition);
         DrawTransparent(camera, cameraPosition);
         EndView();
+    }
+
+    // An opaque mesh goes to its group as the version this view needs.
+    private void AddOpaque(Arrowfall.Engine.Rendering.Mesh mesh, Bounds box, MeshRenderer renderer, Vector3 cameraPosition, float pixelsAtUnitDistance)
+    {
+        var toWorld = renderer.transform.localToWorldMatrix;
+        var drawn = DetailChoice.Pick(mesh, box, VectorMath.LargestScale(toWorld), cameraPosition, pixelsAtUnitDistance);
+        _opaque.Add(drawn, renderer.sharedMaterial, toWorld, renderer);
+    }
+
+    // A mesh drawn in pieces (once they are built; till then it is drawn whole): each piece in view goes to its group as the version this view needs.
+    private void AddPieces(IReadOnlyList<Arrowfall.Engine.Rendering.Mesh> pieces, MeshRenderer renderer, ViewFrustum frustum, Vector3 cameraPosition, float pixelsAtUnitDistance)
+    {
+        var toWorld = renderer.transform.localToWorldMatrix;
+        var scale = VectorMath.LargestScale(toWorld);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var box = pieces[i].bounds.Transformed(toWorld);
+            if (frustum.Intersects(box))
+                _opaque.Add(DetailChoice.Pick(pieces[i], box, scale, cameraPosition, pixelsAtUnitDistance), renderer.sharedMaterial, toWorld, renderer);
+        }
     }
 
     private void DrawOpaque()

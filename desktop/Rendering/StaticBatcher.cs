@@ -156,9 +156,9 @@ internal sealed class StaticBatcher<TMesh> : IDisposable where TMesh : class, ID
             return true;
         }
 
-        /// <summary>Plain, opaque and unchanged for long enough to be merged.</summary>
+        /// <summary>Plain, opaque and unchanged for long enough to be merged; a mesh drawn in pieces is drawn on its own.</summary>
         public bool IsSettled(int frame) =>
-            Mesh is not null && _blend == BlendMode.Opaque && _texture is null && _emission == Color.black
+            Mesh is not null && !Mesh.hasPieces && _blend == BlendMode.Opaque && _texture is null && _emission == Color.black
             && frame - _stableSince >= SettleFrames;
     }
 }

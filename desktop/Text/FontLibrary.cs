@@ -4,11 +4,14 @@ namespace Arrowfall.Desktop.Text;
 
 /// <summary>
 /// The game's bundled TTF, rasterised at the pixel sizes text is drawn at (see <see cref="FontSizes"/>), each on first use.
-/// At most <see cref="MaxAtlases"/> stay loaded; the one used least recently gives way.
+/// Atlases stay loaded while together they hold at most <see cref="MaxAtlasPixels"/>; past that the one used least
+/// recently gives way. A label that grows or shrinks passes through dozens of sizes, and a budget by count made such a
+/// label load and unload them over and over, each load rasterising every glyph on the frame's thread.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
-    public const int MaxAtlases = 24;
+    /// <summary>The most atlas pixels kept loaded (two bytes each): every size from the smallest to a few hundred pixels fits.</summary>
+    public const long MaxAtlasPixels = 32L * 1024 * 1024;
 
     /// <summary>Pixel size the advances are read at: large, so rounding to whole pixels costs little precision.</summary>
     private const int AdvanceReadingSize = 256;
@@ -23,6 +26,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly Action<string> _warn;
     private GlyphAdvances? _advances;
     private long _uses;
+    private long _loadedPixels;
     private bool _unreadableLogged;
 
     public FontLibrary(Action<string> warn)
@@ -48,10 +52,11 @@ internal sealed unsafe class FontLibrary : IDisposable
         var size = FontSizes.AtlasSize(pixelSize);
         if (!_atlases.TryGetValue(size, out var atlas))
         {
-            if (_atlases.Count >= MaxAtlases)
-                UnloadLeastRecent();
             atlas = new Atlas(Load(size));
+            while (_atlases.Count > 0 && _loadedPixels + atlas.Pixels > MaxAtlasPixels)
+                UnloadLeastRecent();
             _atlases.Add(size, atlas);
+            _loadedPixels += atlas.Pixels;
         }
         atlas.LastUse = ++_uses;
         return atlas.Font;
@@ -127,7 +132,9 @@ internal sealed unsafe class FontLibrary : IDisposable
             if (atlas.LastUse < oldestUse)
                 (oldestSize, oldestUse) = (size, atlas.LastUse);
         }
-        Unload(_atlases[oldestSize].Font);
+        var oldest = _atlases[oldestSize];
+        Unload(oldest.Font);
+        _loadedPixels -= oldest.Pixels;
         _atlases.Remove(oldestSize);
     }
 
@@ -149,11 +156,15 @@ internal sealed unsafe class FontLibrary : IDisposable
         foreach (var atlas in _atlases.Values)
             Unload(atlas.Font);
         _atlases.Clear();
+        _loadedPixels = 0;
     }
 
     private sealed class Atlas(Font font)
     {
         public Font Font { get; } = font;
         public long LastUse { get; set; }
+
+        // Raylib's own font is shared, not ours to count.
+        public long Pixels { get; } = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? 0 : (long)font.Texture.Width * font.Texture.Height;
     }
 }

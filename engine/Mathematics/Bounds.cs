@@ -36,6 +36,18 @@ public struct Bounds(Vector3 center, Vector3 size) : IEquatable<Bounds>
     /// <summary>Grows the box (never shrinks it) so that it contains all of <paramref name="other"/>.</summary>
     public void Encapsulate(Bounds other) => SetMinMax(Vector3.Min(min, other.min), Vector3.Max(max, other.max));
 
+    /// <summary>The axis-aligned box round this box's eight corners moved by <paramref name="transform"/> (row-vector convention, as <c>Transform.localToWorldMatrix</c>).</summary>
+    public readonly Bounds Transformed(Matrix4x4 transform)
+    {
+        var moved = new Bounds(Vector3.Transform(center, transform), Vector3.Zero);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            moved.Encapsulate(Vector3.Transform(center + extents * sign, transform));
+        }
+        return moved;
+    }
+
     /// <summary>True when <paramref name="point"/> lies inside the box or on its surface.</summary>
     public readonly bool Contains(Vector3 point)
     {

@@ -28,4 +28,12 @@ public static class VectorMath
         Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot) * t);
         return Vector3.Transform(from, turn) * length;
     }
+
+    /// <summary>
+    /// How long one unit along the longest axis becomes under <paramref name="transform"/> (row-vector convention, as
+    /// <c>Transform.localToWorldMatrix</c>): the most a length can grow, turns and moves aside.
+    /// </summary>
+    public static float LargestScale(Matrix4x4 transform) =>
+        MathF.Max(new Vector3(transform.M11, transform.M12, transform.M13).Length(),
+            MathF.Max(new Vector3(transform.M21, transform.M22, transform.M23).Length(), new Vector3(transform.M31, transform.M32, transform.M33).Length()));
 }

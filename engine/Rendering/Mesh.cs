@@ -17,6 +17,8 @@ public sealed class Mesh
     private Vector2[] _uv = [];
     private int[] _triangles = [];
     private Bounds _bounds;
+    private BuiltOnce<MeshDetail>? _detailLevels;
+    private BuiltOnce<Mesh>? _pieces;
 
     public Mesh(string name = "Mesh")
     {
@@ -113,6 +115,49 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>
+    /// Simpler versions of this mesh for the host to draw far away, each with its error (see <see cref="MeshDetail"/>);
+    /// empty unless <see cref="SetDetailLevels"/> gave some. They are built on first read, so a run that draws nothing
+    /// never builds them. Only drawing uses them: colliders and bounds keep to this mesh.
+    /// </summary>
+    public IReadOnlyList<MeshDetail> detailLevels => _detailLevels?.Value ?? [];
+
+    /// <summary>True when the mesh has simpler versions to draw far away (without building them).</summary>
+    public bool hasDetailLevels => _detailLevels is not null;
+
+    /// <summary>
+    /// The <see cref="detailLevels"/> when they are built; otherwise false, having started their build on the thread
+    /// pool, so that a frame never waits for them.
+    /// </summary>
+    public bool TryGetDetailLevels(out IReadOnlyList<MeshDetail> levels) => BuiltOnce<MeshDetail>.TryGet(_detailLevels, out levels);
+
+    /// <summary>Gives the mesh its simpler versions, built by <paramref name="build"/> when first asked for; any later change to the mesh drops them.</summary>
+    public void SetDetailLevels(Func<IReadOnlyList<MeshDetail>> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _detailLevels = new BuiltOnce<MeshDetail>(build);
+    }
+
+    /// <summary>
+    /// Meshes in this mesh's space that together draw what it draws, each with its own bounds (and its own
+    /// <see cref="detailLevels"/>), so the host can leave out the pieces outside a view and draw far ones simpler; empty
+    /// unless <see cref="SetPieces"/> gave some. Built on first read; only drawing uses them.
+    /// </summary>
+    public IReadOnlyList<Mesh> pieces => _pieces?.Value ?? [];
+
+    /// <summary>True when the mesh is drawn in <see cref="pieces"/> (without building them).</summary>
+    public bool hasPieces => _pieces is not null;
+
+    /// <summary>The <see cref="pieces"/> when they are built; otherwise false, having started their build on the thread pool.</summary>
+    public bool TryGetPieces(out IReadOnlyList<Mesh> pieces) => BuiltOnce<Mesh>.TryGet(_pieces, out pieces);
+
+    /// <summary>Gives the mesh the pieces it is drawn in, built by <paramref name="build"/> when first asked for; any later change to the mesh drops them.</summary>
+    public void SetPieces(Func<IReadOnlyList<Mesh>> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _pieces = new BuiltOnce<Mesh>(build);
+    }
+
     /// <summary>Sets each vertex normal to the area-weighted average of the faces that use the vertex.</summary>
     public void RecalculateNormals()
     {
@@ -201,7 +246,13 @@ public sealed class Mesh
         return (T[])value.Clone();
     }
 
-    private void Changed() => Version++;
+    // Simpler versions and pieces were made for the geometry before the change.
+    private void Changed()
+    {
+        Version++;
+        _detailLevels = null;
+        _pieces = null;
+    }
 
     private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)
     {
@@ -227,5 +278,29 @@ public sealed class Mesh
     {
         var length = v.Length();
         return length > 1e-12f ? v / length : Vector3.Zero;
+    }
+
+    // A list built once, on first read or on the thread pool when asked for without waiting.
+    private sealed class BuiltOnce<T>(Func<IReadOnlyList<T>> build)
+    {
+        private readonly Lazy<IReadOnlyList<T>> _value = new(build);
+        private int _started;
+
+        public IReadOnlyList<T> Value => _value.Value;
+
+        public static bool TryGet(BuiltOnce<T>? built, out IReadOnlyList<T> value)
+        {
+            value = [];
+            if (built is null)
+                return false;
+            if (built._value.IsValueCreated)
+            {
+                value = built._value.Value;
+                return true;
+            }
+            if (Interlocked.Exchange(ref built._started, 1) == 0)
+                ThreadPool.QueueUserWorkItem(static lazy => _ = lazy.Value, built._value, preferLocal: false);
+            return false;
+        }
     }
 }

@@ -27,15 +27,7 @@ public sealed class MeshRenderer : Renderer
         {
             Mesh? drawn = mesh;
             if (drawn is null) return new Bounds(transform.position, Vector3.Zero);
-            Bounds local = drawn.bounds;
-            Matrix4x4 toWorld = transform.localToWorldMatrix;
-            var world = new Bounds(Vector3.Transform(local.center, toWorld), Vector3.Zero);
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-                world.Encapsulate(Vector3.Transform(local.center + local.extents * sign, toWorld));
-            }
-            return world;
+            return drawn.bounds.Transformed(transform.localToWorldMatrix);
         }
     }
 }

@@ -75,6 +75,9 @@ public class Aim : Singleton<Aim>
     /// <summary>The camera has finished moving into the aiming pose; until then taps are refused.</summary>
     public bool CameraIsReady;
 
+    /// <summary>A tap at the shown marker while the camera was still zooming in; it counts once the zoom has finished.</summary>
+    private bool _tapKept;
+
     /// <summary>Time since the last accepted tap, counted up to 0.3 s.</summary>
     public float tempTimer;
 
@@ -121,14 +124,17 @@ public class Aim : Singleton<Aim>
         if (tempTimer < TapInterval) tempTimer += Time.deltaTime;
     }
 
-    /// <summary>The tap handler of the HUD's tap zone: latches an aim tap when one may be taken, and starts the fight from <c>Idle</c>.</summary>
+    /// <summary>
+    /// The tap handler of the HUD's tap zone: latches an aim tap when one may be taken (one at the marker while the camera
+    /// still zooms in is kept for the end of the zoom), and starts the fight from <c>Idle</c>.
+    /// </summary>
     public void StartShoot()
     {
         // The timer stops counting once it reaches the interval, so reaching it must be enough.
-        if (!_canContinueLogic && CameraIsReady && tempTimer >= TapInterval)
+        if (!_canContinueLogic && tempTimer >= TapInterval)
         {
-            _canContinueLogic = true;
-            tempTimer = 0f;
+            if (CameraIsReady) Latch();
+            else if (MarkerShown) _tapKept = true;
         }
         Haptics.LightImpact();
         GameController? game = _game.Value;
@@ -139,8 +145,22 @@ public class Aim : Singleton<Aim>
         }
     }
 
-    /// <summary>The camera's zoom-in has finished: taps may stop the marker.</summary>
-    public void SetCameraStatus() => CameraIsReady = true;
+    /// <summary>The camera's zoom-in has finished: taps may stop the marker, and a tap made at the marker during the zoom stops it now.</summary>
+    public void SetCameraStatus()
+    {
+        CameraIsReady = true;
+        if (!_tapKept) return;
+        _tapKept = false;
+        if (!_canContinueLogic) Latch();
+    }
+
+    private void Latch()
+    {
+        _canContinueLogic = true;
+        tempTimer = 0f;
+    }
+
+    private bool MarkerShown => _handleObject.Exists() && _handleObject.gameObject.activeSelf;
 
     /// <summary>
     /// The player's aim: 1 s after it starts the marker appears at the centre and the camera zooms in; then the sweeps
@@ -160,6 +180,7 @@ public class Aim : Singleton<Aim>
 
         if (NoArrowsLeft) yield break;
         SetMarker(Vector2.Zero);
+        _tapKept = false;
         News.Raise(new PlayerAimBegan(this));
         float startPosition = 0.5f;
         Vector2 targetPos = Vector2.Zero;
@@ -243,6 +264,7 @@ public class Aim : Singleton<Aim>
         CastEnemyRay();
         ShowMarker(false);
         _canContinueLogic = false;
+        _tapKept = false;
         CameraIsReady = false;
         yield return new WaitForSeconds(2.2f);
         News.Raise(new BoosterOfferEnded(TypeBooster.Shield));

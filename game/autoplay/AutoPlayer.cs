@@ -23,6 +23,11 @@ namespace Arrowfall.Game.Autoplay;
 /// </summary>
 public class AutoPlayer : Component
 {
+    private Resolved<UiController> _ui;
+    private Resolved<GameController> _game;
+    private Resolved<FightManager> _fight;
+    private Resolved<Aim> _aim;
+
     /// <summary>Shortest and longest time, seconds, before it reacts to a button or to the start screen.</summary>
     internal const float ReactionMin = 0.4f, ReactionMax = 1f;
 
@@ -75,7 +80,7 @@ public class AutoPlayer : Component
         _offers = new OfferTaker(unchecked(seed * 31 + 7));
         // Asked for a rating, it is never in the mood: "Not now".
         AddButton(FindObjectOfType<RateUsController>()?._declineButton);
-        UiController? ui = UiController.Instance;
+        UiController? ui = _ui.Value;
         if (ui is null) return;
         _shopper.FindTiles(ui.BottomPanel?.gameObject);
         AddButton(ui.NoThanksRewardButton);
@@ -155,7 +160,7 @@ public class AutoPlayer : Component
     /// <summary>Stops the aim marker near the goal; true while a marker is shown.</summary>
     private bool StopMarker(World world, float seconds)
     {
-        Aim? aim = Archery.Aim.Instance;
+        Aim? aim = _aim.Value;
         RectTransform? marker = aim?._handleObject;
         if (aim is null || !marker.Exists() || !marker.gameObject.activeInHierarchy)
         {
@@ -209,8 +214,8 @@ public class AutoPlayer : Component
     /// <summary>On the main screen, once its bottom panel is in view, presses the buy button it chooses next; true while it has one to press.</summary>
     private bool SpendMoney(World world, float seconds)
     {
-        UiController? ui = UiController.Instance;
-        bool mainScreen = GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle }
+        UiController? ui = _ui.Value;
+        bool mainScreen = _game.Value is { CurGameStatus: GameController.GameStatus.Idle }
             && ui is not null && ui.BottomPanel.Exists() && ui.BottomPanel.anchoredPosition.Y >= 0f
             && (!ui.TapZone.Exists() || ui.TapZone.activeInHierarchy);
         if (!mainScreen)
@@ -230,8 +235,8 @@ public class AutoPlayer : Component
     /// <summary>Taps the open screen to start the duel, a reaction time after the start screen appeared.</summary>
     private void StartDuel(World world, float seconds)
     {
-        if (GameController.Instance is not { CurGameStatus: GameController.GameStatus.Idle }) return;
-        GameObject? zone = UiController.Instance?.TapZone;
+        if (_game.Value is not { CurGameStatus: GameController.GameStatus.Idle }) return;
+        GameObject? zone = _ui.Value?.TapZone;
         if (zone.Exists() && !zone.activeInHierarchy) return;
         if (React(zone ?? gameObject, seconds)) _finger.Tap(world, TapSpot(world));
     }
@@ -268,18 +273,18 @@ public class AutoPlayer : Component
 
     // The damage counts from the aim point, and an arrow drops only a few centimetres on its way, well inside every
     // body part that carries a weak point: a hold-over gains nothing and, over a head, sends the arrow past it.
-    private static Vector3? WeakPoint()
+    private Vector3? WeakPoint()
     {
-        Archer? enemy = FightManager.Instance?.EnemyArcher;
+        Archer? enemy = _fight.Value?.EnemyArcher;
         if (!enemy.Exists()) return null;
         return enemy.VulnerablePoint.Exists() ? enemy.VulnerablePoint.transform.position : enemy.transform.position + ChestHeight * Vector3.UnitY;
     }
 
     /// <summary>A point of the open screen that the tap zone takes (the middle when no zone is known).</summary>
-    private static Vector2 TapSpot(World world)
+    private Vector2 TapSpot(World world)
     {
         var size = new Vector2(world.Screen.width, world.Screen.height);
-        GameObject? zone = UiController.Instance?.TapZone;
+        GameObject? zone = _ui.Value?.TapZone;
         if (zone.Exists())
         {
             foreach (Vector2 spot in s_tapSpots)

@@ -11,6 +11,9 @@ namespace Arrowfall.Game.Autoplay;
 /// </summary>
 internal sealed class OfferTaker(int seed)
 {
+    private Resolved<UiController> _ui;
+    private Resolved<AdsController> _ads;
+
     /// <summary>How likely it takes each kind of offer when it sees one.</summary>
     public const float ReviveChance = 0.6f, ExtraArrowChance = 0.75f, FiveFoldChance = 0.35f, BoosterChance = 0.25f;
 
@@ -25,8 +28,8 @@ internal sealed class OfferTaker(int seed)
     /// </summary>
     public GameObject? Wanted(World world, Func<World, GameObject, bool> shown, Func<World, GameObject, bool> fullyInView)
     {
-        UiController? ui = UiController.Instance;
-        if (ui is null || AdsController.Instance is not { } ads || !ads.CanWatchVideo()) return null;
+        UiController? ui = _ui.Value;
+        if (ui is null || _ads.Value is not { } ads || !ads.CanWatchVideo()) return null;
         GameObject? wanted = null;
         foreach ((GameObject? offer, float chance) in Offers(ui))
         {

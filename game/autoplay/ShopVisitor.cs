@@ -17,6 +17,11 @@ namespace Arrowfall.Game.Autoplay;
 /// </summary>
 internal sealed class ShopVisitor
 {
+    private Resolved<UiController> _ui;
+    private Resolved<Shop> _shop;
+    private Resolved<GameController> _game;
+    private Resolved<AdsController> _ads;
+
     // The window's offers tried while it stays shown, each with the skin progress it was tried at (a paid progress
     // video that completes the skin turns the same button into a fresh offer, the claim).
     private readonly Dictionary<GameObject, float> _triedWindows = new();
@@ -30,14 +35,14 @@ internal sealed class ShopVisitor
     {
         _windowOffer = null;
         _tileOffer = null;
-        UiController? ui = UiController.Instance;
-        Shop? shop = Shop.Instance;
+        UiController? ui = _ui.Value;
+        Shop? shop = _shop.Value;
         if (ui is null || shop is null) return null;
         ShopView? view = shop.GetComponent<ShopView>();
         ForgetUnlessShown(ui.GetNewBowPanel);
         ForgetUnlessShown(view?.SkinPanel);
-        if (GameController.Instance is not { CurGameStatus: GameController.GameStatus.Idle }) _triedTiles.Clear();
-        bool videoReady = AdsController.Instance is { } ads && ads.CanWatchVideo();
+        if (_game.Value is not { CurGameStatus: GameController.GameStatus.Idle }) _triedTiles.Clear();
+        bool videoReady = _ads.Value is { } ads && ads.CanWatchVideo();
 
         if (Shown(ui.GetNewSkinClaimBt)) return ui.GetNewSkinClaimBt;
         if (Shown(ui.GetNewBowPanel))
@@ -54,7 +59,7 @@ internal sealed class ShopVisitor
             return Shown(view.SkinNextBt) ? view.SkinNextBt : view.SkinCloseBt;
         }
         if (view is { IsOpen: true }) return InTheShop(shop, view, videoReady);
-        bool onMainScreen = GameController.Instance is { CurGameStatus: GameController.GameStatus.Idle }
+        bool onMainScreen = _game.Value is { CurGameStatus: GameController.GameStatus.Idle }
             && !Shown(ui.WinOrLosePanel?.gameObject) && !Shown(ui.GetLocPanel) && !Shown(ui.ContainerForNewBow);
         if (onMainScreen && (Work(shop.AllContainer, shop.ActiveContainer, videoReady) is not null || Work(shop.AllContainerBows, shop.ActiveBowContainer, videoReady) is not null))
             return ui.ShopBt?.GetComponentInChildren<Button>()?.gameObject;

@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
+using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Store;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
@@ -13,9 +14,9 @@ namespace Arrowfall.Game.Progression;
 /// The first-duel tutorial: guided aims, the captions that say when to tap, and the enemy's weak points shown for the
 /// guided marker to home in on. The aim calls <see cref="NextStep"/> three times per aim, so the first two aims are
 /// guided and the next call finishes the tutorial, which is stored under "isFirst" at once. Afterwards the label only
-/// reads "Tap to shoot" on the main screen and slides away when an aim begins.
+/// reads "Tap to shoot" on the main screen and slides away when the duel starts: the tap it asks for has been made.
 /// </summary>
-public class Tutor : Component
+public class Tutor : Component, INewsListener
 {
     public const string TapCaption = "Tap";
     public const string TapAgainCaption = "Tap again";
@@ -62,6 +63,8 @@ public class Tutor : Component
         if (_bonus.Value is { BonusLevelActivated: true }) HideLabel();
     }
 
+    public void Listen(EventHub news) => news.Subscribe<DuelStarted>(_ => HideLabel(), this);
+
     protected override void OnApplicationPause(bool pauseStatus) => SavePrefs();
 
     protected override void OnApplicationQuit() => SavePrefs();
@@ -86,6 +89,7 @@ public class Tutor : Component
             case 0:
                 if (enemy.Exists()) SetActive(enemy.VulnerablePoint, true);
                 SetCaption(TapCaption);
+                ShowLabel();
                 break;
             case 1:
                 SetCaption(TapAgainCaption);

@@ -10,6 +10,8 @@ namespace Arrowfall.Game.Ui;
 /// </summary>
 public class ShortBreaksNotice : Component
 {
+    private Resolved<AdsController> _ads;
+
     internal const string SwitchedOffText = "No more short breaks between stages.\nThe videos you choose to watch stay.";
     internal const string OfferText = "Short breaks between stages are off.";
     internal const string SwitchedOnText = "Short breaks between stages are back on.";
@@ -24,7 +26,7 @@ public class ShortBreaksNotice : Component
     /// <summary>Shows the notice for a while and hides it again; set in the scene.</summary>
     public TimedNotice? Timer;
 
-    private ShortBreakChoice? Choice => AdsController.Instance?.ShortBreaks;
+    private ShortBreakChoice? Choice => _ads.Value?.ShortBreaks;
 
     /// <summary>The no-adverts button: switches the short breaks off, or, already off, offers to switch them back on.</summary>
     public void Press()

@@ -57,6 +57,10 @@ public partial class UiController : Component, INewsListener
     /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
     private const int NumberedStages = 3;
 
+    private const string LostDuelText = "YOU LOST", NoBarrelHitText = "NO BARREL HIT";
+
+    private const string RefusalText = "No, thanks", GoOnText = "Continue";
+
     /// <summary>Black cover over the first frames; removed 0.2 s after creation.</summary>
     public GameObject? StartBlackScreen;
 
@@ -82,8 +86,14 @@ public partial class UiController : Component, INewsListener
     /// <summary>Victory cup on the end-of-fight panel.</summary>
     public GameObject? CupIco;
 
-    /// <summary>Loss caption on the end-of-fight panel.</summary>
+    /// <summary>Loss caption on the end-of-fight panel: a lost duel's, or a bonus level's with no barrel hit.</summary>
     public TextLabel? LoseLabel;
+
+    /// <summary>The broken heart over the loss caption; it belongs to a lost duel, not to barrels missed.</summary>
+    public GameObject? LoseIcon;
+
+    /// <summary>Caption of the refusal on the panel under the bonus result's offers; it says "Continue" when nothing is offered.</summary>
+    public TextLabel? BonusRefusalCaption;
 
     /// <summary>The reward the end-of-fight panel shows.</summary>
     public TextLabel? RewardLabel;
@@ -269,27 +279,27 @@ public partial class UiController : Component, INewsListener
         if (_boosters.Value is { } boosters && !boosters.WouldChangeNextShot(_type)) return;
         if (_type == TypeBooster.SuperShoot)
         {
-            SlideX(SuperShootRT, BoosterShownX, BoosterSlide);
-            SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
+            SlideBooster(SuperShootRT, BoosterShownX);
+            SlideBooster(ShieldRT, BoosterHiddenX);
         }
         else if (_type == TypeBooster.Shield)
         {
-            SlideX(ShieldRT, BoosterShownX, BoosterSlide);
-            SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+            SlideBooster(ShieldRT, BoosterShownX);
+            SlideBooster(SuperShootRT, BoosterHiddenX);
         }
     }
 
     /// <summary>Slides one booster button out of view.</summary>
     public void HideBooster(TypeBooster _type)
     {
-        if (_type == TypeBooster.SuperShoot) SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
-        else if (_type == TypeBooster.Shield) SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
+        if (_type == TypeBooster.SuperShoot) SlideBooster(SuperShootRT, BoosterHiddenX);
+        else if (_type == TypeBooster.Shield) SlideBooster(ShieldRT, BoosterHiddenX);
     }
 
     public void HideAllBooster()
     {
-        SlideX(ShieldRT, BoosterHiddenX, BoosterSlide);
-        SlideX(SuperShootRT, BoosterHiddenX, BoosterSlide);
+        SlideBooster(ShieldRT, BoosterHiddenX);
+        SlideBooster(SuperShootRT, BoosterHiddenX);
     }
 
     /// <summary>Dims the screen behind a panel; the fight takes no taps meanwhile.</summary>
@@ -359,7 +369,8 @@ public partial class UiController : Component, INewsListener
 
     /// <summary>
     /// Opens the end-of-fight panel as the bonus level's result with the money collected: the extra-arrow offer, or
-    /// once the extra arrow has been used the five-fold offer; the cup when something was won, else the loss caption.
+    /// once the extra arrow has been used the five-fold offer when something was collected; the cup when something was
+    /// won, else the caption that no barrel was hit.
     /// </summary>
     public void ShowBonusLevelPanel()
     {
@@ -370,16 +381,19 @@ public partial class UiController : Component, INewsListener
         HideTopPanel();
         ShowBlackScreen();
         ShowCaption(won: true);
+        tempReward = bonus?.TotalReward ?? 0f;
+        // Five times nothing is no offer: with nothing collected after the extra arrow the panel only lets the player go on.
+        bool fiveFold = extraArrowUsed && tempReward != 0f;
         SetActive(ReviveButton, false);
         SetActive(NoThanksReviveButton, false);
-        SetActive(X5RewardButton, extraArrowUsed);
+        SetActive(X5RewardButton, fiveFold);
         SetActive(NoThanksRewardButton, false);
-        if (extraArrowUsed) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        if (fiveFold) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
-        tempReward = bonus?.TotalReward ?? 0f;
+        if (BonusRefusalCaption.Exists()) BonusRefusalCaption.text = fiveFold || !extraArrowUsed ? RefusalText : GoOnText;
         AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
-        ShowCaption(won: tempReward != 0f);
+        ShowCaption(won: tempReward != 0f, bonusLevel: true);
         Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
         audio?.Play(AudioController.SoundType.BonusLevelWin);
         ShowReward();
@@ -483,9 +497,14 @@ public partial class UiController : Component, INewsListener
         if (FillProgress.Exists()) FillProgress.gameObject.SetActive(true);
     }
 
-    private void ShowCaption(bool won)
+    private void ShowCaption(bool won, bool bonusLevel = false)
     {
-        if (LoseLabel.Exists()) LoseLabel.gameObject.SetActive(!won);
+        if (LoseLabel.Exists())
+        {
+            LoseLabel.gameObject.SetActive(!won);
+            LoseLabel.text = bonusLevel ? NoBarrelHitText : LostDuelText;
+        }
+        SetActive(LoseIcon, !bonusLevel);
         SetActive(CupIco, won);
     }
 
@@ -510,11 +529,15 @@ public partial class UiController : Component, INewsListener
         if (target.Exists()) target.SetActive(value);
     }
 
-    private static void SlideX(RectTransform? rect, float x, float seconds)
+    private static Tween? SlideX(RectTransform? rect, float x, float seconds)
     {
-        if (!rect.Exists()) return;
-        Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = rect.anchoredPosition with { X = v }, x, seconds).SetTarget(rect);
+        if (!rect.Exists()) return null;
+        return Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = rect.anchoredPosition with { X = v }, x, seconds).SetTarget(rect);
     }
+
+    // The booster buttons move in real time: an offer that ends as a finishing shot slows the game down leaves at
+    // once instead of crawling out through the slow motion and the victory pose.
+    private static void SlideBooster(RectTransform? button, float x) => SlideX(button, x, BoosterSlide)?.SetUpdate(true);
 
     private static void ScaleTo(RectTransform? rect, float scale, float seconds)
     {

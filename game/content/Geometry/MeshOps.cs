@@ -46,6 +46,41 @@ internal static class MeshOps
         return mesh;
     }
 
+    /// <summary>A copy of only the triangles that lie wholly at or above y = 0, keeping just the vertices they use (a dome's upper half).</summary>
+    public static Mesh UpperHalf(Mesh source)
+    {
+        var positions = source.vertices;
+        var normals = source.normals;
+        var uv = source.uv;
+        var triangles = source.triangles;
+        var kept = new Dictionary<int, int>();
+        var outTriangles = new List<int>();
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            if (positions[triangles[t]].Y < -1e-5f || positions[triangles[t + 1]].Y < -1e-5f || positions[triangles[t + 2]].Y < -1e-5f)
+            {
+                continue;
+            }
+
+            for (var k = 0; k < 3; k++)
+            {
+                if (!kept.TryGetValue(triangles[t + k], out var index))
+                {
+                    kept.Add(triangles[t + k], index = kept.Count);
+                }
+
+                outTriangles.Add(index);
+            }
+        }
+
+        var order = kept.OrderBy(pair => pair.Value).Select(pair => pair.Key).ToArray();
+        var mesh = new Mesh(source.name + " upper half") { vertices = order.Select(i => positions[i]).ToArray() };
+        mesh.normals = normals.Length > 0 ? order.Select(i => normals[i]).ToArray() : [];
+        mesh.uv = uv.Length > 0 ? order.Select(i => uv[i]).ToArray() : [];
+        mesh.triangles = [.. outTriangles];
+        return mesh;
+    }
+
     /// <summary>A copy seen from inside: the winding is reversed and the normals point inwards (a sky dome).</summary>
     public static Mesh Inverted(Mesh source)
     {

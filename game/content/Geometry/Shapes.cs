@@ -18,6 +18,36 @@ internal static class Shapes
     private static readonly Lazy<Mesh> s_cone = new(() => MeshOps.Faceted(MeshGenerators.Cone(0.5f, 1f, 8)));
     private static readonly Lazy<Mesh> s_pyramid = new(() => MeshOps.Faceted(MeshGenerators.Cone(0.5f, 1f, 4)));
 
+    // Simpler versions of the round shapes, finest first, each with how far its surface lies from the shape's at most.
+    private static readonly Lazy<MeshDetail[]> s_simplerSpheres = new(() =>
+        [new(MeshGenerators.Sphere(0.5f, 8, 6), SphereError(8, 6)), new(MeshGenerators.Sphere(0.5f, 6, 4), SphereError(6, 4))]);
+    private static readonly Lazy<MeshDetail[]> s_simplerBalls = new(() =>
+    [
+        new(MeshOps.Faceted(MeshGenerators.Sphere(0.5f, 6, 4)), SphereError(6, 4)),
+        new(MeshOps.Faceted(MeshGenerators.Sphere(0.5f, 4, 3)), SphereError(4, 3)),
+    ]);
+    private static readonly Lazy<MeshDetail[]> s_simplerCylinders = new(() => [new(MeshGenerators.Cylinder(0.5f, 1f, 6), RoundError(6))]);
+
+    /// <summary>
+    /// Simpler versions of <paramref name="shape"/> for drawing it far away, finest first, each with its error in the unit
+    /// shape's space (see <see cref="MeshDetail"/>); empty for a shape that has none.
+    /// </summary>
+    public static IReadOnlyList<MeshDetail> SimplerVersions(Mesh shape)
+    {
+        if (ReferenceEquals(shape, Sphere)) return s_simplerSpheres.Value;
+        if (ReferenceEquals(shape, Ball)) return s_simplerBalls.Value;
+        if (ReferenceEquals(shape, Cylinder)) return s_simplerCylinders.Value;
+        return [];
+    }
+
+    // How deep below a ball of diameter 1 the middle of one of its facets lies, for a UV sphere of that many slices and bands:
+    // the most its surface can stray from any finer sphere's.
+    private static float SphereError(int segments, int rings) =>
+        0.5f * (1f - MathF.Cos(MathF.PI / segments) * MathF.Cos(MathF.PI / (2 * rings)));
+
+    // The same for a round of diameter 1 with that many sides.
+    private static float RoundError(int segments) => 0.5f * (1f - MathF.Cos(MathF.PI / segments));
+
     /// <summary>A cube.</summary>
     public static Mesh Box => s_box.Value;
 

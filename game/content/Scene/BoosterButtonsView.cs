@@ -37,13 +37,15 @@ internal static class BoosterButtonsView
         Sprite arrow = SpriteBuilders.Arrow(IconPixels, Color.white);
         Sprite shield = ShieldIcon(IconPixels);
 
-        Button superShot = Booster(canvas, "SuperShootRT", SuperShotColor, () => BoosterController.Instance?.GetBoosterSuperShoot(), art);
+        // The boosters' manager is built after the HUD: the buttons find it at their first tap and keep it.
+        Resolved<BoosterController> boosters = default;
+        Button superShot = Booster(canvas, "SuperShootRT", SuperShotColor, () => boosters.Value?.GetBoosterSuperShoot(), art);
         Image icon = Image(superShot.transform, "Arrow", Place.Centre(-4, 40, 120, 120), arrow, HudPalette.Ink);
         icon.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Label(superShot.transform, "Triple", Place.Centre(-4, -34, 150, 70), "x3", HudPalette.CounterSize, HudPalette.Ink);
         ui.SuperShootRT = RectTransform.Of(superShot.gameObject);
 
-        Button shieldButton = Booster(canvas, "ShieldRT", ShieldColor, () => BoosterController.Instance?.GetBoosterShield(), art);
+        Button shieldButton = Booster(canvas, "ShieldRT", ShieldColor, () => boosters.Value?.GetBoosterShield(), art);
         Image(shieldButton.transform, "Shield", Place.Centre(-4, 14, 124, 124), shield, HudPalette.Ink);
         ui.ShieldRT = RectTransform.Of(shieldButton.gameObject);
     }

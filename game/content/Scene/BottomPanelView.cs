@@ -85,6 +85,7 @@ internal static class BottomPanelView
     {
         Image card = Image(parent, title + "Upgrade", Place.Centre(x, 0, TileWidth, TileHeight), art.CardFace, Color.white);
         var tile = card.gameObject.AddComponent<UpgradeContainer>();
+        Resolved<AudioController> audio = default;
         Transform t = card.transform;
         tile.TypeUpgrade = kind;
         tile.NormalIcoSprite = lit;
@@ -92,6 +93,9 @@ internal static class BottomPanelView
         tile.NormalStateBtSprite = art.BuyFace;
         tile.AdsStateBtSprite = art.VideoFace;
         tile.NoActiveBtSprite = art.UnavailableFace;
+        // The whole tile answers a tap as its price button does, so a tap on the card never falls through to the duel's tap zone.
+        card.raycastTarget = true;
+        card.gameObject.AddComponent<Button>().onClick.AddListener(BuyOrOffer);
 
         Label(t, "Title", Place.Centre(0, 132, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
         // The icon and, beside it, what a level gives, written on two lines ("+25" over "health").
@@ -104,14 +108,16 @@ internal static class BottomPanelView
         Label(t, "LevelCaption", Place.Centre(-61, -38, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
         tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -36, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
 
-        Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, () =>
-        {
-            tile.Upgrade();
-            AudioController.Instance?.Play(AudioController.SoundType.UiClick);
-        });
+        Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, BuyOrOffer);
         tile.BtUpgradeImage = buy.GetComponent<Image>();
         tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
         Image(tile.PriceLabel.transform, "Coin", Place.Centre(-108, 0, 52, 52), hud.Coin, Color.white);
+
+        void BuyOrOffer()
+        {
+            tile.Upgrade();
+            audio.Value?.Play(AudioController.SoundType.UiClick);
+        }
     }
 
     private static Button NoAdsButton(Transform panel, Transform canvas, UiController ui, HudArt hud, MainScreenArt art)

@@ -40,7 +40,7 @@ internal static class EndOfFightPanelView
         ui.CupIco = cup.gameObject;
 
         ui.LoseLabel = Label(p, "LoseLabel", Place.Centre(0, 50, 760, 130), "YOU LOST", HudPalette.TitleSize, HudPalette.Loss);
-        Image(ui.LoseLabel.transform, "BrokenHeart", Place.Centre(0, 230, 230, 230), art.BrokenHeart, HudPalette.Loss);
+        ui.LoseIcon = Image(ui.LoseLabel.transform, "BrokenHeart", Place.Centre(0, 230, 230, 230), art.BrokenHeart, HudPalette.Loss).gameObject;
         ui.LoseLabel.gameObject.SetActive(false);
 
         Label(p, "RewardCaption", Place.Centre(0, -40, 600, 60), "REWARD", HudPalette.SmallSize, HudPalette.SoftInk);
@@ -52,8 +52,10 @@ internal static class EndOfFightPanelView
             "NoThanksRewardButton", () => ui.GetReward(1), art);
         (ui.ReviveButton, ui.NoThanksReviveButton) = Offer(p, "ReviveButton", "REVIVE", HudPalette.Revive, fight.GetReviveForAds,
             "NoThanksReviveButton", fight.ContinueWithoutRevive, art);
+        Resolved<BonusLevelController> bonus = default;
         (ui.ExtraShootForBonusButton, ui.NoThanksExtraShootForBonusButton) = Offer(p, "ExtraShootForBonusButton", "+1 ARROW", HudPalette.Switch,
-            () => BonusLevelController.Instance?.GetAdditionallyArrow(), "NoThanksExtraShootForBonusButton", () => ui.GetReward(1), art, refusalOnPanel: true);
+            () => bonus.Value?.GetAdditionallyArrow(), "NoThanksExtraShootForBonusButton", () => ui.GetReward(1), art, refusalOnPanel: true);
+        ui.BonusRefusalCaption = ui.NoThanksExtraShootForBonusButton.GetComponentInChildren<TextLabel>(true);
     }
 
     // A raised offer button with a video badge, and below it its refusal (inside the offer, or on the panel itself),

@@ -21,13 +21,18 @@ internal sealed class SceneryBuilder
     /// <summary>Height of the flattened dome; the low roof makes the haze thin out towards the zenith.</summary>
     private const float SkyHeight = 25f;
 
-    private static readonly Lazy<Mesh> s_skyDome = new(() => MeshOps.Inverted(MeshGenerators.Sphere(1f, 24, 12)));
+    // Only the upper half: the lower one lies under the ground, which hides it from every camera above it, and would
+    // cost the window a screenful of hidden pixels each frame.
+    private static readonly Lazy<Mesh> s_skyDome = new(() => MeshOps.Inverted(MeshOps.UpperHalf(MeshGenerators.Sphere(1f, 24, 12))));
 
     /// <summary>The invisible room's half width, how far it reaches behind the player and beyond the enemy, and its height, metres.</summary>
     private const float RoomHalfWidth = 30f;
     private const float RoomFront = 15f;
     private const float RoomBack = 45f;
     private const float RoomHeight = 40f;
+
+    /// <summary>The side, metres, of the squares of ground whose scenery the window draws (or leaves out) together.</summary>
+    private const float DrawnSquareSize = 3f;
 
     /// <summary>The tag of visible solid scenery, in which a missed arrow sticks.</summary>
     public const string SolidTag = "Floor";
@@ -112,10 +117,13 @@ internal sealed class SceneryBuilder
         capsule.height = height;
     }
 
-    /// <summary>Merges the static pieces into the "Scenery" object and answers the finished template.</summary>
+    /// <summary>
+    /// Merges the static pieces into the "Scenery" object and answers the finished template. The window draws the merged
+    /// mesh in squares of <see cref="DrawnSquareSize"/>, leaving out those outside the view.
+    /// </summary>
     public GameObject Finish()
     {
-        Child("Scenery", SharedAssets.Get(Root.name + " scenery", () => Static.Build(Root.name + " scenery")), new Material(Root.name + " scenery"));
+        Child("Scenery", SharedAssets.Get(Root.name + " scenery", () => Static.BuildInPieces(Root.name + " scenery", DrawnSquareSize)), new Material(Root.name + " scenery"));
         return Root;
     }
 

@@ -119,6 +119,7 @@ public sealed class StaticBatcherTests : IDisposable
     [InlineData("additive")]
     [InlineData("textured")]
     [InlineData("glowing")]
+    [InlineData("drawn in pieces")]
     public void Update_LeavesRenderersThatAreNotPlainOpaque_OutOfTheBatches(string kind)
     {
         var special = Box(kind, Vector3.Zero, Color.white);
@@ -129,6 +130,11 @@ public sealed class StaticBatcherTests : IDisposable
             case "additive": material.blendMode = BlendMode.Additive; break;
             case "textured": material.mainTexture = new Sprite(2, 2); break;
             case "glowing": material.emissionColor = Color.red; break;
+            case "drawn in pieces":
+                var mesh = MeshGenerators.Box(Vector3.One);
+                mesh.SetPieces(() => [MeshGenerators.Box(Vector3.One)]);
+                special.GetComponent<MeshFilter>()!.sharedMesh = mesh;
+                break;
         }
 
         Frames(Settle * 3);

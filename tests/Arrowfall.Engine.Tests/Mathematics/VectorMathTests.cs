@@ -29,4 +29,16 @@ public class VectorMathTests
         Assert.Equal(3f, halfway.Length(), 4);
         Assert.Equal(0f, halfway.X, 4);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f, 1f)]
+    [InlineData(2f, 1f, 3f, 0f, 3f)]
+    [InlineData(2f, 1f, 3f, 40f, 3f)]
+    [InlineData(0.5f, 0.25f, 0.5f, 90f, 0.5f)]
+    public void LargestScale_IsTheLongestAxisOfTheTurnedAndScaledSpace(float x, float y, float z, float degrees, float expected)
+    {
+        var transform = Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateRotationY(degrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(5f, 1f, 2f);
+
+        Assert.Equal(expected, VectorMath.LargestScale(transform), 1e-5f);
+    }
 }

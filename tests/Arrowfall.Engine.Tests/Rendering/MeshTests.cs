@@ -157,6 +157,91 @@ public class MeshTests
         Assert.All(combined.colors, c => Assert.Equal(Color.white, c));
     }
 
+    [Fact]
+    public void DetailLevelsAndPieces_AreBuiltOnFirstRead_OnlyOnce()
+    {
+        var mesh = Triangle();
+        var levelBuilds = 0;
+        var pieceBuilds = 0;
+        var simpler = Triangle();
+        mesh.SetDetailLevels(() =>
+        {
+            levelBuilds++;
+            return [new MeshDetail(simpler, 0.25f)];
+        });
+        mesh.SetPieces(() =>
+        {
+            pieceBuilds++;
+            return [simpler];
+        });
+
+        Assert.True(mesh.hasDetailLevels);
+        Assert.True(mesh.hasPieces);
+        Assert.Equal(0, levelBuilds + pieceBuilds);
+        _ = mesh.detailLevels;
+        _ = mesh.pieces;
+        var level = Assert.Single(mesh.detailLevels);
+        Assert.Same(simpler, level.mesh);
+        Assert.Equal(0.25f, level.error);
+        Assert.Same(simpler, Assert.Single(mesh.pieces));
+        Assert.Equal(1, levelBuilds);
+        Assert.Equal(1, pieceBuilds);
+    }
+
+    [Fact]
+    public void TryGet_AnswersFalseWithoutWaiting_AndStartsTheBuildOnTheThreadPool()
+    {
+        var mesh = Triangle();
+        var simpler = Triangle();
+        using var release = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var builds = 0;
+        mesh.SetPieces(() =>
+        {
+            Interlocked.Increment(ref builds);
+            started.Set();
+            release.Wait();
+            return [simpler];
+        });
+
+        Assert.False(mesh.TryGetPieces(out var none));
+        Assert.Empty(none);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "the build starts on its own");
+        Assert.False(mesh.TryGetPieces(out _));
+        release.Set();
+
+        Assert.Same(simpler, Assert.Single(mesh.pieces));
+        Assert.True(mesh.TryGetPieces(out var built));
+        Assert.Same(simpler, Assert.Single(built));
+        Assert.Equal(1, builds);
+        Assert.False(Triangle().TryGetDetailLevels(out _));
+    }
+
+    [Theory]
+    [InlineData("vertices")]
+    [InlineData("triangles")]
+    [InlineData("colors")]
+    [InlineData("bounds")]
+    public void DetailLevelsAndPieces_AreDropped_WhenTheMeshChanges(string change)
+    {
+        var mesh = Triangle();
+        mesh.SetDetailLevels(() => [new MeshDetail(Triangle(), 0.1f)]);
+        mesh.SetPieces(() => [Triangle()]);
+
+        switch (change)
+        {
+            case "vertices": mesh.vertices = [new(0, 0, 1), new(0, 1, 1), new(1, 0, 1)]; break;
+            case "triangles": mesh.triangles = [0, 2, 1]; break;
+            case "colors": mesh.colors = [Color.red, Color.green, Color.blue]; break;
+            case "bounds": mesh.bounds = new Bounds(Vector3.Zero, Vector3.One); break;
+        }
+
+        Assert.False(mesh.hasDetailLevels);
+        Assert.False(mesh.hasPieces);
+        Assert.Empty(mesh.detailLevels);
+        Assert.Empty(mesh.pieces);
+    }
+
     private static Mesh MeshFromPart(Mesh combined, int firstVertex)
     {
         var part = new Mesh("part") { vertices = combined.vertices[firstVertex..] };

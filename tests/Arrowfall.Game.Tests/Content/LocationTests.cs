@@ -77,6 +77,47 @@ public class LocationTests
 
     [Theory]
     [MemberData(nameof(Sceneries))]
+    public void Scenery_IsDrawnInPiecesThatTogetherHoldExactlyItsMesh_EachWithSimplerLevelsOfItsOwnColours(string path)
+    {
+        using var content = new ContentWorld();
+        var scenery = content.Template(path).transform.Find("Scenery")!.GetComponent<MeshFilter>()!.sharedMesh!;
+
+        var pieces = scenery.pieces;
+
+        Assert.InRange(pieces.Count, 8, 200);
+        Assert.Equal(scenery.vertexCount, pieces.Sum(piece => piece.vertexCount));
+        Assert.Equal(scenery.triangles.Length, pieces.Sum(piece => piece.triangles.Length));
+        Assert.Equal(scenery.colors.Select(c => (Color32)c).Select(c => (c.r, c.g, c.b, c.a)).Order(), pieces.SelectMany(piece => piece.colors).Select(c => (Color32)c).Select(c => (c.r, c.g, c.b, c.a)).Order());
+        Assert.Equal(scenery.vertices.Select(v => (v.X, v.Y, v.Z)).Order(), pieces.SelectMany(piece => piece.vertices).Select(v => (v.X, v.Y, v.Z)).Order());
+        Assert.Contains(pieces, piece => piece.detailLevels.Count > 0);
+        foreach (var piece in pieces)
+        {
+            var colours = piece.colors.Select(c => (Color32)c).ToHashSet();
+            Assert.All(piece.detailLevels, level =>
+            {
+                Assert.True(level.mesh.vertexCount < piece.vertexCount, $"a level of {level.mesh.vertexCount} vertices for a piece of {piece.vertexCount}");
+                Assert.True(colours.SetEquals(level.mesh.colors.Select(c => (Color32)c)), "a level shows the colours of its piece");
+            });
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sceneries))]
+    public void Sky_IsADomeClosingBelowTheGroundsTop_WithNothingUnderItsRim(string path)
+    {
+        using var content = new ContentWorld();
+        var sky = content.Template(path).transform.Find("Sky")!;
+        var world = sky.GetComponent<MeshFilter>()!.sharedMesh!.vertices.Select(v => Vector3.Transform(v, sky.localToWorldMatrix)).ToList();
+
+        var rim = world.Min(v => v.Y);
+        Assert.InRange(rim, -3f, -0.5f);
+        Assert.Equal(25f, world.Max(v => v.Y) - rim, 2);
+        var rimReach = world.Where(v => v.Y < rim + 0.01f).Min(v => new Vector2(v.X, v.Z - 6f).Length());
+        Assert.True(rimReach > 140f, $"the rim comes within {rimReach} m of the duel");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sceneries))]
     public void Scenery_OnItsFirstFrame_SetsItsHazeAndTheCameraBackground(string path)
     {
         using var content = new ContentWorld();

@@ -1,7 +1,10 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Store;
+using Arrowfall.Engine.UI;
+using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Tests.Duel;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Progression;
 
@@ -111,6 +114,61 @@ public class BonusLevelFlowTests
     }
 
     [Fact]
+    public void ABonusLevelWithNoBarrelHit_SaysSo_AndAfterTheExtraArrowOffersNoFiveFoldOfNothing_OnlyAContinueThatGoesOn()
+    {
+        using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
+        scene.Host.RunFor(0.5);
+        scene.Host.Tap();
+        scene.Host.Frame();
+        scene.RunUntil(() => scene.PanelOpen, 30, "the bonus result");
+        scene.Host.RunFor(2.1);
+
+        UiController ui = scene.Ui;
+        Assert.Equal(("0", "NO BARREL HIT"), (ui.RewardLabel!.text, ui.LoseLabel!.text));
+        Assert.Equal((true, false, false), (ui.LoseLabel.gameObject.activeSelf, ui.LoseIcon!.activeInHierarchy, ui.CupIco!.activeSelf));
+        Assert.Equal((true, false), (ui.ExtraShootForBonusButton!.activeSelf, ui.X5RewardButton!.activeSelf));
+        Assert.Equal("No, thanks", ui.BonusRefusalCaption!.text);
+
+        TapOn(scene, ui.ExtraShootForBonusButton);
+        scene.RunUntil(() => !scene.PanelOpen, 10, "the extra arrow");
+        scene.RunUntil(() => scene.PanelOpen, 30, "the second bonus result");
+        Assert.Equal(("0", "NO BARREL HIT"), (ui.RewardLabel.text, ui.LoseLabel.text));
+        Assert.False(ui.X5RewardButton.activeSelf);
+        Assert.False(ui.NoThanksExtraShootForBonusButton!.activeSelf);
+        scene.Host.RunFor(2.1);
+        Assert.Equal((false, false, true), (ui.X5RewardButton.activeSelf, ui.NoThanksRewardButton!.activeSelf, ui.NoThanksExtraShootForBonusButton.activeSelf));
+        Assert.Equal("Continue", ui.BonusRefusalCaption.text);
+
+        TapOn(scene, ui.NoThanksExtraShootForBonusButton);
+        scene.Host.RunFor(0.5);
+        Assert.False(scene.PanelOpen);
+        Assert.Equal(0f, scene.Game.CurCountMoney);
+        Assert.True(ui.GetLocPanel!.activeSelf);
+    }
+
+    [Fact]
+    public void TheBuiltInPlayer_GoesOnFromABonusResultThatOffersNothing()
+    {
+        using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
+        scene.Host.Frame();
+        scene.Fight.InitFight();
+        scene.RunUntil(() => scene.PanelOpen, 30, "the bonus result");
+        scene.Bonus.GetArrow();
+        scene.RunUntil(() => scene.PanelOpen, 30, "the bonus result after the extra arrow");
+        Assert.False(scene.Ui.X5RewardButton!.activeSelf);
+
+        new GameObject("AutoPlayer").AddComponent<AutoPlayer>().Seed = 1;
+        scene.RunUntil(() => scene.Ui.GetLocPanel!.activeSelf, 10, "the new-location panel");
+        Assert.Equal(0f, scene.Game.CurCountMoney);
+    }
+
+    private static void TapOn(DuelScene scene, GameObject element)
+    {
+        scene.Host.Tap(RectTransform.Of(element).screenRect.center);
+        scene.Host.Frame();
+    }
+
+    [Fact]
     public void TheExtraArrow_ClosesTheResult_AndShowsOneArrowIconAndTheHintAgain()
     {
         using var scene = DuelScene.Create(beforeManagers: () => Prefs.SetInt("CurLvl", 3));
@@ -130,6 +188,7 @@ public class BonusLevelFlowTests
         scene.Host.RunFor(0.5);
         Assert.Equal(0f, scene.Bonus.CurrentTips!.anchoredPosition.Y, 1);
 
+        scene.Bonus.TotalReward = 80f;
         scene.RunUntil(() => scene.PanelOpen, 20, "the second bonus result");
         Assert.True(scene.Ui.X5RewardButton!.activeSelf);
         Assert.Equal(4, scene.Game.CurLvl);

@@ -12,6 +12,28 @@ public class TutorialTests
 {
     private const string TwoLineCaption = "Try to shoot at the target \n to maximize damage";
 
+    [Theory]
+    [InlineData(1, "Tap to shoot", -400f)]
+    [InlineData(0, "Tap", 173f)]
+    public void TapToShoot_LeavesWithTheTapThatStartsTheDuel_AndTheTutorialBringsItsCaptionBackWithTheMarker(int tutorialFinished, string atMarker, float yAtMarker)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(MainSceneHost.StoredProgress(store => store.SetInt("isFirst", tutorialFinished)), scriptedAims: false);
+        scene.Host.RunFor(0.5);
+        Tutor tutor = Tutor.Instance!;
+        RectTransform marker = scene.World.Managers.Find<Aim>()!._handleObject!;
+        Assert.Equal(("Tap to shoot", 173f), (tutor.TutorLabel!.text, tutor.TutorRT!.anchoredPosition.Y));
+
+        scene.Host.Tap(scene.ScreenMiddle);
+        scene.Host.Frame();
+        scene.Host.RunFor(0.55);
+        Assert.False(marker.gameObject.activeSelf);
+        Assert.Equal(-400f, tutor.TutorRT.anchoredPosition.Y);
+
+        scene.Host.RunUntil(() => marker.gameObject.activeSelf, 5, "the marker");
+        scene.Host.RunFor(1.1);
+        Assert.Equal((atMarker, yAtMarker), (tutor.TutorLabel.text, tutor.TutorRT.anchoredPosition.Y));
+    }
+
     [Fact]
     public void AFreshSave_TeachesTheFirstDuelThroughRealTaps_ShowingWhatToAimAt_AndStoresTheTutorialAsFinishedWhenItEnds()
     {

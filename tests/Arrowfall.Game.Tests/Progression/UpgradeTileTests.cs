@@ -227,6 +227,35 @@ public class UpgradeTileTests
         Assert.Equal(0, scene.World.Log.ExceptionCount);
     }
 
+    public static TheoryData<string, float, int, int, TypeAdsReward?> BodyTaps => new()
+    {
+        // where on the health tile, money, health level before and after (a video pays the level out), the video asked for
+        { "Title", 50f, 1, 2, null },
+        { "Icon", 50f, 1, 2, null },
+        { "LevelCaption", 60f, 2, 3, TypeAdsReward.UpgradeHealth },
+        { "EffectLabel", 60f, 2, 3, TypeAdsReward.UpgradeHealth },
+        { "Title", 0f, 1, 1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(BodyTaps))]
+    public void ATapOnATilesBody_DoesWhatItsPriceButtonDoes_AndNeverStartsTheDuel(string spot, float money, int health, int healthAfter, TypeAdsReward? video)
+    {
+        using MainSceneHost scene = Stored(money, health, power: 1);
+        scene.Host.RunFor(0.5);
+        UpgradeContainer tile = Tile(scene, Kind.health);
+        AudioClip click = AudioController.Instance!._uiClick!;
+        int clicks = scene.World.GetSystem<AudioSystem>().PlayCount(click);
+
+        scene.TapOn(tile.transform.Find(spot)!.gameObject);
+        scene.Host.RunFor(1);
+
+        Assert.Equal(GameController.GameStatus.Idle, scene.Game.CurGameStatus);
+        Assert.Equal(healthAfter, scene.Game.CurLevelHealth);
+        Assert.Equal(clicks + 1, scene.World.GetSystem<AudioSystem>().PlayCount(click));
+        if (video is { } reward) Assert.Equal(reward, AdsController.Instance!.curAdsType);
+    }
+
     internal static MainSceneHost Stored(float money, int health, int power) =>
         MainSceneHost.Create(MainSceneHost.StoredProgress(store =>
         {

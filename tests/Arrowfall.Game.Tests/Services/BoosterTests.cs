@@ -49,6 +49,22 @@ public class BoosterTests
     }
 
     [Fact]
+    public void TheShieldOffer_EndingAsTheEnemysFinishingShotSlowsTheGame_LeavesTheScreenIn0Point35SecondsOfRealTime()
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        scene.StartALosingDuel();
+        scene.Host.RunUntil(() => scene.Game.CurGameStatus == GameController.GameStatus.EnemyShoot && InView(scene.Ui.ShieldRT), 20,
+            "the shield offered on the enemy's turn");
+
+        scene.Host.RunUntil(() => !InView(scene.Ui.ShieldRT), 10, "the shield offer's end");
+        Assert.True(scene.World.Time.timeScale <= 0.2f);
+        scene.Host.RunFor(0.35);
+
+        Assert.Equal(170f, X(scene.Ui.ShieldRT));
+        Assert.False(scene.Fight.PlayerArcher!.IsDead);
+    }
+
+    [Fact]
     public void TheSuperShotBoughtDuringTheAim_ArrivesAFrameLater_ShowsOnTheNockedArrow_DealsTripleDamage_AndGoes2sAfterTheStrike()
     {
         using MainSceneHost scene = SceneWithAStrongEnemy();

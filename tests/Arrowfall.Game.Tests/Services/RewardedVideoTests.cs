@@ -250,6 +250,7 @@ public class RewardedVideoTests
         Assert.Equal((3, 4, 4), (thrown.Count, scene.Game.CountWin, scene.Game.CurLvl));
 
         scene.TapOn(scene.Ui.ExtraShootForBonusButton!);
+        scene.Bonus.AddReward(80f);
         scene.Host.RunUntil(() => Watch(() => Shown(scene.Ui.X5RewardButton)), 60, "the bonus result after the extra arrow");
         scene.Host.RunFor(3);
         Watch(() => true);
