@@ -44,11 +44,12 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
     private FightManager? _fight;
     private BonusLevelController? _bonusLevel;
 
-    /// <summary>Shows the words of the arrows' landings and the numbers of the archers' wounds.</summary>
+    /// <summary>Shows the words of the arrows' landings, the numbers of the archers' wounds and what each broken barrel paid.</summary>
     public void Listen(EventHub news)
     {
         news.Subscribe<ArrowLanded>(OnArrowLanded, this);
         news.Subscribe<ArcherHurt>(OnArcherHurt, this);
+        news.Subscribe<BarrelHit>(hit => ShowDamageLabel("+" + hit.Paid.ToString(CultureInfo.InvariantCulture), hit.ScreenPosition), this);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Game.News;
@@ -26,8 +27,8 @@ public readonly record struct ShopModelReplaced;
 /// <summary>The shop's model (place 1) or the skin reveal's (place 2) has just appeared.</summary>
 public readonly record struct ShopModelShown(int Place);
 
-/// <summary>A barrel of the bonus level broke and paid <paramref name="Paid"/>.</summary>
-public readonly record struct BarrelHit(float Paid);
+/// <summary>A barrel of the bonus level broke and paid <paramref name="Paid"/>; <paramref name="ScreenPosition"/> is where it stood on the screen (pixels).</summary>
+public readonly record struct BarrelHit(float Paid, Vector2 ScreenPosition);
 
 /// <summary>The jackpot barrel was hit; <paramref name="BowWon"/> when it won the next bow (false once every bow is won).</summary>
 public readonly record struct JackpotHit(bool BowWon);

@@ -1,10 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.Tweening;
-using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
 using Tervalis.Transform;
@@ -58,7 +56,6 @@ public class Barrel : Component
     private Resolved<BonusLevelController> _bonus;
     private Resolved<GameController> _game;
     private Resolved<Shop> _shop;
-    private Resolved<DamageLabelController> _labels;
 
     protected override void Start()
     {
@@ -85,12 +82,11 @@ public class Barrel : Component
         if (FX_Coin_Blow.Exists()) FX_Coin_Blow.SetActive(true);
         foreach (Rigidbody stave in AllPartyObject) Throw(stave);
         float paid = Reward * (bonus?.CurBonusLevel ?? 0);
-        gameObject.world.Events.Raise(new BarrelHit(paid));
+        gameObject.world.Events.Raise(new BarrelHit(paid, transform.ScreenPosition(Vector3.Zero)));
         if (bonus is not null) bonus.TotalReward += paid;
         // The last arrow's barrel pays after the bonus level was counted as finished: its money is owed at once.
         GameController? game = _game.Value;
         if (bonus is not null && game is { CurLvl: > 3 }) game.OweReward(bonus.TotalReward);
-        _labels.Value?.ShowDamageLabel("+" + paid.ToString(CultureInfo.InvariantCulture), transform.ScreenPosition(Vector3.Zero));
     }
 
     private void RaiseBow()
