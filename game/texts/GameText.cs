@@ -43,13 +43,15 @@ public static class GameText
     /// <summary>The game's own English text under <paramref name="key"/>; null for a key the game does not have.</summary>
     public static string? English(string key) => s_tables.GetResourceSet(CultureInfo.InvariantCulture, createIfNotExists: true, tryParents: false)?.GetString(key);
 
-    /// <summary>Every key of the English table.</summary>
-    public static IReadOnlyList<string> Keys()
+    /// <summary>Every key of <paramref name="language"/>'s own table, in order.</summary>
+    public static IReadOnlyList<string> Keys(Language language)
     {
-        ResourceSet? english = s_tables.GetResourceSet(CultureInfo.InvariantCulture, createIfNotExists: true, tryParents: false);
-        if (english is null) return [];
+        ArgumentNullException.ThrowIfNull(language);
+        CultureInfo culture = language == Language.English ? CultureInfo.InvariantCulture : CultureOf(language);
+        ResourceSet? table = s_tables.GetResourceSet(culture, createIfNotExists: true, tryParents: false);
+        if (table is null) return [];
         var keys = new List<string>();
-        foreach (System.Collections.DictionaryEntry entry in english) keys.Add((string)entry.Key);
+        foreach (System.Collections.DictionaryEntry entry in table) keys.Add((string)entry.Key);
         keys.Sort(StringComparer.Ordinal);
         return keys;
     }
