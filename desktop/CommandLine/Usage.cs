@@ -26,7 +26,8 @@ internal static class Usage
                                load-fails, display-fails, closed-early (scripted faults)
           --debug              answer the debug keys (space: money; 1: a stage won; 2: a revive; 3: the next stage)
                                and write the per-frame trace lines to the log
-          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
+          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent);
+                               your own history of play (history.jsonl) is kept all the same
           --help               print this text
 
         Exit codes: 0 the run ended normally, 1 it crashed, 2 a bad command line, 3 it could not start (an

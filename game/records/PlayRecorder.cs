@@ -22,6 +22,7 @@ public sealed class PlayRecorder : Component, INewsListener
     private StageFigures? _stage;
     private DuelRecord? _current;
     private bool _lossPending;
+    private float _moneyAtLoss;
     private bool _extraArrow;
     private float? _moneyBeforePayment;
     private float _owed;
@@ -70,7 +71,7 @@ public sealed class PlayRecorder : Component, INewsListener
         news.Subscribe<ExtraArrowGranted>(_ => OnExtraArrow(), this);
         news.Subscribe<BonusLevelFinished>(_ => { if (_extraArrow) Amend(); }, this);
         news.Subscribe<MoneyChanged>(changed => OnMoneyChanged(changed.CurCountMoney), this);
-        news.Subscribe<StageSetUpBegan>(_ => _moneyBeforePayment = null, this);
+        news.Subscribe<StageSetUpBegan>(_ => OnStageLeft(), this);
     }
 
     private void Begin()
@@ -109,6 +110,15 @@ public sealed class PlayRecorder : Component, INewsListener
         if (_stage is null || _stage.Bonus) return;
         _stage.CloseShot(HealthNow());
         _lossPending = true;
+        _moneyAtLoss = _game.Value?.CurCountMoney ?? 0f;
+    }
+
+    // A loss left without an answer to the revive offer (its reward taken on the panel) is decided as the stage is
+    // left, with what was paid since the loss.
+    private void OnStageLeft()
+    {
+        if (_lossPending) Finish(DuelResult.Lost, MathF.Max(0f, (_game.Value?.CurCountMoney ?? 0f) - _moneyAtLoss));
+        _moneyBeforePayment = null;
     }
 
     private void OnReviveTaken()
@@ -126,12 +136,12 @@ public sealed class PlayRecorder : Component, INewsListener
         _current = null;
     }
 
-    private void Finish(DuelResult result)
+    private void Finish(DuelResult result, float? paid = null)
     {
         if (_stage is null || _file is null) return;
         _stage.CloseShot(HealthNow());
         _lossPending = false;
-        _current = Snapshot(result);
+        _current = Snapshot(result, paid);
         _file.Append(_current);
         AwaitPayment();
     }
@@ -166,12 +176,11 @@ public sealed class PlayRecorder : Component, INewsListener
         _file.ReplaceLast(_current);
     }
 
-    private DuelRecord Snapshot(DuelResult result)
+    // What the stage pays: what was paid already, else what is owed for it now.
+    private DuelRecord Snapshot(DuelResult result, float? paid = null)
     {
-        GameController? game = _game.Value;
-        BonusLevelController? bonus = _bonus.Value;
-        float owed = _stage!.Bonus ? bonus?.TotalReward ?? 0f : game?.UnpaidReward ?? 0f;
-        return _stage.Record(result, gameObject.world.Application.DeviceClock.GetUtcNow(), owed);
+        float owed = _stage!.Bonus ? _bonus.Value?.TotalReward ?? 0f : _game.Value?.UnpaidReward ?? 0f;
+        return _stage.Record(result, gameObject.world.Application.DeviceClock.GetUtcNow(), paid ?? owed);
     }
 
     private HealthStep HealthNow()
