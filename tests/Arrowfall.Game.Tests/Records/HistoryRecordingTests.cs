@@ -45,6 +45,41 @@ public sealed class HistoryRecordingTests : IDisposable
     }
 
     [Fact]
+    public void TheRewardTakenFiveFold_ReplacesTheDuelsLine_WithWhatWasPaid_AndTheVideo()
+    {
+        using DuelScene scene = DuelScene.Create(dataDirectory: _data);
+        AimFarThenOnTheWeakPoint(scene);
+        scene.Host.Frame();
+        WinTheDuel(scene);
+
+        scene.Ui.GetReward(5);
+
+        string line = Assert.Single(File.ReadAllLines(HistoryPath));
+        Assert.Contains("\"videos\":1,\"money\":500,", line);
+        Assert.Equal((500f, 1), (TestScene.Part<PlayRecorder>(scene.World).History.Entries[0].MoneyEarned, HistoryFile.Read(_data, _ => { }).Entries[0].Videos));
+    }
+
+    [Fact]
+    public void ALossWithTheReviveDeclined_IsWrittenWithTheLossReward()
+    {
+        using DuelScene scene = DuelScene.Create(dataDirectory: _data);
+        AimFarThenOnTheWeakPoint(scene);
+        scene.Host.Frame();
+        scene.Fight.PlayerArcher!.Health = 1;
+
+        scene.Aim.StartShoot();
+        scene.RunUntil(() => scene.Ui.ReviveButton!.activeSelf, 30, "the revive offer");
+        Assert.False(File.Exists(HistoryPath));
+        scene.Fight.ContinueWithoutRevive();
+
+        // One far hit of 13, then the enemy's 25 takes the last health point; the loss pays the base reward of 25.
+        string line = Assert.Single(File.ReadAllLines(HistoryPath));
+        Assert.Contains("\"result\":\"lost\",\"shots\":1,\"hits\":1,\"weakPointHits\":0,\"words\":{\"Good\":1},\"damageDealt\":13," +
+            "\"damageTaken\":1,\"bestHit\":13,\"superShots\":0,\"shields\":0,\"videos\":0,\"money\":25,\"playerMaxHealth\":100," +
+            "\"enemyMaxHealth\":100,\"health\":[[1,100],[1,87],[0,87]]}", line);
+    }
+
+    [Fact]
     public void AGameKilledInTheMiddleOfADuel_LeavesTheEarlierLinesWhole_AndTheNextGameAddsToThem()
     {
         using (DuelScene first = DuelScene.Create(dataDirectory: _data))
