@@ -30,7 +30,10 @@ public sealed class PlayRecorder : Component, INewsListener
     private Resolved<GameController> _game;
     private Resolved<BonusLevelController> _bonus;
 
-    /// <summary>The history: what the file held when the game started and every stage recorded since.</summary>
+    /// <summary>
+    /// The history: what the file held when the game started and every stage recorded since. Each read is a fresh copy,
+    /// so a screen reads it once when it opens.
+    /// </summary>
     public PlayHistory History => _file?.History ?? PlayHistory.Empty;
 
     /// <summary>
