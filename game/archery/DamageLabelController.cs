@@ -6,6 +6,8 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Platform;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
@@ -18,8 +20,9 @@ using Tervalis.Transform;
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
-/// Floating texts on the HUD: damage numbers over the head of the archer being shot at, the money a barrel pays, and
-/// the grading words of the player's hits (or "MISS") at <see cref="PivotForLabel"/>. Each label pops up, rises 100
+/// Floating texts on the HUD: damage numbers over the head of the archer being shot at, the money a barrel pays, the
+/// grading words of the player's hits at <see cref="PivotForLabel"/>, and "MISS" where a missing arrow landed when the
+/// camera sees that spot (at the pivot when it does not). Each label pops up, rises 100
 /// canvas units, shrinks away and is removed 4 s after it starts to shrink; several can be on screen at once. All
 /// times are scaled.
 /// </summary>
@@ -31,8 +34,11 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
     /// <summary>The colour of damage dealt in a duel.</summary>
     public static readonly Color32 DamageColor = new(255, 52, 52, 255);
 
+    /// <summary>The word of a shot that struck no archer, and of a hit that dealt nothing.</summary>
+    public const string MissWord = "MISS";
+
     /// <summary>How far a label rises, canvas units.</summary>
-    private const float Rise = 100f;
+    internal const float Rise = 100f;
 
     /// <summary>The size a grading word grows to.</summary>
     private const float WordScale = 2.5f;
@@ -67,20 +73,15 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
 
     private void OnArrowLanded(ArrowLanded landed)
     {
-        string? text = landed.Landing switch
-        {
-            ArrowLanding.Miss => "MISS",
-            ArrowLanding.Hit when landed.PlayerShot => landed.Shot.Word,
-            _ => null,
-        };
-        if (text is not null) StartCoroutine(Coroutine_ShowLabel(text));
+        if (landed.Landing == ArrowLanding.Miss) StartCoroutine(Coroutine_ShowLabel(MissWord, landed.Point));
+        else if (landed.Landing == ArrowLanding.Hit && landed.PlayerShot && landed.Shot.Word is { } word) StartCoroutine(Coroutine_ShowLabel(word));
     }
 
     private void OnArcherHurt(ArcherHurt hurt)
     {
         Archer? target = Fight?.CurrentTarget;
         Transform head = (target.Exists() ? target : hurt.Archer).Head;
-        ShowDamageLabel(hurt.Damage == 0f ? "MISS" : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
+        ShowDamageLabel(hurt.Damage == 0f ? MissWord : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
     }
 
     private IEnumerator Coroutine_ShowDamageLabel(string damageSize, Vector2 pos)
@@ -101,14 +102,22 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
         yield return Animate(label.transform, 1f, Ease.OutQuad);
     }
 
-    private IEnumerator Coroutine_ShowLabel(string text)
+    // A word for a landing stands over it when the camera sees it (looked at as the word appears), else at the pivot.
+    private IEnumerator Coroutine_ShowLabel(string text, Vector3? landing = null)
     {
         yield return new WaitForSeconds(0.4f);
         TextLabel? label = CreateLabel();
         if (label is null) yield break;
-        if (PivotForLabel.Exists()) label.transform.SetParent(PivotForLabel.transform, false);
-        else Debug.LogWarning("DamageLabelController: the pivot for labels is not set; the word appears at the controller.");
-        label.transform.localPosition = Vector3.Zero;
+        if (landing is { } point && SpotOnScreen(point) is { } spot)
+        {
+            label.transform.position = new Vector3(spot.X, spot.Y, 0f);
+        }
+        else
+        {
+            if (PivotForLabel.Exists()) label.transform.SetParent(PivotForLabel.transform, false);
+            else Debug.LogWarning("DamageLabelController: the pivot for labels is not set; the word appears at the controller.");
+            label.transform.localPosition = Vector3.Zero;
+        }
         label.text = text;
         yield return Animate(label.transform, WordScale, Ease.InOutCubic);
     }
@@ -125,6 +134,14 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
         if (!label.Exists()) yield break;
         label.ScaleTo(0f, 0.8f);
         Destroy(label.gameObject, 4f);
+    }
+
+    private Vector2? SpotOnScreen(Vector3 point)
+    {
+        Camera? camera = Camera.main;
+        if (camera is null) return null;
+        ScreenState screen = gameObject.world.Screen;
+        return MissWordSpot.On(camera.WorldToViewportPoint(point), new Vector2(screen.width, screen.height), Canvas.ScaleFor(screen.width, screen.height));
     }
 
     private TextLabel? CreateLabel()
