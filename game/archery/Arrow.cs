@@ -60,6 +60,9 @@ public class Arrow : Component
     /// </summary>
     public const float RideTrailSeconds = 0.01f;
 
+    /// <summary>How much wider than its template's a flying arrow's trail is: seen from the overview, 6 to 16 m away, the ridden width is a hairline.</summary>
+    public const float FlightTrailWidening = 2f;
+
     /// <summary>Seconds the arrow takes to turn towards a point it is told to look at.</summary>
     private const float LookSeconds = 0.03f;
 
@@ -96,6 +99,7 @@ public class Arrow : Component
     private Rigidbody? _myRigidbody;
     private Quaternion _preHitRotation = Quaternion.Identity;
     private Collider? _selfCollider;
+    private float _rideTrailWidth;
     private Resolved<Aim> _aim;
     private Resolved<FightManager> _fight;
     private Resolved<BoosterController> _boosters;
@@ -141,6 +145,7 @@ public class Arrow : Component
         MyStatus = Status.Created;
         _myRigidbody = GetComponent<Rigidbody>();
         _selfCollider = GetComponentInChildren<Collider>(includeInactive: true);
+        if (_TrailRenderer.Exists()) _rideTrailWidth = _TrailRenderer.startWidth;
     }
 
     protected override void Update() => _preHitRotation = transform.rotation;
@@ -217,6 +222,7 @@ public class Arrow : Component
     {
         if (!_TrailRenderer.Exists()) return;
         _TrailRenderer.time = RideTrailSeconds;
+        _TrailRenderer.startWidth = _rideTrailWidth;
         _TrailRenderer.enabled = true;
     }
 
@@ -225,6 +231,7 @@ public class Arrow : Component
     {
         if (!_TrailRenderer.Exists() || _TrailRenderer.enabled) return;
         _TrailRenderer.time = FlightTrailSeconds;
+        _TrailRenderer.startWidth = _rideTrailWidth * FlightTrailWidening;
         _TrailRenderer.emitting = true;
         _TrailRenderer.enabled = true;
     }

@@ -108,9 +108,11 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
         yield return new WaitForSeconds(0.4f);
         TextLabel? label = CreateLabel();
         if (label is null) yield break;
+        float size = WordScale;
         if (landing is { } point && SpotOnScreen(point) is { } spot)
         {
             label.transform.position = new Vector3(spot.X, spot.Y, 0f);
+            size = MissWordSpot.WordScale;
         }
         else
         {
@@ -119,7 +121,7 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
             label.transform.localPosition = Vector3.Zero;
         }
         label.text = text;
-        yield return Animate(label.transform, WordScale, Ease.InOutCubic);
+        yield return Animate(label.transform, size, Ease.InOutCubic);
     }
 
     /// <summary>Grows the label from nothing to <paramref name="size"/> (0.4 s), lifts it (1.2 s), shrinks it away from 0.6 s on (0.8 s) and removes it 4 s after the shrink starts.</summary>

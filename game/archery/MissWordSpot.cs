@@ -10,8 +10,14 @@ namespace Arrowfall.Game.Archery;
 /// </summary>
 public static class MissWordSpot
 {
-    /// <summary>Half the width and height of the full-grown "MISS", canvas units.</summary>
-    public static readonly Vector2 HalfSize = new(312f, 138f);
+    /// <summary>
+    /// The size the word grows to over a landing: smaller than the grading words' banner, a mark on the spot that
+    /// leaves the scene and the HUD's buttons around it in view.
+    /// </summary>
+    public const float WordScale = 1.6f;
+
+    /// <summary>Half the width and height of the full-grown "MISS" over a landing, canvas units.</summary>
+    public static readonly Vector2 HalfSize = new(200f, 88f);
 
     /// <summary>The share of the screen's height at its top that the health bars hold.</summary>
     public const float TopBand = 0.15f;
