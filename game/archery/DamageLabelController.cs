@@ -16,6 +16,7 @@ using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 using Tervalis;
 using Tervalis.Transform;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Archery;
 
@@ -33,9 +34,6 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
 
     /// <summary>The colour of damage dealt in a duel.</summary>
     public static readonly Color32 DamageColor = new(255, 52, 52, 255);
-
-    /// <summary>The word of a shot that struck no archer, and of a hit that dealt nothing.</summary>
-    public const string MissWord = "MISS";
 
     /// <summary>How far a label rises, canvas units.</summary>
     internal const float Rise = 100f;
@@ -73,16 +71,26 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
 
     private void OnArrowLanded(ArrowLanded landed)
     {
-        if (landed.Landing == ArrowLanding.Miss) StartCoroutine(Coroutine_ShowLabel(MissWord, landed.Point));
-        else if (landed.Landing == ArrowLanding.Hit && landed.PlayerShot && landed.Shot.Word is { } word) StartCoroutine(Coroutine_ShowLabel(word));
+        if (landed.Landing == ArrowLanding.Miss) StartCoroutine(Coroutine_ShowLabel(GameText.Get("Feedback_Miss"), landed.Point));
+        else if (landed.Landing == ArrowLanding.Hit && landed.PlayerShot && GradeWord(landed.Shot.Word) is { } word) StartCoroutine(Coroutine_ShowLabel(word));
     }
 
     private void OnArcherHurt(ArcherHurt hurt)
     {
         Archer? target = Fight?.CurrentTarget;
         Transform head = (target.Exists() ? target : hurt.Archer).Head;
-        ShowDamageLabel(hurt.Damage == 0f ? MissWord : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
+        ShowDamageLabel(hurt.Damage == 0f ? GameText.Get("Feedback_Miss") : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
     }
+
+    // The grade is the rule's own English word; the player reads it in their language.
+    private static string? GradeWord(string? word) => word switch
+    {
+        "WOW" => GameText.Get("Grade_Wow"),
+        "Perfect" => GameText.Get("Grade_Perfect"),
+        "Great" => GameText.Get("Grade_Great"),
+        "Good" => GameText.Get("Grade_Good"),
+        _ => word,
+    };
 
     private IEnumerator Coroutine_ShowDamageLabel(string damageSize, Vector2 pos)
     {
