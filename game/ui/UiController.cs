@@ -139,6 +139,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
 
+    /// <summary>The end-of-fight panel's refusals still to be shown, and its delayed closing.</summary>
+    private readonly PanelCalls _panelCalls = new();
+
     private Resolved<GameController> _game;
     private Resolved<FightManager> _fight;
     private Resolved<BonusLevelController> _bonus;
@@ -350,8 +353,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ReviveButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(X5RewardButton, true);
-        SetActive(NoThanksRewardButton, false);
-        Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));
         ShowReward();
     }
 
@@ -365,8 +367,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);
-        SetActive(NoThanksReviveButton, false);
-        Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksReviveButton));
         tempReward = _game.Value?.HowMuchReward() ?? 0f;
         ShowReward();
     }
@@ -380,6 +381,7 @@ public partial class UiController : Component, INewsListener
     {
         BonusLevelController? bonus = _bonus.Value;
         bool extraArrowUsed = bonus is { AdditionallyArrowIsUse: true };
+        ReplaceForm();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         SetActive(TapZone, false);
         HideTopPanel();
@@ -389,34 +391,34 @@ public partial class UiController : Component, INewsListener
         // Five times nothing is no offer: with nothing collected after the extra arrow the panel only lets the player go on.
         bool fiveFold = extraArrowUsed && tempReward != 0f;
         SetActive(ReviveButton, false);
-        SetActive(NoThanksReviveButton, false);
         SetActive(X5RewardButton, fiveFold);
-        SetActive(NoThanksRewardButton, false);
-        if (fiveFold) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        if (fiveFold) ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
         if (BonusRefusalCaption.Exists()) TranslatedLabel.Show(BonusRefusalCaption, fiveFold || !extraArrowUsed ? RefusalText : GoOnText);
         AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
         ShowCaption(won: tempReward != 0f, bonusLevel: true);
-        Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksExtraShootForBonusButton));
         audio?.Play(AudioController.SoundType.BonusLevelWin);
         ShowReward();
     }
 
     /// <summary>
-    /// Closes the end-of-fight panel and lifts the dimming. The extra-arrow refusal, which sits on the panel outside its
-    /// offer, goes with it, so that no later form shows it, and so does the skin progress window shown with the panel.
+    /// Closes the end-of-fight panel and lifts the dimming. The refusals it was still to show stay hidden, and the
+    /// extra-arrow refusal, which sits on the panel outside its offer, goes with it, so that no later form shows it; so
+    /// does the skin progress window shown with the panel.
     /// </summary>
     public void HideWinOrLosePanel()
     {
+        _panelCalls.CancelAll();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
         _shop.Value?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
-    /// <summary>Closes the end-of-fight panel 0.2 s from now.</summary>
-    public void DelayHideWinOrLosePanel() => Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f);
+    /// <summary>Closes the end-of-fight panel 0.2 s from now, unless another form of it opens first.</summary>
+    public void DelayHideWinOrLosePanel() => _panelCalls.Add(Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f));
 
     public void IvokeHideWinOrLosePanel() => HideWinOrLosePanel();
 
@@ -524,9 +526,22 @@ public partial class UiController : Component, INewsListener
 
     private void OpenPanel()
     {
+        ReplaceForm();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         ShowBlackScreen();
     }
+
+    // A form opening replaces whatever form was up: the calls that one made are cancelled and its refusals hidden, so
+    // each refusal of the new form comes up only 2 s after it opens, and none of the old one's at all.
+    private void ReplaceForm()
+    {
+        _panelCalls.CancelAll();
+        SetActive(NoThanksReviveButton, false);
+        SetActive(NoThanksRewardButton, false);
+        SetActive(NoThanksExtraShootForBonusButton, false);
+    }
+
+    private void ShowRefusalLater(string refusal) => _panelCalls.Add(Invoke(refusal, RefusalDelay));
 
     private static void SetActive(GameObject? target, bool value)
     {
