@@ -14,8 +14,9 @@ namespace Arrowfall.Game.Progression;
 
 /// <summary>
 /// A main-screen tile that sells one permanent upgrade of the player archer, health or power, for 50 × its level, and
-/// says what the level gives. Unaffordable, it offers the level for a rewarded video from level 2 on. It redraws itself 0.1 s after every money
-/// change and every change of its own level, in one of three looks: affordable, video offer, unavailable.
+/// says what the level gives. Unaffordable, it offers the level for a rewarded video from level 2 on, while one is ready. It redraws
+/// itself 0.1 s after every money change, every change of its own level and every change of the video's readiness, in one of three
+/// looks: affordable, video offer, unavailable.
 /// </summary>
 public class UpgradeContainer : Component
 {
@@ -83,6 +84,7 @@ public class UpgradeContainer : Component
     {
         GameController.OnRefreshMoneyReceived += RefreshUI;
         GameLanguage.Listen(RefreshUI);
+        RewardedVideo.Listen(RefreshUI);
         StartCoroutine(DelaySubscribe());
         RefreshUI();
     }
@@ -92,6 +94,7 @@ public class UpgradeContainer : Component
     {
         GameController.OnRefreshMoneyReceived -= RefreshUI;
         GameLanguage.StopListening(RefreshUI);
+        RewardedVideo.StopListening(RefreshUI);
         if (_subscribedTo is null) return;
         if (TypeUpgrade == type.health) _subscribedTo.OnCurLevelHealthChange -= RefreshUI;
         else _subscribedTo.OnCurLevelPowerChange -= RefreshUI;

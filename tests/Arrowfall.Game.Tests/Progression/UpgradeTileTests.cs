@@ -159,6 +159,27 @@ public class UpgradeTileTests
     }
 
     [Fact]
+    public void AVideoThatBecomesReadyWhileTheMoneyAndLevelStayPut_TurnsTheTileIntoAVideoOffer_ATenthOfASecondLater()
+    {
+        using MainSceneHost scene = Stored(money: 60f, health: 2, power: 1);
+        AdNetwork network = Ads.NetworkOf(scene.World);
+        network.Mode = AdMode.NoFill;
+        scene.Host.RunFor(0.5);
+        UpgradeContainer health = Tile(scene, Kind.health);
+        AssertUnavailable(health);
+
+        network.Mode = AdMode.Instant;
+        scene.Host.RunUntil(() => AdsController.Instance!.CanWatchVideo(), 10, "the next load of a video");
+        AssertUnavailable(health);
+        scene.Host.RunFor(0.12);
+
+        Assert.Same(health.AdsStateBtSprite, health.BtUpgradeImage!.sprite);
+        Assert.False(health.PriceLabel!.gameObject.activeSelf);
+        Assert.Equal((Color)UpgradeContainer.VideoLevelColor, health.LevelLabel!.color);
+        Assert.Equal((60f, 2), (scene.Game.CurCountMoney, scene.Game.CurLevelHealth));
+    }
+
+    [Fact]
     public void AVideoOfferClosedEarly_GrantsNothing()
     {
         using MainSceneHost scene = Stored(money: 60f, health: 1, power: 2);
