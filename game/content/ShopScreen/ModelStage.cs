@@ -2,13 +2,15 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Content.Geometry;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Content.ShopScreen;
 
 /// <summary>
 /// What the shop and the reveals show their models on: a round podium, a point light that models the prize, and a
-/// camera that draws its layer over a canvas, framing an archer on the podium in the upper half of a portrait screen.
+/// camera that draws its layer over a canvas, moved by its framing so the model fills the part of the screen kept for it.
 /// </summary>
 internal static class ModelStage
 {
@@ -22,9 +24,6 @@ internal static class ModelStage
     private const float AimHeight = 0f;
 
     private const float EyeHeight = 1.3f;
-
-    /// <summary>Half the height the camera sees at the model's distance, metres.</summary>
-    public static float HalfHeightAtModel => Distance * MathF.Tan(FieldOfView * MathF.PI / 360f);
 
     public static Mesh Podium => SharedAssets.Get("shop podium", () =>
     {
@@ -45,6 +44,14 @@ internal static class ModelStage
         light.intensity = intensity;
         light.range = 9f;
         return light;
+    }
+
+    /// <summary>Makes <paramref name="camera"/> frame the model on <paramref name="stand"/> into <paramref name="area"/>, whatever the screen's shape.</summary>
+    public static void Frame(GameObject camera, Transform stand, RectTransform area)
+    {
+        var framing = camera.AddComponent<ModelCameraFraming>();
+        framing.Subject = stand;
+        framing.Area = area;
     }
 
     /// <summary>
