@@ -91,7 +91,9 @@ public class ShopLayout : Component
         if (Title is not null)
         {
             Title.anchorMin = Title.anchorMax = new Vector2(0f, 1f);
-            Title.anchoredPosition = new Vector2(centre.X, Title.anchoredPosition.Y);
+            // Over the model's middle, but never with its rectangle past the screen's left edge.
+            float x = MathF.Max(centre.X, Title.sizeDelta.X / 2f);
+            Title.anchoredPosition = new Vector2(x, Title.anchoredPosition.Y);
         }
         float across = MathF.Min(size.X, size.Y);
         if (Rays is not null) Centre(Rays, centre, new Vector2(MathF.Max(size.X, size.Y) * 1.2f));

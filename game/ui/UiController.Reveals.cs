@@ -120,6 +120,8 @@ public partial class UiController
         yield return new WaitForSeconds(0.2f);
         if (SkinFlashBow.Exists()) SkinFlashBow.color = new Color(0f, 0f, 0f, 0f);
         yield return new WaitForSeconds(0.2f);
+        // Shrunk away, the box leaves nothing behind on the bow's stage.
+        if (box is not null) box.gameObject.SetActive(false);
         if (SkinFlashBow.Exists()) SkinFlashBow.ColorTo(Color.white, 0.2f);
         if (RefBow.Exists())
         {
