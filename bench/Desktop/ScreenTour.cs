@@ -55,8 +55,11 @@ internal static class ScreenTour
         ShopView shop = world.Managers.Find<Shop>()!.GetComponent<ShopView>()!;
 
         shop.OpenShop();
-        Run(host, 1.7, Shot("shop-flash"));
         Run(host, 3.5, Shot("shop-archers"));
+        // Choosing an archer shows it afresh, with its flash.
+        world.Managers.Find<Shop>()!.AllContainer[0].SelectedMe();
+        Run(host, 1.75, Shot("shop-flash"));
+        Run(host, 3.5);
         shop.ShowPanelBow();
         Run(host, 0.5, Shot("shop-bows"));
         shop.CloseShop();

@@ -42,7 +42,7 @@ internal static class RevealView
     private const float ClaimY = 420f, RefuseY = 280f, WideClaimY = 190f, WideRefuseY = 80f;
 
     /// <summary>The prize's part of the screen: from the top (under the title) and from the bottom (over the buttons), canvas units.</summary>
-    private const float PrizeTop = 240f, TallPrizeBottom = 520f, WidePrizeBottom = 280f, SideMargin = 40f;
+    private const float PrizeTop = 225f, TallPrizeBottom = 520f, WidePrizeBottom = 270f, SideMargin = 40f;
 
     public static void Build(UiController ui, Shop shop, HudArt art)
     {

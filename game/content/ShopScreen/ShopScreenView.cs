@@ -104,7 +104,10 @@ internal static class ShopScreenView
     {
         Button tab = Button(column, name, Place.Top(x, -58, 420, 116), null, Color.white, select);
         Label(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
-        return tab.GetComponent<Image>()!;
+        // Its looks come later, when a tab is chosen; they are drawn sliced, so their rounded ends keep their shape.
+        Image look = tab.GetComponent<Image>()!;
+        look.type = ImageType.Sliced;
+        return look;
     }
 
     private static RectTransform List(Transform viewport, string name)
