@@ -27,16 +27,16 @@ internal static class NewLocationPanelView
         frame.gameObject.AddComponent<FitInsideScreen>();
         Image panel = Image(frame.transform, "Panel", Place.Centre(0, 0, 820, 920), art.FramedPanel, Color.white);
         Transform p = panel.transform;
-        Label(p, "Title", Place.Centre(0, 360, 760, 130), "NEW LOCATION!", HudPalette.TitleSize, HudPalette.Gold);
+        Translated(p, "Title", Place.Centre(0, 360, 760, 130), "Location_Title", HudPalette.TitleSize, HudPalette.Gold);
         Image(p, "Rays", Place.Centre(0, 90, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.25f));
         ui.AllLocIco.AddRange(LocationPictures.All());
         ui.AllLocNames.AddRange(LocationNames.InOrder);
         ui.NextLocIco = Image(p, "NextLocIco", Place.Centre(0, 90, 680, 425), ui.AllLocIco[0], Color.white);
-        ui.NextLocName = Label(p, "NextLocName", Place.Centre(0, -185, 760, 100), LocationNames.InOrder[0], HudPalette.ButtonSize, HudPalette.Ink);
+        ui.NextLocName = Translated(p, "NextLocName", Place.Centre(0, -185, 760, 100), LocationNames.InOrder[0], HudPalette.ButtonSize, HudPalette.Ink);
 
         Button play = Button(p, "PlayButton", Place.Centre(0, -330, 520, 150), art.ButtonFace, HudPalette.Positive, ui.PlayNewLoc);
         Image(play.transform, "Play", Place.Centre(-150, 6, 64, 64), art.Play, HudPalette.Ink);
-        Label(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "PLAY", HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "Location_Play", HudPalette.ButtonSize, HudPalette.Ink);
         ui.GetLocPanel = cover.gameObject;
         ui.LocAnimator = PopIn(cover.gameObject);
         cover.gameObject.SetActive(false);

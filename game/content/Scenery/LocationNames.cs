@@ -1,12 +1,7 @@
 namespace Arrowfall.Game.Content.Scenery;
 
-/// <summary>What the player reads as each location's name, in location order.</summary>
+/// <summary>The keys of the texts that name each location to the player, in location order.</summary>
 internal static class LocationNames
 {
-    public const string Meadow = "SUNNY MEADOW";
-    public const string Canyon = "SANDSTONE CANYON";
-    public const string Castle = "SNOWY CASTLE";
-    public const string Garden = "BLOSSOM GARDEN";
-
-    public static readonly string[] InOrder = [Meadow, Canyon, Castle, Garden];
+    public static readonly string[] InOrder = ["Location_Meadow", "Location_Canyon", "Location_Castle", "Location_Garden"];
 }

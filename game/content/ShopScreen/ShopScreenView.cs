@@ -49,7 +49,7 @@ internal static class ShopScreenView
         var layout = panelCanvas.gameObject.AddComponent<ShopLayout>();
         layout.Panel = panel;
         layout.Rays = rays;
-        TextLabel title = Label(p, "Title", Place.Top(0, -110, 700, 130), "SHOP", HudPalette.TitleSize, HudPalette.Gold);
+        TextLabel title = Translated(p, "Title", Place.Top(0, -110, 700, 130), "Shop_Title", HudPalette.TitleSize, HudPalette.Gold);
         layout.Title = RectTransform.Of(title.gameObject);
         RectTransform modelArea = Element(p, "ModelArea", Place.Centre(0, 0, 100, 100));
         layout.ModelArea = modelArea;
@@ -68,8 +68,8 @@ internal static class ShopScreenView
         view.HeroNoActiveState = view.BowNoActiveState = tabOff;
         view.ActiveTabInk = HudPalette.DarkInk;
         view.InactiveTabInk = HudPalette.Ink;
-        view.HeroBt = Tab(column.transform, "HeroBt", -230, "ARCHERS", view.ShowPanelArcher);
-        view.BowBt = Tab(column.transform, "BowBt", 230, "BOWS", view.ShowPanelBow);
+        view.HeroBt = Tab(column.transform, "HeroBt", -230, "Shop_Archers", view.ShowPanelArcher);
+        view.BowBt = Tab(column.transform, "BowBt", 230, "Shop_Bows", view.ShowPanelBow);
 
         Image card = Image(column.transform, "ListCard", Place.Bottom(0, 0, ColumnWidth, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
         card.raycastTarget = true;
@@ -103,7 +103,7 @@ internal static class ShopScreenView
     private static Image Tab(Transform column, string name, float x, string caption, Action select)
     {
         Button tab = Button(column, name, Place.Top(x, -58, 420, 116), null, Color.white, select);
-        Label(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
         // Its looks come later, when a tab is chosen; they are drawn sliced, so their rounded ends keep their shape.
         Image look = tab.GetComponent<Image>()!;
         look.type = ImageType.Sliced;
