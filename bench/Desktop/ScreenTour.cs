@@ -71,11 +71,14 @@ internal static class ScreenTour
         Run(host, 1.5, Shot("bow-later"));
         ui.CloseGetBowPanel();
 
-        Storage.Saves.LocationId.value = 1;
-        ui.OpenGetLocPanel();
-        Run(host, 1.0, Shot("new-location"));
-        ui.PlayNewLoc();
-        Run(host, 0.5);
+        for (int location = 0; location < 4; location++)
+        {
+            Storage.Saves.LocationId.value = location;
+            ui.OpenGetLocPanel();
+            Run(host, 1.0, Shot($"new-location-{location}"));
+            ui.PlayNewLoc();
+            Run(host, 0.5);
+        }
 
         ui.ShowNewSkin();
         Run(host, 4.5, Shot("skin"));

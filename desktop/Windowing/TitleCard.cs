@@ -45,18 +45,19 @@ internal static class TitleCard
         float feet = horizon + (height - horizon) * 0.45f;
         Archer(new Vector2(width / 2f - spread, feet), archerHeight, facing: 1f);
         Archer(new Vector2(width / 2f + spread, feet), archerHeight, facing: -1f);
-        Arrow(new Vector2(width / 2f, horizon - unit * 0.12f), unit * 0.16f);
+        Arrow(new Vector2(width / 2f, horizon - unit * 0.17f), unit * 0.16f);
 
         float titleSize = unit * 0.17f;
         float titleY = height * 0.3f;
         Title(fonts, "ARROWFALL", titleSize, titleY, width);
-        Centred(fonts, "loading...", titleSize * 0.3f, titleY + titleSize * 0.85f, width, SoftInk);
+        // The loading line stands low on the dark grass, clear of the sun and the archers.
+        Centred(fonts, "loading...", titleSize * 0.3f, height - unit * 0.08f, width, SoftInk);
     }
 
     private static void Landscape(int width, int height, float unit, float horizon)
     {
         Raylib.DrawRectangleGradientV(0, 0, width, (int)horizon + 1, SkyTop, SkyLow);
-        var sun = new Vector2(width / 2f, horizon - unit * 0.02f);
+        var sun = new Vector2(width / 2f, horizon - unit * 0.15f);
         Raylib.DrawCircleGradient((int)sun.X, (int)sun.Y, unit * 0.5f, new Color(255, 214, 140, 110), new Color(255, 214, 140, 0));
         Raylib.DrawCircleV(sun, unit * 0.13f, Sun);
         // Round hills, far and pale then near and dark, each a wide circle mostly under the horizon.
