@@ -45,7 +45,7 @@ public partial class UiController
     public MeshFilter? RefBow;
     public GameObject? GetNewBowPanel, GetNewBowPanelNoThanks;
 
-    /// <summary>The white flash over the bow reveal.</summary>
+    /// <summary>The white flash of the bow reveal, a glow behind the bow.</summary>
     public Image? SkinFlashBow;
 
     /// <summary>The skin reveal: its scene, its loot box, the part shown while the box shrinks, and its panel with the claim button.</summary>
@@ -97,8 +97,8 @@ public partial class UiController
     }
 
     /// <summary>
-    /// The bow reveal: the loot box grows in and opens, shrinks away in a white flash, and the bow just won grows in its
-    /// place; the panel offers it, with the refusal 2 s later.
+    /// The bow reveal: the loot box grows in and opens, shrinks away as a white glow flares up behind it, and the bow just
+    /// won grows in its place; the panel offers it, with the refusal 2 s later.
     /// </summary>
     public IEnumerator Coroutine_ShowNewBow()
     {

@@ -17,13 +17,11 @@ internal static class ModelStage
     /// <summary>Height of the podium's top, metres.</summary>
     public const float PodiumHeight = 0.3f;
 
-    /// <summary>How far the camera stands from the model, metres, and the vertical field of view, degrees.</summary>
+    /// <summary>Where the camera is built, metres from the model, and its vertical field of view, degrees; its framing then moves it.</summary>
     private const float Distance = 11f, FieldOfView = 30f;
 
-    /// <summary>Height the camera looks at, metres above the stand: below the model's middle, so the model sits in the screen's upper half.</summary>
-    private const float AimHeight = 0f;
-
-    private const float EyeHeight = 1.3f;
+    /// <summary>The heights, metres above the stand, of the camera's eye and of the point it looks at: a look a little down onto the podium, which the framing keeps.</summary>
+    private const float AimHeight = 0f, EyeHeight = 1.3f;
 
     public static Mesh Podium => SharedAssets.Get("shop podium", () =>
     {

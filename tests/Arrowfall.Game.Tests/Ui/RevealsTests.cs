@@ -15,9 +15,11 @@ public class RevealsTests
     // degrees in all, and always shows its curve (never seen within 30 degrees of edge-on); the flash glows behind it.
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(720, 1600)]
     [InlineData(900, 900)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
     public void TheWonBow_StandsLargeOnTheScreen_TurningToAndFro_WithItsCurveTowardsThePlayer(int width, int height)
     {
         using var scene = MainSceneHost.Create(width: width, height: height, gameContent: true);
