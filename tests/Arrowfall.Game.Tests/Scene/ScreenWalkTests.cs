@@ -62,7 +62,7 @@ public class ScreenWalkTests
             string shape = $"{width}×{height}";
             foreach (GameObject panel in shown.Panels) CheckInside(panel, width, height, shape, faults);
             CheckButtons(scene, shown, width, height, shape, faults);
-            CheckTexts(shown, s_textTables[table], shape, faults);
+            CheckTexts(shown, s_textTables[table], width, height, shape, faults);
         }
 
         Assert.True(faults.Count == 0, $"{screen} in {table}:\n" + string.Join("\n", faults.Distinct()));
@@ -89,14 +89,15 @@ public class ScreenWalkTests
         foreach (Button button in onScreen)
         {
             Rect face = RectTransform.Of(button.gameObject).screenRect;
-            if (face.xMin < -0.5f || face.yMin < -0.5f || face.xMax > width + 0.5f || face.yMax > height + 0.5f)
+            if (!Inside(face, width, height))
                 faults.Add($"at {shape} {button.name} lies at {face}, partly off the screen");
             Graphic? hit = scene.World.GetSystem<UISystem>().Raycast(face.center);
             if (hit is null || ButtonOf(hit) != button) faults.Add($"at {shape} a tap on {button.name} reaches {hit?.name ?? "nothing"}");
         }
     }
 
-    private static void CheckTexts(ShownScreen shown, Func<string, string> rewrite, string shape, List<string> faults)
+    // Each text fits its box, and a text not put away wholly off the screen has all its letters on it.
+    private static void CheckTexts(ShownScreen shown, Func<string, string> rewrite, int width, int height, string shape, List<string> faults)
     {
         TextLabel[] labels = shown.Parts.SelectMany(p => p.GetComponentsInChildren<TextLabel>()).Where(l => l.isActiveAndEnabled).Distinct().ToArray();
         string[] written = labels.Select(l => l.text).ToArray();
@@ -110,6 +111,9 @@ public class ScreenWalkTests
                     Rect box = label.rectTransform.rect;
                     faults.Add($"at {shape} \"{label.text}\" ({label.name}) does not fit its {box.width:0}×{box.height:0} box even at size {label.fittedFontSize:0.#}");
                 }
+                Rect[] ink = Ink(label);
+                if (ink.Any(line => Overlaps(line, new Rect(0, 0, width, height))) && !ink.All(line => Inside(line, width, height)))
+                    faults.Add($"at {shape} \"{label.text}\" ({label.name}) runs off the screen");
             }
         }
         finally
@@ -131,6 +135,23 @@ public class ScreenWalkTests
         }
         return longer.ToString();
     }
+
+    // The letters of each line on the screen: the line's box less the leading above and below them.
+    private static Rect[] Ink(TextLabel label)
+    {
+        var lines = new List<TextLine>();
+        label.GetLines(lines);
+        Rect local = label.rectTransform.rect, onScreen = RectTransform.Of(label.gameObject).screenRect;
+        if (local.width <= 0f) return [];
+        float scale = onScreen.width / local.width;
+        float leading = (BundledFontMeasurer.Instance.LineHeight(label.fittedFontSize) - label.fittedFontSize) / 2f;
+        return lines.Where(l => l.text.Trim().Length > 0).Select(l => new Rect(
+            onScreen.x + (l.box.x - local.x) * scale, onScreen.y + (l.box.y + leading - local.y) * scale,
+            l.box.width * scale, (l.box.height - 2f * leading) * scale)).ToArray();
+    }
+
+    private static bool Inside(Rect area, int width, int height) =>
+        area.xMin >= -0.5f && area.yMin >= -0.5f && area.xMax <= width + 0.5f && area.yMax <= height + 0.5f;
 
     private static bool Overlaps(Rect a, Rect b)
     {
