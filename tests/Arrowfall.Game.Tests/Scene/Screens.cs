@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Controls;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Archery;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
@@ -18,7 +19,7 @@ internal static class Screens
 {
     public static readonly string[] All =
     [
-        "main screen", "duel HUD", "aim with a caption", "win panel", "skin card beside the win panel", "revive offer", "lose panel",
+        "main screen", "duel HUD", "aim with a caption", "a hit's words", "win panel", "skin card beside the win panel", "revive offer", "lose panel",
         "bonus level HUD", "bonus result", "new location", "shop archers", "shop bows", "settings", "options card",
         "reward break", "short break", "rate us", "bow reveal", "skin reveal", "no-ads notice",
     ];
@@ -66,10 +67,17 @@ internal static class Screens
                 return new([], [hud], ["SuperShootRT"]);
             case "aim with a caption":
                 scene.Host.Tap(scene.ScreenMiddle);
-                RectTransform marker = scene.World.Managers.Find<Arrowfall.Game.Archery.Aim>()!._handleObject!;
+                RectTransform marker = scene.World.Managers.Find<Aim>()!._handleObject!;
                 scene.Host.RunUntil(() => marker.gameObject.activeSelf, 5, "the marker");
                 scene.Host.RunFor(1.1);
                 return new([], [hud], []);
+            case "a hit's words":
+                scene.Host.Tap(scene.ScreenMiddle);
+                GameObject words = DamageLabelController.Instance!.gameObject;
+                scene.Host.RunUntil(() => words.GetComponentsInChildren<TextLabel>().Length >= 2, 15, "the damage number and the grading word");
+                scene.Host.RunFor(0.3);
+                // The labels alone: the canvas they share with the HUD is sliding its bottom panel away.
+                return new([], words.GetComponentsInChildren<TextLabel>().Select(l => l.gameObject).ToArray(), []);
             case "win panel":
                 PlayUntilThePanelsRefusal(scene, () => scene.Host.Tap(scene.ScreenMiddle));
                 scene.TapOn(Named("SkinCloseBt"));
