@@ -14,6 +14,7 @@ using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 using Tervalis;
 using Tervalis.Transform;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Archery;
 
@@ -69,8 +70,8 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
     {
         string? text = landed.Landing switch
         {
-            ArrowLanding.Miss => "MISS",
-            ArrowLanding.Hit when landed.PlayerShot => landed.Shot.Word,
+            ArrowLanding.Miss => GameText.Get("Feedback_Miss"),
+            ArrowLanding.Hit when landed.PlayerShot => GradeWord(landed.Shot.Word),
             _ => null,
         };
         if (text is not null) StartCoroutine(Coroutine_ShowLabel(text));
@@ -80,8 +81,18 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
     {
         Archer? target = Fight?.CurrentTarget;
         Transform head = (target.Exists() ? target : hurt.Archer).Head;
-        ShowDamageLabel(hurt.Damage == 0f ? "MISS" : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
+        ShowDamageLabel(hurt.Damage == 0f ? GameText.Get("Feedback_Miss") : hurt.Damage.ToString(CultureInfo.InvariantCulture), head.ScreenPosition(Vector3.Zero));
     }
+
+    // The grade is the rule's own English word; the player reads it in their language.
+    private static string? GradeWord(string? word) => word switch
+    {
+        "WOW" => GameText.Get("Grade_Wow"),
+        "Perfect" => GameText.Get("Grade_Perfect"),
+        "Great" => GameText.Get("Grade_Great"),
+        "Good" => GameText.Get("Grade_Good"),
+        _ => word,
+    };
 
     private IEnumerator Coroutine_ShowDamageLabel(string damageSize, Vector2 pos)
     {
