@@ -1,11 +1,12 @@
 using System.Text;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Tests.Scene;
 
 // Every screen of the game, put up the way a player meets it, at every window shape from a tall phone to an ultra-wide
-// monitor and in every text table: its panels stay whole on the screen with room to spare, each button it shows takes
+// monitor and in every language: its panels stay whole on the screen with room to spare, each button it shows takes
 // a tap at its middle, and every text it shows fits its box, measured with the game's own font.
 public class ScreenWalkTests
 {
@@ -13,15 +14,12 @@ public class ScreenWalkTests
     private const float Margin = 8f;
 
     /// <summary>
-    /// The text tables a screen is read in: each rewrites what a label says before it is measured. A translation joins as
-    /// one more row here, the scene booted in its language and its texts left as the game wrote them.
+    /// The text tables a screen is read in: every language the game speaks, chosen by the player, and English made
+    /// 40 % longer (the most German and Russian run over it), for a language yet to come.
     /// </summary>
-    private static readonly Dictionary<string, Func<string, string>> s_textTables = new()
-    {
-        ["English"] = text => text,
-        // German and Russian run 30 to 40 % longer than English.
-        ["English, 40% longer"] = Longer,
-    };
+    private static readonly Dictionary<string, (string Language, Func<string, string> Rewrite)> s_textTables =
+        Language.All.ToDictionary(l => l.Code, l => (l.Code, (Func<string, string>)(text => text)))
+            .Append(new("en, 40% longer", ("en", Longer))).ToDictionary();
 
     public static TheoryData<string, string> Walk() => Rows(Screens.All.Except(Screens.Shop));
 
@@ -50,7 +48,9 @@ public class ScreenWalkTests
 
     private static void WalkThrough(string screen, string table)
     {
-        using MainSceneHost scene = Screens.Scene(screen);
+        (string language, Func<string, string> rewrite) = s_textTables[table];
+        using MainSceneHost scene = Screens.Scene(screen, language);
+        Assert.Equal(language, GameLanguage.Current.Code);
         scene.World.GetSystem<UISystem>().TextMeasurer = BundledFontMeasurer.Instance;
         ShownScreen shown = Screens.Open(scene, screen);
         var faults = new List<string>();
@@ -62,7 +62,7 @@ public class ScreenWalkTests
             string shape = $"{width}×{height}";
             foreach (GameObject panel in shown.Panels) CheckInside(panel, width, height, shape, faults);
             CheckButtons(scene, shown, width, height, shape, faults);
-            CheckTexts(shown, s_textTables[table], width, height, shape, faults);
+            CheckTexts(shown, rewrite, width, height, shape, faults);
         }
 
         Assert.True(faults.Count == 0, $"{screen} in {table}:\n" + string.Join("\n", faults.Distinct()));

@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
 
@@ -33,17 +34,23 @@ internal static class Screens
 
     public static RewardBreakCard Break => (RewardBreakCard)Ads.Network.Presenter!;
 
-    /// <summary>The scene a screen is met in, with its stored progress, run to its first idle moment.</summary>
-    public static MainSceneHost Scene(string screen)
+    /// <summary>
+    /// The scene a screen is met in, with its stored progress and the player's choice of <paramref name="language"/>
+    /// (a code of <see cref="Language.All"/>), run to its first idle moment.
+    /// </summary>
+    public static MainSceneHost Scene(string screen, string language = "en")
     {
-        string? stored = screen switch
+        string stored = MainSceneHost.StoredProgress(store =>
         {
-            // A short break comes at a stage's set-up once three duels are won.
-            "short break" => MainSceneHost.StoredProgress(store => store.SetInt("CountWin", 3)),
-            "bonus level HUD" or "bonus result" => MainSceneHost.StoredProgress(store => store.SetInt("CurLvl", 3)),
-            "aim with a caption" => MainSceneHost.StoredProgress(store => store.SetInt(TestScene.TutorialFinishedKey, 0)),
-            _ => MainSceneHost.StoredProgress(store => store.SetInt(TestScene.TutorialFinishedKey, 1)),
-        };
+            store.SetString(GameLanguage.StoredKey, language);
+            switch (screen)
+            {
+                // A short break comes at a stage's set-up once three duels are won.
+                case "short break": store.SetInt("CountWin", 3); break;
+                case "bonus level HUD" or "bonus result": store.SetInt("CurLvl", 3); break;
+            }
+            store.SetInt(TestScene.TutorialFinishedKey, screen == "aim with a caption" ? 0 : 1);
+        });
         // The short break's stage is set up by the debug key 3, which answers in a debug run.
         MainSceneHost scene = MainSceneHost.Create(stored, debugRun: screen is "short break" or "lose panel", scriptedAims: screen != "aim with a caption");
         Ads.Network.Mode = AdMode.Card;
