@@ -42,6 +42,26 @@ public class CardsFitEveryWindowTests
         }
     }
 
+    [Fact]
+    public void TheSkinCardOfABonusLevel_ComesOnceTheBowBannerHasLeft_AtEveryWindowShape()
+    {
+        using MainSceneHost scene = Screens.Scene("bonus result");
+        scene.Host.Tap(scene.ScreenMiddle);
+        GameObject card = scene.Ui.ShopScreen!.SkinPanel!;
+        scene.Host.RunUntil(() => card.activeInHierarchy, 30, "the skin card");
+        Assert.False(scene.Ui.WinOrLosePanel!.gameObject.activeSelf);
+
+        foreach ((int width, int height) in Screens.Shapes)
+        {
+            scene.World.Screen.Resize(width, height);
+            scene.Host.Frame();
+            Rect banner = RectTransform.Of(scene.Ui.GetBowTopPanel!.gameObject).screenRect;
+            Rect shared = banner.Intersect(RectTransform.Of(card).screenRect);
+            Assert.True(shared.width * shared.height == 0f, $"at {width}×{height} the bow banner {banner} lies under the skin card");
+            Assert.True(banner.yMin >= height, $"at {width}×{height} the bow banner is still on the screen at {banner}");
+        }
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
