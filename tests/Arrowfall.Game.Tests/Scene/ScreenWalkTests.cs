@@ -75,8 +75,8 @@ public class ScreenWalkTests
             faults.Add($"at {shape} the panel {panel.name} lies at {area}, not inside the screen");
     }
 
-    // A button slid wholly off the screen is put away; every other one lies wholly on it, and the pointer's routing
-    // takes a tap at its middle to it.
+    // A button slid wholly off the screen is put away; every other one lies wholly on it and is enabled, and the
+    // pointer's routing takes a tap at its middle to it.
     private static void CheckButtons(MainSceneHost scene, ShownScreen shown, int width, int height, string shape, List<string> faults)
     {
         var screenRect = new Rect(0, 0, width, height);
@@ -92,7 +92,7 @@ public class ScreenWalkTests
             if (!Inside(face, width, height))
                 faults.Add($"at {shape} {button.name} lies at {face}, partly off the screen");
             Graphic? hit = scene.World.GetSystem<UISystem>().Raycast(face.center);
-            if (hit is null || ButtonOf(hit) != button) faults.Add($"at {shape} a tap on {button.name} reaches {hit?.name ?? "nothing"}");
+            if (hit is null || ClickTargetOf(hit) != button) faults.Add($"at {shape} a tap on {button.name} reaches {hit?.name ?? "nothing"}");
         }
     }
 
@@ -159,11 +159,16 @@ public class ScreenWalkTests
         return both.width > 0f && both.height > 0f;
     }
 
-    private static Button? ButtonOf(Graphic hit)
+    // The component a click at the hit would go to, found as the pointer's routing finds it: the first enabled click
+    // handler from the hit up through its parents.
+    private static Component? ClickTargetOf(Graphic hit)
     {
         for (Transform? t = hit.transform; t is not null; t = t.parent)
         {
-            if (t.gameObject.GetComponent<Button>() is { } button) return button;
+            foreach (IPointerClickHandler handler in t.gameObject.GetComponents<IPointerClickHandler>())
+            {
+                if (handler is Component { isActiveAndEnabled: true } component) return component;
+            }
         }
         return null;
     }
