@@ -44,7 +44,7 @@ internal static class ScreenTour
         using (var fonts = new FontLibrary(_ => { }))
         {
             Raylib.BeginDrawing();
-            TitleCard.Draw(width, height, fonts);
+            TitleCard.Draw(width, height, TitleCardLanguage.LoadingLine(null, Environment.GetEnvironmentVariable), fonts);
             Screenshot.Save(Shot("title"));
             Raylib.EndDrawing();
         }

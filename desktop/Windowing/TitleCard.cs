@@ -25,16 +25,16 @@ internal static class TitleCard
     private static readonly Color SoftInk = new(236, 240, 248, 255);
 
     /// <summary>Draws the card over the whole <paramref name="width"/> × <paramref name="height"/> window and shows it.</summary>
-    public static void Show(int width, int height, Action<string> warn)
+    public static void Show(int width, int height, string loading, Action<string> warn)
     {
         using var fonts = new FontLibrary(warn);
         Raylib.BeginDrawing();
-        Draw(width, height, fonts);
+        Draw(width, height, loading, fonts);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws the card into the frame being drawn.</summary>
-    public static void Draw(int width, int height, FontLibrary fonts)
+    /// <summary>Draws the card into the frame being drawn, with <paramref name="loading"/> as its loading line.</summary>
+    public static void Draw(int width, int height, string loading, FontLibrary fonts)
     {
         // Everything is sized by the shorter side, so the card reads the same whichever way the window is turned.
         float unit = MathF.Min(width, height);
@@ -51,7 +51,7 @@ internal static class TitleCard
         float titleY = height * 0.3f;
         Title(fonts, "ARROWFALL", titleSize, titleY, width);
         // The loading line stands low on the dark grass, clear of the sun and the archers.
-        Centred(fonts, "loading...", titleSize * 0.3f, height - unit * 0.08f, width, SoftInk);
+        Centred(fonts, loading, titleSize * 0.3f, height - unit * 0.08f, width, SoftInk);
     }
 
     private static void Landscape(int width, int height, float unit, float horizon)
