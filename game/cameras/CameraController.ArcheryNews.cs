@@ -1,4 +1,8 @@
+using System.Collections;
+using System.Numerics;
 using Arrowfall.Engine.Events;
+using Arrowfall.Engine.Sequences;
+using Arrowfall.Engine.Tweening;
 using Arrowfall.Game.News;
 
 namespace Arrowfall.Game.Cameras;
@@ -14,6 +18,21 @@ public partial class CameraController
         news.Subscribe<ArrowRideBegan>(ride => StartFollowToObject(ride.Pivot), this);
         news.Subscribe<CinematicStepped>(OnCinematicStepped, this);
         news.Subscribe<ArrowLanded>(OnArrowLanded, this);
+        news.Subscribe<ArcherDied>(OnArcherDied, this);
+    }
+
+    // The finishing shot leaves the camera low in front of the enemy, which falls away from it: from there the chest
+    // hides the head as the body goes down. The camera climbs while it watches, so the fall reads whole.
+    private void OnArcherDied(ArcherDied died)
+    {
+        if (died.Archer.isPlayer || !(FollowToObject || CanShowSlowmoForPlayer)) return;
+        StartCoroutine(Coroutine_RiseOverTheFall());
+    }
+
+    private IEnumerator Coroutine_RiseOverTheFall()
+    {
+        while (FollowToObject) yield return null;
+        transform.MoveTo(transform.position + DeathCameraRise, DeathCameraRiseSeconds);
     }
 
     private void OnCinematicStepped(CinematicStepped stepped)

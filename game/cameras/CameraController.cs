@@ -49,6 +49,10 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     private const float EnemyLookRate = 7f;
     private const float PlayerLookRate = 0.8f;
 
+    /// <summary>How far the camera climbs and draws back over a fallen enemy, metres, and in how many seconds of scaled time.</summary>
+    private static readonly Vector3 DeathCameraRise = new(0f, 2f, -0.8f);
+    private const float DeathCameraRiseSeconds = 1f;
+
     /// <summary>The wait between two look steps: one frame at normal speed, several in deep slow motion.</summary>
     private static readonly WaitForSeconds LookStepWait = new(0.001f);
 

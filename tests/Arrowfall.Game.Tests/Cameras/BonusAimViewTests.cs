@@ -44,9 +44,7 @@ public class BonusAimViewTests
     // The view's share the barrel's box takes, from (0, 0) at the bottom left to (1, 1) at the top right.
     private static Rect ViewportArea(Camera camera, List<MeshRenderer> body)
     {
-        Bounds box = body[0].bounds;
-        foreach (MeshRenderer part in body) box.Encapsulate(part.bounds);
-        Rect pixels = LineOfSight.ScreenArea(camera, box);
+        Rect pixels = LineOfSight.ScreenArea(camera, LineOfSight.Enclosing(body));
         return Rect.MinMaxRect(pixels.xMin / camera.pixelWidth, pixels.yMin / camera.pixelHeight, pixels.xMax / camera.pixelWidth, pixels.yMax / camera.pixelHeight);
     }
 }

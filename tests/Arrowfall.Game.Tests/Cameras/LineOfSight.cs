@@ -7,29 +7,50 @@ using Arrowfall.Engine.UI;
 namespace Arrowfall.Game.Tests.Cameras;
 
 /// <summary>
-/// What a camera sees of a mesh past others, worked out from the drawn triangles themselves (not from colliders or
-/// boxes): each sample point of the target, a vertex on a face turned to the camera, is seen when the line from the
-/// camera to it crosses no triangle of the screening meshes.
+/// What a camera sees of some meshes past others, worked out from the drawn triangles themselves (not from colliders
+/// or boxes): rays from the camera through a grid of points over the target's place on the screen each meet the
+/// target's nearest face, or a screening face before it.
 /// </summary>
 internal static class LineOfSight
 {
-    /// <summary>The share (0..1) of <paramref name="target"/>'s camera-facing points that no triangle of <paramref name="screens"/> hides.</summary>
-    public static float SeenShare(Camera camera, IEnumerable<MeshRenderer> target, IReadOnlyList<MeshRenderer> screens)
+    private const int GridSide = 24;
+
+    /// <summary>
+    /// The share (0..1) of <paramref name="target"/>'s drawn area on the screen that no triangle of
+    /// <paramref name="screens"/> covers; 0 when the target is not in front of the camera at all.
+    /// </summary>
+    public static float SeenShare(Camera camera, IReadOnlyList<MeshRenderer> target, IReadOnlyList<MeshRenderer> screens)
     {
-        Vector3 eye = camera.transform.position;
-        List<(Vector3 A, Vector3 B, Vector3 C)> blockers = screens.SelectMany(Triangles).ToList();
-        int seen = 0, all = 0;
-        foreach (Vector3 point in target.SelectMany(renderer => FacingPoints(renderer, eye)))
+        List<Triangle> targetFaces = target.SelectMany(Triangles).ToList();
+        List<Triangle> screenFaces = screens.SelectMany(Triangles).ToList();
+        Rect area = ScreenArea(camera, Enclosing(target));
+        int drawn = 0, seen = 0;
+        for (int i = 0; i < GridSide; i++)
         {
-            all++;
-            if (!blockers.Any(t => Crosses(eye, point, t))) seen++;
+            for (int j = 0; j < GridSide; j++)
+            {
+                var pixel = new Vector2(area.xMin + (i + 0.5f) / GridSide * area.width, area.yMin + (j + 0.5f) / GridSide * area.height);
+                Ray ray = camera.ScreenPointToRay(new Vector3(pixel, 0f));
+                float toTarget = Nearest(ray, targetFaces);
+                if (float.IsPositiveInfinity(toTarget)) continue;
+                drawn++;
+                if (Nearest(ray, screenFaces) >= toTarget) seen++;
+            }
         }
-        return all == 0 ? 0f : seen / (float)all;
+        return drawn == 0 ? 0f : seen / (float)drawn;
     }
 
     /// <summary>The drawn mesh renderers under <paramref name="root"/>: active, enabled and holding a mesh.</summary>
     public static List<MeshRenderer> Drawn(GameObject root) =>
         root.GetComponentsInChildren<MeshRenderer>().Where(r => r.enabled && r.gameObject.activeInHierarchy && r.mesh is not null).ToList();
+
+    /// <summary>The world box round every one of <paramref name="renderers"/>.</summary>
+    public static Bounds Enclosing(IReadOnlyList<MeshRenderer> renderers)
+    {
+        Bounds box = renderers[0].bounds;
+        foreach (MeshRenderer renderer in renderers) box.Encapsulate(renderer.bounds);
+        return box;
+    }
 
     /// <summary>The screen rectangle, in pixels from the bottom left, that <paramref name="bounds"/> covers as <paramref name="camera"/> sees it.</summary>
     public static Rect ScreenArea(Camera camera, Bounds bounds)
@@ -44,45 +65,43 @@ internal static class LineOfSight
         return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
-    private static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(MeshRenderer renderer)
+    private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C);
+
+    private static IEnumerable<Triangle> Triangles(MeshRenderer renderer)
     {
         Mesh mesh = renderer.mesh!;
         Matrix4x4 world = renderer.transform.localToWorldMatrix;
         Vector3[] v = mesh.vertices.Select(p => Vector3.Transform(p, world)).ToArray();
         int[] t = mesh.triangles;
-        for (int i = 0; i + 2 < t.Length; i += 3) yield return (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+        for (int i = 0; i + 2 < t.Length; i += 3) yield return new Triangle(v[t[i]], v[t[i + 1]], v[t[i + 2]]);
     }
 
-    // The centroids of the triangles that face the camera, pulled a hair towards it so their own face does not hide them.
-    private static IEnumerable<Vector3> FacingPoints(MeshRenderer renderer, Vector3 eye)
+    private static float Nearest(Ray ray, List<Triangle> faces)
     {
-        foreach (var (a, b, c) in Triangles(renderer))
+        float nearest = float.PositiveInfinity;
+        foreach (Triangle face in faces)
         {
-            Vector3 normal = Vector3.Cross(b - a, c - a);
-            Vector3 centre = (a + b + c) / 3f;
-            if (normal.LengthSquared() < 1e-12f) continue;
-            Vector3 toEye = eye - centre;
-            if (MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), Vector3.Normalize(toEye))) < 0.05f) continue;
-            yield return centre + Vector3.Normalize(toEye) * 0.002f;
+            float along = Along(ray, face);
+            if (along < nearest) nearest = along;
         }
+        return nearest;
     }
 
-    // Möller–Trumbore: does the segment from the eye to the point pass through the triangle before it reaches the point?
-    private static bool Crosses(Vector3 eye, Vector3 point, (Vector3 A, Vector3 B, Vector3 C) t)
+    // Möller–Trumbore: how far along the ray it passes through the triangle (either side); infinity when it misses.
+    private static float Along(Ray ray, Triangle t)
     {
-        Vector3 direction = point - eye;
         Vector3 e1 = t.B - t.A, e2 = t.C - t.A;
-        Vector3 p = Vector3.Cross(direction, e2);
+        Vector3 p = Vector3.Cross(ray.direction, e2);
         float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return false;
+        if (MathF.Abs(det) < 1e-12f) return float.PositiveInfinity;
         float inv = 1f / det;
-        Vector3 s = eye - t.A;
+        Vector3 s = ray.origin - t.A;
         float u = Vector3.Dot(s, p) * inv;
-        if (u < 0f || u > 1f) return false;
+        if (u < 0f || u > 1f) return float.PositiveInfinity;
         Vector3 q = Vector3.Cross(s, e1);
-        float w = Vector3.Dot(direction, q) * inv;
-        if (w < 0f || u + w > 1f) return false;
+        float w = Vector3.Dot(ray.direction, q) * inv;
+        if (w < 0f || u + w > 1f) return float.PositiveInfinity;
         float along = Vector3.Dot(e2, q) * inv;
-        return along > 0f && along < 1f;
+        return along > 0f ? along : float.PositiveInfinity;
     }
 }
