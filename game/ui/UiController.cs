@@ -231,7 +231,8 @@ public partial class UiController : Component, INewsListener
     public void SetColorUI(Color _color)
     {
         if (SettingsBt.Exists()) SettingsBt.color = _color;
-        if (NoAdsBt.Exists()) NoAdsBt.color = _color;
+        // The no-adverts button carries white type.
+        if (NoAdsBt.Exists()) NoAdsBt.color = WhiteTextFill.Of(_color);
     }
 
     public void HideBottomPanel()
