@@ -152,7 +152,7 @@ internal sealed class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         _renderer.Draw(World);
-        SaveProblemNotice.Draw(World.SaveProblem, _window.Width);
+        SaveProblemNotice.Draw(World.SaveProblem, _window.Width, _renderer.Fonts);
         if (screenshotPath is not null)
             SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();

@@ -50,7 +50,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     private const float PlayerLookRate = 0.8f;
 
     /// <summary>How far the camera climbs and draws back over a fallen enemy, metres, and in how many seconds of scaled time.</summary>
-    private static readonly Vector3 DeathCameraRise = new(0f, 2f, -0.8f);
+    private static readonly Vector3 DeathCameraRise = new(0f, 2.6f, -0.8f);
     private const float DeathCameraRiseSeconds = 1f;
 
     /// <summary>The wait between two look steps: one frame at normal speed, several in deep slow motion.</summary>
@@ -182,6 +182,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     public void SetNormalCamPos()
     {
         CanShowSlowmoForPlayer = false;
+        _incomingSlowed = false;
         TweenTimeScale(1f, 0.2f);
         Zoom(false, null);
     }

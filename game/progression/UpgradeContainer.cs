@@ -8,6 +8,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Progression;
 
@@ -84,6 +85,7 @@ public class UpgradeContainer : Component
     protected override void Start()
     {
         GameController.OnRefreshMoneyReceived += RefreshUI;
+        GameLanguage.Listen(RefreshUI);
         StartCoroutine(DelaySubscribe());
         RefreshUI();
     }
@@ -92,6 +94,7 @@ public class UpgradeContainer : Component
     protected override void OnDestroy()
     {
         GameController.OnRefreshMoneyReceived -= RefreshUI;
+        GameLanguage.StopListening(RefreshUI);
         if (_subscribedTo is null) return;
         if (TypeUpgrade == type.health) _subscribedTo.OnCurLevelHealthChange -= RefreshUI;
         else _subscribedTo.OnCurLevelPowerChange -= RefreshUI;
@@ -108,8 +111,8 @@ public class UpgradeContainer : Component
     {
         int level = Level;
         return TypeUpgrade == type.health
-            ? "+" + (Archer.PlayerMaxHealth(level + 1) - Archer.PlayerMaxHealth(level)).ToString(CultureInfo.InvariantCulture) + " health"
-            : "+" + (Archer.PlayerArrowDamage(level + 1) - Archer.PlayerArrowDamage(level)).ToString(CultureInfo.InvariantCulture) + " damage";
+            ? GameText.Format("Upgrade_HealthEffect", Archer.PlayerMaxHealth(level + 1) - Archer.PlayerMaxHealth(level))
+            : GameText.Format("Upgrade_PowerEffect", Archer.PlayerArrowDamage(level + 1) - Archer.PlayerArrowDamage(level));
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.News;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -60,9 +61,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
     private const int NumberedStages = 3;
 
-    private const string LostDuelText = "YOU LOST", NoBarrelHitText = "NO BARREL HIT";
+    private const string LostDuelText = "End_YouLost", NoBarrelHitText = "End_NoBarrelHit";
 
-    private const string RefusalText = "No, thanks", GoOnText = "Continue";
+    private const string RefusalText = "Common_NoThanks", GoOnText = "End_Continue";
 
     /// <summary>Black cover over the first frames; removed 0.2 s after creation.</summary>
     public GameObject? StartBlackScreen;
@@ -174,9 +175,12 @@ public partial class UiController : Component, INewsListener
     protected override void Start()
     {
         GameController.OnRefreshMoneyReceived += RefreshUI;
+        GameLanguage.Listen(RefreshUI);
         RefreshUI();
         RefreshProgressBar();
     }
+
+    protected override void OnDestroy() => GameLanguage.StopListening(RefreshUI);
 
     // In a debug run the key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
@@ -195,7 +199,7 @@ public partial class UiController : Component, INewsListener
         if (game is null) return;
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
         ShowWins(game.CountWin);
-        if (CurLevelLabel.Exists()) CurLevelLabel.text = "LEVEL " + ((long)game.CountWin + 1).ToString(CultureInfo.InvariantCulture);
+        if (CurLevelLabel.Exists()) CurLevelLabel.text = GameText.Format("Hud_Level", (long)game.CountWin + 1);
     }
 
     private void ShowWins(int countWin)
@@ -394,7 +398,7 @@ public partial class UiController : Component, INewsListener
         SetActive(NoThanksRewardButton, false);
         if (fiveFold) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
-        if (BonusRefusalCaption.Exists()) BonusRefusalCaption.text = fiveFold || !extraArrowUsed ? RefusalText : GoOnText;
+        if (BonusRefusalCaption.Exists()) TranslatedLabel.Show(BonusRefusalCaption, fiveFold || !extraArrowUsed ? RefusalText : GoOnText);
         AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
         ShowCaption(won: tempReward != 0f, bonusLevel: true);
@@ -506,7 +510,7 @@ public partial class UiController : Component, INewsListener
         if (LoseLabel.Exists())
         {
             LoseLabel.gameObject.SetActive(!won);
-            LoseLabel.text = bonusLevel ? NoBarrelHitText : LostDuelText;
+            TranslatedLabel.Show(LoseLabel, bonusLevel ? NoBarrelHitText : LostDuelText);
         }
         SetActive(LoseIcon, !bonusLevel);
         SetActive(CupIco, won);

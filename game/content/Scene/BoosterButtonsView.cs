@@ -42,7 +42,7 @@ internal static class BoosterButtonsView
         Button superShot = Booster(canvas, "SuperShootRT", SuperShotColor, () => boosters.Value?.GetBoosterSuperShoot(), art);
         Image icon = Image(superShot.transform, "Arrow", Place.Centre(-4, 70, 96, 96), arrow, HudPalette.Ink);
         icon.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        Label(superShot.transform, "Triple", Place.Centre(-4, -34, 150, 70), "x3", HudPalette.CounterSize, HudPalette.Ink);
+        Translated(superShot.transform, "Triple", Place.Centre(-4, -34, 150, 70), "Booster_Triple", HudPalette.CounterSize, HudPalette.Ink);
         ui.SuperShootRT = RectTransform.Of(superShot.gameObject);
 
         Button shieldButton = Booster(canvas, "ShieldRT", ShieldColor, () => boosters.Value?.GetBoosterShield(), art);

@@ -25,7 +25,7 @@ internal static class NewLocationPanelView
         frame.gameObject.AddComponent<FitInsideScreen>();
         Image panel = Image(frame.transform, "Panel", Place.Centre(0, 0, 820, 900), art.FramedPanel, Color.white);
         Transform p = panel.transform;
-        Label(p, "Title", Place.Centre(0, 320, 760, 130), "NEW LOCATION!", HudPalette.TitleSize, HudPalette.Gold);
+        Translated(p, "Title", Place.Centre(0, 320, 760, 130), "Location_Title", HudPalette.TitleSize, HudPalette.Gold);
         Image(p, "Rays", Place.Centre(0, 20, 520, 520), art.Sunburst, HudPalette.Gold.WithAlpha(0.35f));
         List<Sprite> badges = BonusArt.LocationBadges();
         ui.AllLocIco.AddRange(badges);
@@ -33,7 +33,7 @@ internal static class NewLocationPanelView
 
         Button play = Button(p, "PlayButton", Place.Centre(0, -300, 520, 150), art.ButtonFace, HudPalette.Positive, ui.PlayNewLoc);
         Image(play.transform, "Play", Place.Centre(-150, 6, 64, 64), art.Play, HudPalette.Ink);
-        Label(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "PLAY", HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "Location_Play", HudPalette.ButtonSize, HudPalette.Ink);
         ui.GetLocPanel = cover.gameObject;
         ui.LocAnimator = PopIn(cover.gameObject);
         cover.gameObject.SetActive(false);

@@ -102,14 +102,14 @@ internal static class RevealView
     {
         RectTransform panel = Cover(canvas, "GetNewBowPanel");
         Transform p = panel.transform;
-        Label(p, "Title", Place.Top(0, -150, 900, 130), "NEW BOW!", HudPalette.TitleSize, HudPalette.Gold);
+        Translated(p, "Title", Place.Top(0, -150, 900, 130), "Reveal_NewBow", HudPalette.TitleSize, HudPalette.Gold);
         Button claim = Button(p, "ClaimBowBt", Place.Bottom(0, 420, 600, 150), art.ButtonFace, HudPalette.Positive, ui.ClaimNewBow);
         Image badge = Image(claim.transform, "Video", Place.Centre(-200, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, HudPalette.Positive);
-        Label(claim.transform, "Caption", Place.Centre(40, 8, 440, 120), "GET IT", HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(claim.transform, "Caption", Place.Centre(40, 8, 440, 120), "Reveal_GetIt", HudPalette.ButtonSize, HudPalette.Ink);
         VideoOfferLook.Equip(claim, HudPalette.Positive);
         Button refuse = Button(p, "GetNewBowPanelNoThanks", Place.Bottom(0, 280, 440, 84), null, Color.clear, ui.CloseGetBowPanel);
-        refuse.targetGraphic = Label(refuse.transform, "Caption", Place.Centre(0, 0, 440, 84), "No, thanks", HudPalette.RefusalSize, HudPalette.SoftInk);
+        refuse.targetGraphic = Translated(refuse.transform, "Caption", Place.Centre(0, 0, 440, 84), "Common_NoThanks", HudPalette.RefusalSize, HudPalette.SoftInk);
         refuse.gameObject.SetActive(false);
         ui.GetNewBowPanelNoThanks = refuse.gameObject;
         panel.gameObject.SetActive(false);
@@ -120,9 +120,9 @@ internal static class RevealView
     {
         RectTransform panel = Cover(canvas, "GetNewSkinPanel");
         Transform p = panel.transform;
-        Label(p, "Title", Place.Top(0, -150, 900, 130), "NEW ARCHER!", HudPalette.TitleSize, HudPalette.Gold);
+        Translated(p, "Title", Place.Top(0, -150, 900, 130), "Reveal_NewArcher", HudPalette.TitleSize, HudPalette.Gold);
         Button claim = Button(p, "GetNewSkinClaimBt", Place.Bottom(0, 420, 600, 150), art.ButtonFace, HudPalette.Positive, ui.ClosePanelNewSkin);
-        Label(claim.transform, "Caption", Place.Centre(0, 8, 560, 120), "CLAIM", HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(claim.transform, "Caption", Place.Centre(0, 8, 560, 120), "Reveal_Claim", HudPalette.ButtonSize, HudPalette.Ink);
         claim.gameObject.SetActive(false);
         ui.GetNewSkinClaimBt = claim.gameObject;
         panel.gameObject.SetActive(false);

@@ -50,7 +50,7 @@ internal static class ShopScreenView
         Transform p = panel.transform;
 
         var layout = panelCanvas.gameObject.AddComponent<OrientationLayout>();
-        TextLabel title = Label(p, "Title", Place.Top(0, -110, 700, 130), "SHOP", HudPalette.TitleSize, HudPalette.Gold);
+        TextLabel title = Translated(p, "Title", Place.Top(0, -110, 700, 130), "Shop_Title", HudPalette.TitleSize, HudPalette.Gold);
         WideLeft(layout, RectTransform.Of(title.gameObject), -45f, 130f);
         Button close = Button(p, "CloseBt", Place.TopRight(-100, -110, 124, 124), art.Disc, HudPalette.Revive, view.CloseShop);
         Image(close.transform, "Cross", Place.Centre(0, 0, 64, 64), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
@@ -64,8 +64,8 @@ internal static class ShopScreenView
         view.HeroNoActiveState = view.BowNoActiveState = tabOff;
         view.ActiveTabInk = HudPalette.DarkInk;
         view.InactiveTabInk = HudPalette.Ink;
-        view.HeroBt = Tab(p, "HeroBt", -230, "ARCHERS", view.ShowPanelArcher, layout);
-        view.BowBt = Tab(p, "BowBt", 230, "BOWS", view.ShowPanelBow, layout);
+        view.HeroBt = Tab(p, "HeroBt", -230, "Shop_Archers", view.ShowPanelArcher, layout);
+        view.BowBt = Tab(p, "BowBt", 230, "Shop_Bows", view.ShowPanelBow, layout);
 
         Image card = Image(p, "ListCard", Place.Bottom(0, 30, 1020, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
         RectTransform cardRect = RectTransform.Of(card.gameObject);
@@ -106,7 +106,7 @@ internal static class ShopScreenView
     private static Image Tab(Transform panel, string name, float x, string caption, Action select, OrientationLayout layout)
     {
         Button tab = Button(panel, name, Place.Bottom(x, 920, 420, 116), null, Color.white, select);
-        Label(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
         // On a wide screen the tabs stand a little closer together, clear of the close button in the corner.
         RectTransform tabRect = RectTransform.Of(tab.gameObject);
         layout.Add(tabRect, RectPose.Of(tabRect),
