@@ -21,19 +21,11 @@ public class ScreenWalkTests
         Language.All.ToDictionary(l => l.Code, l => (l.Code, (Func<string, string>)(text => text)))
             .Append(new("en, 40% longer", ("en", Longer))).ToDictionary();
 
-    public static TheoryData<string, string> Walk() => Rows(Screens.All.Except(Screens.Shop));
-
-    public static TheoryData<string, string> ShopWalk() => Rows(Screens.Shop);
+    public static TheoryData<string, string> Walk() => Rows(Screens.All);
 
     [Theory]
     [MemberData(nameof(Walk))]
     public void EveryScreen_StaysWholeOnEveryWindowShape_WithEachButtonTakingATap_AndEachTextFittingItsBox(string screen, string table) =>
-        WalkThrough(screen, table);
-
-    // On an ultra-wide window its tabs stand partly over the top edge and its list card covers its close button.
-    [Theory(Skip = "the shop's layout off portrait is being redone")]
-    [MemberData(nameof(ShopWalk))]
-    public void TheShopsTabs_StayWholeOnEveryWindowShape_WithEachButtonTakingATap_AndEachTextFittingItsBox(string screen, string table) =>
         WalkThrough(screen, table);
 
     private static TheoryData<string, string> Rows(IEnumerable<string> screens)

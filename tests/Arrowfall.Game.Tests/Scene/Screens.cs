@@ -25,9 +25,6 @@ internal static class Screens
         "reward break", "short break", "rate us", "bow reveal", "skin reveal", "no-ads notice",
     ];
 
-    /// <summary>The shop's two tabs.</summary>
-    public static readonly string[] Shop = ["shop archers", "shop bows"];
-
     /// <summary>Window shapes from a tall phone to an ultra-wide monitor.</summary>
     public static readonly (int Width, int Height)[] Shapes =
         [(540, 960), (720, 1600), (900, 900), (1280, 720), (1920, 1080), (2560, 1080)];
