@@ -38,14 +38,17 @@ public class UpgradeContainer : Component
     /// <summary>Seconds between two looks for the game state while the scene is still starting.</summary>
     private const float StartUpPoll = 0.01f;
 
-    /// <summary>Price and level text of an upgrade out of reach.</summary>
-    public static readonly Color32 UnavailableTextColor = new(81, 157, 196, 255);
+    /// <summary>Level text of an upgrade out of reach, on the light card.</summary>
+    public static readonly Color32 UnavailableTextColor = new(86, 114, 140, 255);
+
+    /// <summary>Price text of an upgrade out of reach, on the dark button.</summary>
+    public static readonly Color32 UnavailablePriceColor = new(169, 196, 218, 255);
 
     /// <summary>Level text of an affordable upgrade.</summary>
     public static readonly Color32 AffordableLevelColor = new(41, 91, 200, 255);
 
     /// <summary>Level text of an upgrade offered for a video: the warm colour of the video button, so the tile reads neither affordable nor shut.</summary>
-    public static readonly Color32 VideoLevelColor = new(214, 112, 24, 255);
+    public static readonly Color32 VideoLevelColor = new(168, 84, 10, 255);
 
     public type TypeUpgrade;
     public TextLabel? PriceLabel;
@@ -224,7 +227,7 @@ public class UpgradeContainer : Component
     {
         SetSprite(IcoUpgradeImage, NoActiveIcoSprite);
         SetSprite(BtUpgradeImage, NoActiveBtSprite);
-        PriceLabel!.color = UnavailableTextColor;
+        PriceLabel!.color = UnavailablePriceColor;
         if (LevelLabel.Exists()) LevelLabel.color = UnavailableTextColor;
         PriceLabel.gameObject.SetActive(true);
     }

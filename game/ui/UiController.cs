@@ -32,6 +32,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>Seconds a HUD panel takes to slide in or out.</summary>
     private const float PanelSlide = 0.5f;
 
+    /// <summary>Real seconds the top of the HUD takes to leave as the finishing arrow's ride begins.</summary>
+    private const float RideHideSeconds = 0.2f;
+
     /// <summary>Seconds a booster button takes to slide in or out.</summary>
     private const float BoosterSlide = 0.3f;
 
@@ -239,7 +242,8 @@ public partial class UiController : Component, INewsListener
     public void SetColorUI(Color _color)
     {
         if (SettingsBt.Exists()) SettingsBt.color = _color;
-        if (NoAdsBt.Exists()) NoAdsBt.color = _color;
+        // The no-adverts button carries white type.
+        if (NoAdsBt.Exists()) NoAdsBt.color = WhiteTextFill.Of(_color);
     }
 
     public void HideBottomPanel()
@@ -563,10 +567,8 @@ public partial class UiController : Component, INewsListener
     // once instead of crawling out through the slow motion and the victory pose.
     private static void SlideBooster(RectTransform? button, float x) => SlideX(button, x, BoosterSlide)?.SetUpdate(true);
 
-    private static void ScaleTo(RectTransform? rect, float scale, float seconds)
-    {
-        if (rect.Exists()) rect.transform.ScaleTo(scale, seconds);
-    }
+    private static Tween? ScaleTo(RectTransform? rect, float scale, float seconds) =>
+        rect.Exists() ? rect.transform.ScaleTo(scale, seconds) : null;
 
     private static void SlideY(RectTransform? rect, float y, float seconds)
     {

@@ -16,7 +16,7 @@ namespace Arrowfall.Game.Tests.Progression;
 
 public class UpgradeTileTests
 {
-    private static readonly Color32 Unavailable = new(81, 157, 196, 255);
+    private static readonly Color32 Unavailable = new(86, 114, 140, 255);
     private static readonly Color32 AffordableLevel = new(41, 91, 200, 255);
 
     public static TheoryData<Kind, float, int, int, float, string, string> Purchases => new()
@@ -292,7 +292,7 @@ public class UpgradeTileTests
     {
         Assert.Same(tile.NoActiveBtSprite, tile.BtUpgradeImage!.sprite);
         Assert.Same(tile.NoActiveIcoSprite, tile.IcoUpgradeImage!.sprite);
-        Assert.Equal((Color)Unavailable, tile.PriceLabel!.color);
+        Assert.Equal((Color)UpgradeContainer.UnavailablePriceColor, tile.PriceLabel!.color);
         Assert.Equal((Color)Unavailable, tile.LevelLabel!.color);
         Assert.True(tile.PriceLabel.gameObject.activeSelf);
         Assert.False(tile.CanBuyIco!.activeSelf);
