@@ -29,8 +29,8 @@ public class BonusHudLayoutTests
 
         Rect banner = Named("Banner"), money = Named("Money"), arrows = Named("Arrows"), hint = Named("Hint");
         Assert.True(banner.yMax > 0 && banner.yMin < height, $"the banner is out of view at {banner}");
-        Assert.False(Overlap(banner, money), $"the banner {banner} covers the money {money}");
-        Assert.False(Overlap(arrows, hint), $"the arrows {arrows} lie over the hint {hint}");
+        Assert.False(banner.Overlaps(money), $"the banner {banner} covers the money {money}");
+        Assert.False(arrows.Overlaps(hint), $"the arrows {arrows} lie over the hint {hint}");
     }
 
     // On a wide screen the barrels and the wheel stand high in the middle of the view and the player below them: the
@@ -54,8 +54,8 @@ public class BonusHudLayoutTests
         Assert.True(banner.yMax > 0 && banner.yMin < 720 && arrows.xMin >= 0 && arrows.xMax <= 1280, $"the banner {banner} or the counter {arrows} is out of view");
         foreach ((string name, Rect area) in targets)
         {
-            Assert.False(Overlap(banner, area), $"the banner {banner} covers the {name} {area}");
-            Assert.False(Overlap(arrows, area), $"the arrow counter {arrows} covers the {name} {area}");
+            Assert.False(banner.Overlaps(area), $"the banner {banner} covers the {name} {area}");
+            Assert.False(arrows.Overlaps(area), $"the arrow counter {arrows} covers the {name} {area}");
         }
     }
 
@@ -71,8 +71,8 @@ public class BonusHudLayoutTests
 
         Rect hint = Named("Hint"), arrows = Named("Arrows");
         Assert.True(hint.xMin >= 0 && hint.xMax <= width && hint.yMin >= 0 && hint.yMax <= height, $"the hint {hint} is out of view");
-        Assert.False(Overlap(hint, arrows), $"the hint {hint} lies over the arrows {arrows}");
-        foreach ((string name, Rect area) in Targets(scene)) Assert.False(Overlap(hint, area), $"the hint {hint} covers the {name} {area}");
+        Assert.False(hint.Overlaps(arrows), $"the hint {hint} lies over the arrows {arrows}");
+        foreach ((string name, Rect area) in Targets(scene)) Assert.False(hint.Overlaps(area), $"the hint {hint} covers the {name} {area}");
     }
 
     // The counter's pill is there while an arrow is left, and goes with the last one.
@@ -133,7 +133,6 @@ public class BonusHudLayoutTests
         return body;
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     private static Rect Named(string name) =>
         RectTransform.Of(Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == name).gameObject).screenRect;
