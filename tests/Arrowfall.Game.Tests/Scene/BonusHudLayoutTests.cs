@@ -59,6 +59,56 @@ public class BonusHudLayoutTests
         }
     }
 
+    // The jackpot banner stays up while the player aims: before the first tap and through the aim's sweep it covers
+    // neither the wheel nor any barrel (their drawn boxes as the camera sees them), nor the player at the start, nor the
+    // HUD's pills, counter and hint, and stays whole on the screen. The two shapes past the six the game is walked at
+    // stand either side of where a screen stops counting as tall.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1600)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1152)]
+    [InlineData(768, 1024)]
+    public void TheJackpotBanner_LeavesTheWheelAndEveryBarrelClear_BeforeTheFirstTapAndThroughTheAim(int width, int height)
+    {
+        var faults = new List<string>();
+        using (MainSceneHost start = MainSceneHost.Create(BonusLevelStored(), width, height, gameContent: true, scriptedAims: false))
+        {
+            start.Host.RunFor(3);
+            CheckBanner(start, "before the first tap", faults, width, height, includePlayer: true);
+        }
+        using MainSceneHost aim = BonusAimScene.ZoomedIn(width, height);
+        for (int look = 1; look <= 4; look++)
+        {
+            aim.Host.RunFor(0.6);
+            CheckBanner(aim, $"aiming, look {look}", faults, width, height, includePlayer: false);
+        }
+        Assert.True(faults.Count == 0, $"at {width}×{height}:\n" + string.Join("\n", faults));
+    }
+
+    private static void CheckBanner(MainSceneHost scene, string when, List<string> faults, int width, int height, bool includePlayer)
+    {
+        Camera camera = Camera.main!;
+        Rect banner = Named("Banner");
+        if (banner.xMin < 0 || banner.yMin < 0 || banner.xMax > width || banner.yMax > height) faults.Add($"{when}: the banner {banner} is not whole on the screen");
+        Graphic? tapped = scene.World.GetSystem<UISystem>().Raycast(banner.center);
+        if (tapped?.gameObject != scene.Ui.TapZone) faults.Add($"{when}: a tap on the banner stops at {tapped?.name ?? "nothing"}, not the tap zone");
+        var covered = new List<(string Name, Rect Area)>();
+        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>())
+            covered.Add((barrel.name, LineOfSight.ScreenArea(camera, LineOfSight.Enclosing(LineOfSight.Drawn(barrel.NormalObject!)))));
+        RouletteRotation wheel = Assert.Single(EngineObject.FindObjectsOfType<RouletteRotation>());
+        covered.Add(("wheel", LineOfSight.ScreenArea(camera, LineOfSight.Enclosing(LineOfSight.Drawn(wheel.gameObject)))));
+        if (includePlayer) covered.Add(("player", LineOfSight.ScreenArea(camera, Body(scene.Fight.PlayerArcher!.gameObject))));
+        foreach (string name in new[] { "Money", "SettingsBt", "Arrows", "Hint" }) covered.Add((name, Named(name)));
+        foreach ((string name, Rect area) in covered)
+        {
+            if (banner.Overlaps(area)) faults.Add($"{when}: the banner {banner} covers the {name} {area}");
+        }
+    }
+
     // The hint slides in as the bonus level starts; on a wide screen it stands clear of every barrel, the wheel and
     // the player, and of the arrow counter.
     [Theory]
