@@ -107,6 +107,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>One number label per numbered stage of the bar.</summary>
     public List<TextLabel> AllProgressLabel = new();
 
+    /// <summary>The panel's button to the duel's stats card; shown in the win and loss forms, where a duel has just been decided.</summary>
+    public GameObject? StatsBt;
+
     public GameObject? ReviveButton;
     public GameObject? NoThanksReviveButton;
     public GameObject? X5RewardButton;
@@ -343,6 +346,7 @@ public partial class UiController : Component, INewsListener
         if (_PlayerWin) _audio.Value?.Play(AudioController.SoundType.Win);
         ShowCaption(won: _PlayerWin);
         tempReward = _PlayerWin ? 2f * reward : reward;
+        SetActive(StatsBt, true);
         SetActive(ReviveButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(X5RewardButton, true);
@@ -358,6 +362,7 @@ public partial class UiController : Component, INewsListener
         HideTopPanel();
         OpenPanel();
         ShowCaption(won: false);
+        SetActive(StatsBt, false);
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);
@@ -384,6 +389,7 @@ public partial class UiController : Component, INewsListener
         tempReward = bonus?.TotalReward ?? 0f;
         // Five times nothing is no offer: with nothing collected after the extra arrow the panel only lets the player go on.
         bool fiveFold = extraArrowUsed && tempReward != 0f;
+        SetActive(StatsBt, false);
         SetActive(ReviveButton, false);
         SetActive(NoThanksReviveButton, false);
         SetActive(X5RewardButton, fiveFold);

@@ -22,8 +22,9 @@ public static class HealthBarBuilder
 
     private static readonly Color BackColor = new(0f, 0f, 0f, 0.55f);
     private static readonly Color TrailColor = new Color32(255, 242, 208, 255);
-    private static readonly Color PlayerColor = new Color32(96, 214, 88, 255);
-    private static readonly Color EnemyColor = new Color32(238, 62, 62, 255);
+    /// <summary>The health colours of the two bars, which the duel's stats card draws its lines in.</summary>
+    public static readonly Color PlayerColor = new Color32(96, 214, 88, 255);
+    public static readonly Color EnemyColor = new Color32(238, 62, 62, 255);
 
     /// <summary>Builds one bar in the middle of <paramref name="slot"/>, a HUD element the size of a bar.</summary>
     public static HealthBar Build(Transform slot, bool player)
