@@ -5,7 +5,7 @@ namespace Arrowfall.Engine.UI.Charts;
 /// <summary>
 /// A chart of one or more lines over a count along the bottom (a turn, a round: whole numbers, labelled with a few
 /// round ticks). Each line is drawn in its own colour, joined round at its corners, or stepped; a line of one point is
-/// a dot. The counts span exactly the data's, widened round a lone count.
+/// a dot. The count axis spans exactly the data's counts (widened round a lone count), so no line stops short of its end.
 /// </summary>
 public sealed class LineChart : Chart
 {
@@ -45,10 +45,10 @@ public sealed class LineChart : Chart
     protected override void Prepare()
     {
         IEnumerable<Vector2> points = _series.SelectMany(s => s.Points);
-        _counts = NiceScale.Of(points.Min(p => p.X), points.Max(p => p.X), countTicks, whole: true);
+        _counts = NiceScale.Within(points.Min(p => p.X), points.Max(p => p.X), countTicks, whole: true);
     }
 
-    protected override float RightRoom => LabelWidth(_counts.Format(_counts.Maximum)) / 2f + LabelGap;
+    protected override float RightRoom => LabelWidth(_counts.Format(_counts.Tick(_counts.TickCount - 1))) / 2f + LabelGap;
 
     protected override void LabelData()
     {

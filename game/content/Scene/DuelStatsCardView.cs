@@ -42,7 +42,7 @@ internal static class DuelStatsCardView
         card.Result = Label(p, "Result", default, "", HudPalette.SmallSize, HudPalette.SoftInk);
         StatTiles.Lay(layout, card.Result.rectTransform, (0, 625, 880, 60), (430, 300, 800, 60));
 
-        StatTiles.Lay(layout, Legend(p, card), (0, 555, 880, 60), (-440, 300, 860, 60));
+        StatTiles.Lay(layout, Legend(p, card, art), (0, 555, 880, 60), (-440, 300, 860, 60));
         card.HealthChart = StatTiles.Chart<LineChart>(p, "HealthChart", default);
         StatTiles.Lay(layout, card.HealthChart.GetComponent<RectTransform>()!, (0, 240, 880, 560), (-440, -60, 860, 640));
         card.NoShots = Label(p, "NoShots", default, StatsCardTexts.NoShots, HudPalette.SmallSize, HudPalette.SoftInk).gameObject;
@@ -58,6 +58,9 @@ internal static class DuelStatsCardView
         card.DamageDealt = StatTiles.Tile(f, StatsCardTexts.DamageDealt, 4, 2, 4, art);
         card.DamageTaken = StatTiles.Tile(f, StatsCardTexts.DamageTaken, 5, 2, 4, art);
         card.BestHit = StatTiles.Tile(f, StatsCardTexts.BestHit, 6, 2, 4, art);
+        // The last, lone tile of the grid stands in the middle of its row.
+        RectPose lastRow = StatTiles.Cell(6, 2, 4);
+        (lastRow with { AnchorMin = lastRow.AnchorMin with { X = 0.25f }, AnchorMax = lastRow.AnchorMax with { X = 0.75f } }).Apply(RectTransform.Of(card.BestHit.transform.parent!.gameObject));
 
         Button close = Button(p, "CloseButton", default, art.ButtonFace, HudPalette.Switch, card.Close);
         card.CloseButton = close.gameObject;
@@ -79,19 +82,19 @@ internal static class DuelStatsCardView
     }
 
     // "HEALTH" on the left, then a dot and a name for each archer's line.
-    private static RectTransform Legend(Transform panel, DuelStatsCard card)
+    private static RectTransform Legend(Transform panel, DuelStatsCard card, HudArt art)
     {
         RectTransform legend = Element(panel, "Legend", default);
         Transform l = legend.transform;
         Label(l, "Health", Place.Left(110, 0, 220, 60), StatsCardTexts.Health, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
-        Key(l, "Player", -420, StatsCardTexts.Player, card.PlayerColor);
-        Key(l, "Enemy", -200, StatsCardTexts.Enemy, card.EnemyColor);
+        Key(l, "Player", -420, StatsCardTexts.Player, card.PlayerColor, art);
+        Key(l, "Enemy", -200, StatsCardTexts.Enemy, card.EnemyColor, art);
         return legend;
     }
 
-    private static void Key(Transform legend, string name, float x, string caption, Color color)
+    private static void Key(Transform legend, string name, float x, string caption, Color color, HudArt art)
     {
-        Image dot = Image(legend, name + "Key", Place.Right(x, 0, 32, 32), null, color);
+        Image dot = Image(legend, name + "Key", Place.Right(x, 0, 36, 36), art.Dot, color);
         Label(dot.transform, "Caption", Place.Left(128, 0, 160, 60), caption, HudPalette.SmallSize, HudPalette.Ink, TextAlignment.Left);
     }
 }

@@ -33,7 +33,7 @@ internal static class RecordsScreenView
         records.Card = backdrop.gameObject;
         RectTransform sheet = Element(backdrop.transform, "Sheet", default);
         sheet.gameObject.AddComponent<FitInsideScreen>();
-        StatTiles.Lay(layout, sheet, (0, 0, 1040, 1840), (0, 0, 1860, 1000));
+        StatTiles.Lay(layout, sheet, (0, 0, 1000, 1840), (0, 0, 1860, 1000));
         Transform s = sheet.transform;
 
         StatTiles.Lay(layout, Label(s, "Title", default, RecordsTexts.Title, HudPalette.TitleSize, HudPalette.Gold).rectTransform,
@@ -41,7 +41,7 @@ internal static class RecordsScreenView
         Button close = Button(s, "CloseButton", default, art.Disc, HudPalette.Revive, records.Close);
         records.CloseButton = close.gameObject;
         Image(close.transform, "Cross", Place.Centre(0, 0, 60, 60), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
-        StatTiles.Lay(layout, close.GetComponent<RectTransform>()!, (440, 850, 120, 120), (870, 440, 120, 120));
+        StatTiles.Lay(layout, close.GetComponent<RectTransform>()!, (420, 850, 120, 120), (870, 440, 120, 120));
 
         Totals(s, records, layout, art);
         Charts(s, records, layout);
@@ -57,7 +57,7 @@ internal static class RecordsScreenView
     private static void Totals(Transform sheet, RecordsScreen records, OrientationLayout layout, HudArt art)
     {
         RectTransform block = Element(sheet, "Totals", default);
-        StatTiles.Lay(layout, block, (0, 500, 1040, 520), (-570, -60, 700, 780));
+        StatTiles.Lay(layout, block, (0, 500, 1000, 520), (-570, -60, 700, 780));
         (string Name, Action<TextLabel> Keep)[] totals =
         [
             (RecordsTexts.DuelsWon, l => records.DuelsWon = l), (RecordsTexts.DuelsLost, l => records.DuelsLost = l),
@@ -79,21 +79,21 @@ internal static class RecordsScreenView
     private static void Charts(Transform sheet, RecordsScreen records, OrientationLayout layout)
     {
         RectTransform charts = Element(sheet, "Charts", default);
-        StatTiles.Lay(layout, charts, (0, -350, 1040, 1140), (365, -70, 1130, 820));
+        StatTiles.Lay(layout, charts, (0, -350, 1000, 1140), (365, -70, 1130, 820));
         records.Charts = charts.gameObject;
         Transform c = charts.transform;
 
-        Caption(c, layout, "WinRateCaption", RecordsTexts.WinRateChart, (0, 545, 1040, 50), (-287, 385, 555, 50));
+        Caption(c, layout, "WinRateCaption", RecordsTexts.WinRateChart, (0, 545, 1000, 50), (-287, 385, 555, 50));
         records.WinRateChart = StatTiles.Chart<BarChart>(c, "WinRateChart", default);
-        StatTiles.Lay(layout, RectTransform.Of(records.WinRateChart.gameObject), (0, 350, 1040, 320), (-287, 180, 555, 340));
+        StatTiles.Lay(layout, RectTransform.Of(records.WinRateChart.gameObject), (0, 350, 1000, 320), (-287, 180, 555, 340));
 
-        Caption(c, layout, "AccuracyCaption", RecordsTexts.AccuracyChart, (0, 165, 1040, 50), (287, 385, 555, 50));
+        Caption(c, layout, "AccuracyCaption", RecordsTexts.AccuracyChart, (0, 165, 1000, 50), (287, 385, 555, 50));
         records.AccuracyChart = StatTiles.Chart<LineChart>(c, "AccuracyChart", default);
-        StatTiles.Lay(layout, RectTransform.Of(records.AccuracyChart.gameObject), (0, -30, 1040, 320), (287, 180, 555, 340));
+        StatTiles.Lay(layout, RectTransform.Of(records.AccuracyChart.gameObject), (0, -30, 1000, 320), (287, 180, 555, 340));
 
-        Caption(c, layout, "MoneyCaption", RecordsTexts.MoneyChart, (0, -215, 1040, 50), (0, -25, 1130, 50));
+        Caption(c, layout, "MoneyCaption", RecordsTexts.MoneyChart, (0, -215, 1000, 50), (0, -25, 1130, 50));
         records.MoneyChart = StatTiles.Chart<LineChart>(c, "MoneyChart", default);
-        StatTiles.Lay(layout, RectTransform.Of(records.MoneyChart.gameObject), (0, -410, 1040, 320), (0, -230, 1130, 340));
+        StatTiles.Lay(layout, RectTransform.Of(records.MoneyChart.gameObject), (0, -410, 1000, 320), (0, -230, 1130, 340));
     }
 
     private static void Caption(Transform charts, OrientationLayout layout, string name, string text,

@@ -30,6 +30,19 @@ public class NiceScaleTests
     }
 
     [Theory]
+    [InlineData(1, 11, 6, 1, 11, 5, 5, 2)]
+    [InlineData(0, 6, 6, 0, 6, 2, 0, 4)]
+    [InlineData(3, 3, 6, 2, 4, 1, 2, 3)]
+    public void Within_EndsWhereTheDataDoes_WithRoundTicksBetween(double low, double high, int maxTicks, double min, double max, double step, double firstTick, int ticks)
+    {
+        NiceScale scale = NiceScale.Within(low, high, maxTicks, whole: true);
+
+        Assert.Equal(new NiceScale(min, max, step), scale);
+        Assert.Equal(firstTick, scale.FirstTick, 9);
+        Assert.Equal(ticks, scale.TickCount);
+    }
+
+    [Theory]
     [InlineData(0, 100, 5, 2, "50")]
     [InlineData(0, 10, 5, 3, "7.5")]
     [InlineData(0, 1, 5, 1, "0.25")]
