@@ -107,7 +107,7 @@ public partial class UiController : Component, INewsListener
     /// <summary>One number label per numbered stage of the bar.</summary>
     public List<TextLabel> AllProgressLabel = new();
 
-    /// <summary>The panel's button to the duel's stats card; shown in the win and loss forms, where a duel has just been decided.</summary>
+    /// <summary>The panel's button to the duel's stats card; shown in the win, revive and loss forms, the forms that end a duel.</summary>
     public GameObject? StatsBt;
 
     public GameObject? ReviveButton;
@@ -362,7 +362,7 @@ public partial class UiController : Component, INewsListener
         HideTopPanel();
         OpenPanel();
         ShowCaption(won: false);
-        SetActive(StatsBt, false);
+        SetActive(StatsBt, true);
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);

@@ -29,6 +29,8 @@ public class CardsFitEveryWindowTests
     [InlineData("options card")]
     [InlineData("new location")]
     [InlineData("rate us")]
+    [InlineData("duel stats")]
+    [InlineData("records")]
     public void TheCard_StaysWholeOnEveryWindowShape_WithEachButtonTakingATapAtItsMiddle(string card)
     {
         using MainSceneHost scene = Scene(card);
@@ -136,6 +138,16 @@ public class CardsFitEveryWindowTests
                 scene.TapOn(Named("OptionsButton"));
                 GameObject options = Named("OptionsPanel");
                 return (Panel(options, "Card"), options, ["DoneButton", "MusicUp", "ComeBackMessagesButton"]);
+            case "duel stats":
+                scene.Host.Tap(scene.ScreenMiddle);
+                scene.RunUntilPanelOpens();
+                scene.TapOn(ui.StatsBt!);
+                DuelStatsCard stats = EngineObject.FindObjectOfType<DuelStatsCard>()!;
+                return (Panel(stats.Card!), stats.Card!, ["CloseButton"]);
+            case "records":
+                RecordsScreen records = EngineObject.FindObjectOfType<RecordsScreen>()!;
+                scene.TapOn(records.OpenButton!);
+                return (Panel(records.Card!, "Sheet"), records.Card!, ["CloseButton"]);
             case "new location":
                 ui.OpenGetLocPanel();
                 // Past its entrance pop.
