@@ -28,6 +28,7 @@ internal static class Launcher
             error.WriteLine("Run with --help to see every option.");
             return BadCommandLine;
         }
+        foreach (string warning in result.Options.Warnings) error.WriteLine($"Arrowfall: {warning}");
         return GameRun.Execute(result.Options, scene, output, error);
     }
 

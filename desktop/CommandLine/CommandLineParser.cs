@@ -1,4 +1,5 @@
 using System.Globalization;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Desktop.CommandLine;
 
@@ -66,7 +67,7 @@ internal static class CommandLineParser
         name is "--headless" or "--autoplay" or "--debug" or "--no-pause-inactive" or "--no-analytics" or "--no-smoothing" or "--smoothing";
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads" or "--max-fps";
+        name is "--data-dir" or "--seed" or "--stages" or "--seconds" or "--screenshot" or "--size" or "--report" or "--ads" or "--max-fps" or "--language";
 
     private static DesktopOptions WithFlag(DesktopOptions options, string name) => name switch
     {
@@ -115,6 +116,16 @@ internal static class CommandLineParser
                     || !double.IsFinite(seconds) || seconds <= 0)
                     return $"--seconds needs a positive number of seconds, not '{value}'";
                 options = options with { Seconds = seconds };
+                return null;
+            case "--language":
+                // A language the game does not speak is no reason to refuse the run: it plays in English.
+                options = Language.Find(value) is { } language
+                    ? options with { Language = language }
+                    : options with
+                    {
+                        Language = Language.English,
+                        Warnings = [.. options.Warnings, $"--language '{value}' is not one of {Language.Codes}; the game plays in English"],
+                    };
                 return null;
             case "--ads":
                 if (AdModeOption.Parse(value) is not { } mode)

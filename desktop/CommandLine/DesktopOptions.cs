@@ -1,3 +1,4 @@
+using Arrowfall.Game.Texts;
 using Arrowfall.Sdks.Ads;
 
 namespace Arrowfall.Desktop.CommandLine;
@@ -58,6 +59,12 @@ internal sealed record DesktopOptions
     /// (the default) asks for it unless the renderer is a software one.
     /// </summary>
     public bool? SmoothEdges { get; init; }
+
+    /// <summary>The language of every text for this run, over the stored choice and the system's locale; null leaves it to them.</summary>
+    public Language? Language { get; init; }
+
+    /// <summary>What the command line asked for that the run does otherwise, each said on one line before it starts.</summary>
+    public IReadOnlyList<string> Warnings { get; init; } = [];
 
     /// <summary>Whether the analytics stand-ins keep their local event file (they always write to the log).</summary>
     public bool Analytics { get; init; } = true;

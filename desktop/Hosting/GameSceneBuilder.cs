@@ -6,6 +6,7 @@ using Arrowfall.Game.Content;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Duel;
+using Arrowfall.Game.Texts;
 using Arrowfall.Sdks.Ads;
 using Arrowfall.Sdks.Analytics;
 
@@ -24,6 +25,9 @@ internal sealed class GameSceneBuilder : ISceneBuilder
         ServiceEvents.Of(world).WritesFile = options.Analytics;
         world.Application.isDebugRun = options.Debug;
         Ads.NetworkOf(world).Mode = AdModeOption.For(options);
+        // A headless run speaks English unless told otherwise, so its report reads the same on every machine.
+        GameLanguage.Prepare(world, options.Language ?? (options.Headless ? Language.English : null),
+            options.Headless ? null : SystemLocale.InForce(Environment.GetEnvironmentVariable));
         GameScene.Boot(world, _sounds, options.Autoplay);
         if (!options.Headless) _ = WindowContent.PaintInBackground(world);
         GameController? game = world.Managers.Find<GameController>();

@@ -146,9 +146,10 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static int[] BuildCodepoints()
     {
-        // Printable ASCII and Latin-1, plus the typographic marks a shop or HUD text may use.
-        int[] extras = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC];
-        return [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), .. extras];
+        // Printable ASCII, Latin-1 and Latin Extended-A (the game's German, Spanish, French and Portuguese), the Cyrillic
+        // of its Russian, and the typographic marks a shop or HUD text may use (German quotes open low).
+        int[] extras = [0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116];
+        return [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x180 - 0xA0), .. Enumerable.Range(0x400, 0x460 - 0x400), .. extras];
     }
 
     public void Dispose()

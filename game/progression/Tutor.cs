@@ -7,6 +7,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Progression;
 
@@ -18,10 +19,11 @@ namespace Arrowfall.Game.Progression;
 /// </summary>
 public class Tutor : Component, INewsListener
 {
-    public const string TapCaption = "Tap";
-    public const string TapAgainCaption = "Tap again";
-    public const string WeakPointCaption = "Try to shoot at the target \n to maximize damage";
-    public const string TapToShootCaption = "Tap to shoot";
+    // The keys of the captions' texts.
+    public const string TapCaption = "Tutor_Tap";
+    public const string TapAgainCaption = "Tutor_TapAgain";
+    public const string WeakPointCaption = "Tutor_WeakPoint";
+    public const string TapToShootCaption = "Tutor_TapToShoot";
 
     /// <summary>Label y in view and out of view, canvas units.</summary>
     public const float LabelShownY = 173f, LabelHiddenY = -400f;
@@ -155,9 +157,9 @@ public class Tutor : Component, INewsListener
         if (enemy.BodyPartVulnerablePoint.Exists()) enemy.BodyPartVulnerablePoint._partType = BodyPart.Part.VulnerablePoint;
     }
 
-    private void SetCaption(string caption)
+    private void SetCaption(string key)
     {
-        if (TutorLabel.Exists()) TutorLabel.text = caption;
+        if (TutorLabel.Exists()) TranslatedLabel.Show(TutorLabel, key);
     }
 
     private void SlideLabel(float y)

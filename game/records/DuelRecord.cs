@@ -23,6 +23,7 @@ public sealed record DuelRecord
     /// <summary>The enemy's index; meaningless for a bonus level.</summary>
     public int Enemy { get; init; }
 
+    /// <summary>Won or lost for a duel; <see cref="DuelResult.Bonus"/> for a bonus level.</summary>
     public DuelResult Result { get; init; }
 
     /// <summary>Arrows the player loosed.</summary>

@@ -70,13 +70,14 @@ public sealed class HistoryFile
     public void ReplaceLast(DuelRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        if (_entries.Count == 0 || _lastLineStart is null)
+        if (_entries.Count == 0)
         {
             Append(record);
             return;
         }
         _entries[^1] = record;
-        Write(HistoryFormat.Line(record), replaceLast: true);
+        // A line that never reached the file is added now.
+        Write(HistoryFormat.Line(record), replaceLast: _lastLineStart is not null);
     }
 
     private void Load()
@@ -84,6 +85,7 @@ public sealed class HistoryFile
         if (FileKind.WhyNotRegular(_path) is { } notRegular)
         {
             _readable = false;
+            _writeFailed = true;
             _warn($"The history {_path} cannot be kept: {notRegular}; it is left alone and nothing is written to it.");
             return;
         }

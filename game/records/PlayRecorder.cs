@@ -22,6 +22,7 @@ public sealed class PlayRecorder : Component, INewsListener
     private StageFigures? _stage;
     private DuelRecord? _current;
     private bool _lossPending;
+    private float _moneyAtLoss;
     private bool _extraArrow;
     private float? _moneyBeforePayment;
     private float _owed;
@@ -29,7 +30,13 @@ public sealed class PlayRecorder : Component, INewsListener
     private Resolved<GameController> _game;
     private Resolved<BonusLevelController> _bonus;
 
-    /// <summary>The history: what the file held when the game started and every stage recorded since.</summary>
+    /// <summary>The scene's recorder.</summary>
+    public static PlayRecorder? Instance => Published<PlayRecorder>.Value;
+
+    /// <summary>
+    /// The history: what the file held when the game started and every stage recorded since. Each read is a fresh copy,
+    /// so a screen reads it once when it opens.
+    /// </summary>
     public PlayHistory History => _file?.History ?? PlayHistory.Empty;
 
     /// <summary>
@@ -41,7 +48,7 @@ public sealed class PlayRecorder : Component, INewsListener
     protected override void Awake()
     {
         World world = gameObject.world;
-        world.Managers.Publish(this);
+        Published<PlayRecorder>.Value = this;
         _file = new HistoryFile(world.DataDirectory, world.Log.Warning);
     }
 
@@ -70,7 +77,7 @@ public sealed class PlayRecorder : Component, INewsListener
         news.Subscribe<ExtraArrowGranted>(_ => OnExtraArrow(), this);
         news.Subscribe<BonusLevelFinished>(_ => { if (_extraArrow) Amend(); }, this);
         news.Subscribe<MoneyChanged>(changed => OnMoneyChanged(changed.CurCountMoney), this);
-        news.Subscribe<StageSetUpBegan>(_ => _moneyBeforePayment = null, this);
+        news.Subscribe<StageSetUpBegan>(_ => OnStageLeft(), this);
     }
 
     private void Begin()
@@ -109,6 +116,15 @@ public sealed class PlayRecorder : Component, INewsListener
         if (_stage is null || _stage.Bonus) return;
         _stage.CloseShot(HealthNow());
         _lossPending = true;
+        _moneyAtLoss = _game.Value?.CurCountMoney ?? 0f;
+    }
+
+    // A loss left without an answer to the revive offer (its reward taken on the panel) is decided as the stage is
+    // left, with what was paid since the loss.
+    private void OnStageLeft()
+    {
+        if (_lossPending) Finish(DuelResult.Lost, MathF.Max(0f, (_game.Value?.CurCountMoney ?? 0f) - _moneyAtLoss));
+        _moneyBeforePayment = null;
     }
 
     private void OnReviveTaken()
@@ -126,12 +142,12 @@ public sealed class PlayRecorder : Component, INewsListener
         _current = null;
     }
 
-    private void Finish(DuelResult result)
+    private void Finish(DuelResult result, float? paid = null)
     {
         if (_stage is null || _file is null) return;
         _stage.CloseShot(HealthNow());
         _lossPending = false;
-        _current = Snapshot(result);
+        _current = Snapshot(result, paid);
         _file.Append(_current);
         AwaitPayment();
     }
@@ -166,12 +182,11 @@ public sealed class PlayRecorder : Component, INewsListener
         _file.ReplaceLast(_current);
     }
 
-    private DuelRecord Snapshot(DuelResult result)
+    // What the stage pays: what was paid already, else what is owed for it now.
+    private DuelRecord Snapshot(DuelResult result, float? paid = null)
     {
-        GameController? game = _game.Value;
-        BonusLevelController? bonus = _bonus.Value;
-        float owed = _stage!.Bonus ? bonus?.TotalReward ?? 0f : game?.UnpaidReward ?? 0f;
-        return _stage.Record(result, gameObject.world.Application.DeviceClock.GetUtcNow(), owed);
+        float owed = _stage!.Bonus ? _bonus.Value?.TotalReward ?? 0f : _game.Value?.UnpaidReward ?? 0f;
+        return _stage.Record(result, gameObject.world.Application.DeviceClock.GetUtcNow(), paid ?? owed);
     }
 
     private HealthStep HealthNow()

@@ -3,10 +3,12 @@ namespace Arrowfall.Game.Records;
 /// <summary>
 /// What old entries of one year (by the device clock, UTC) leave behind once the history has folded them: their sums,
 /// their wins and losses by level, their best streak and the streak still running at the last folded duel, so lifetime
-/// figures stay whole however many duels were played.
+/// figures stay whole however many duels were played. The sums mean what the same figures of <see cref="DuelRecord"/>
+/// mean, added over the year's folded entries; <see cref="BestHit"/> is their largest.
 /// </summary>
 public sealed record YearTotals
 {
+    /// <summary>The calendar year (UTC) of the folded entries.</summary>
     public int Year { get; init; }
     public int DuelsWon { get; init; }
     public int DuelsLost { get; init; }

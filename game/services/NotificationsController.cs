@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Store;
 using Corvane.Notifications;
 using Tervalis.Numbers;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Services;
 
@@ -15,7 +16,7 @@ public class NotificationsController : Component
     /// <summary>The stored switch: 1 sends come-back messages, 0 sends none.</summary>
     public const string ComeBackMessagesKey = "Options_comeBackMessages";
 
-    private static readonly string[] s_messages = ["We are waiting for you!", "We missed you, come back plz!"];
+    private static readonly string[] s_messages = ["Notify_WaitingForYou", "Notify_MissedYou"];
 
     /// <summary>Whether the player wants come-back messages.</summary>
     public static bool ComeBackMessages => Prefs.GetInt(ComeBackMessagesKey, 1) != 0;
@@ -44,7 +45,7 @@ public class NotificationsController : Component
     /// <summary>Cancels what is scheduled and, unless the player turned them off, schedules both messages, shuffled, at +1 and +2 minutes.</summary>
     public void LaunchNotifications()
     {
-        string[] messages = [.. s_messages];
+        string[] messages = [.. s_messages.Select(GameText.Get)];
         xRandom.Randomize(messages);
         Notifications.CancelAll();
         if (!ComeBackMessages) return;

@@ -3,13 +3,14 @@ using Arrowfall.Engine.Timing;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
 /// <summary>
 /// The comfort options card opened from the settings panel: music and effects volumes in quarter steps, the reduced
-/// motion switch, the aim speed, the frame-rate cap and the come-back messages switch. Every change is stored at once
-/// and heard or seen at once.
+/// motion switch, the aim speed, the frame-rate cap, the come-back messages switch and the language. Every change is
+/// stored at once and heard or seen at once.
 /// </summary>
 public class OptionsPanel : Component
 {
@@ -25,6 +26,7 @@ public class OptionsPanel : Component
     public TextLabel? AimSpeedValue;
     public TextLabel? MaxFpsValue;
     public TextLabel? ComeBackMessagesValue;
+    public TextLabel? LanguageValue;
 
     private Resolved<AudioController> _audio;
 
@@ -99,15 +101,23 @@ public class OptionsPanel : Component
         _audio.Value?.Play(AudioController.SoundType.UiClick);
     }
 
+    /// <summary>English, then each other language in turn, then English again: every text switches at once.</summary>
+    public void NextLanguage()
+    {
+        GameLanguage.Choose(GameLanguage.Current.Next());
+        Redraw();
+        _audio.Value?.Play(AudioController.SoundType.UiClick);
+    }
+
     /// <summary>The text of a frame-rate cap on the card.</summary>
-    public static string MaxFpsText(int maxFps) => maxFps == 0 ? "UNCAPPED" : $"{maxFps} FPS";
+    public static string MaxFpsText(int maxFps) => maxFps == 0 ? GameText.Get("Options_Uncapped") : GameText.Format("Options_Fps", maxFps);
 
     /// <summary>The text of an aim speed on the card.</summary>
     public static string AimSpeedText(AimSpeed speed) => speed switch
     {
-        AimSpeed.Slow => "SLOW",
-        AimSpeed.Slowest => "SLOWEST",
-        _ => "NORMAL",
+        AimSpeed.Slow => GameText.Get("Options_AimSlow"),
+        AimSpeed.Slowest => GameText.Get("Options_AimSlowest"),
+        _ => GameText.Get("Options_AimNormal"),
     };
 
     private void ChangeVolumes(Action change)
@@ -123,11 +133,15 @@ public class OptionsPanel : Component
     {
         if (MusicValue.Exists()) MusicValue.text = Percent(PlayerOptions.MusicVolume);
         if (EffectsValue.Exists()) EffectsValue.text = Percent(PlayerOptions.EffectsVolume);
-        if (ReducedMotionValue.Exists()) ReducedMotionValue.text = PlayerOptions.ReducedMotion ? "ON" : "OFF";
+        if (ReducedMotionValue.Exists()) ReducedMotionValue.text = OnOff(PlayerOptions.ReducedMotion);
         if (AimSpeedValue.Exists()) AimSpeedValue.text = AimSpeedText(PlayerOptions.AimSpeed);
         if (MaxFpsValue.Exists()) MaxFpsValue.text = MaxFpsText(PlayerOptions.MaxFps);
-        if (ComeBackMessagesValue.Exists()) ComeBackMessagesValue.text = NotificationsController.ComeBackMessages ? "ON" : "OFF";
+        if (ComeBackMessagesValue.Exists()) ComeBackMessagesValue.text = OnOff(NotificationsController.ComeBackMessages);
+        // Each language is named in itself, so a player lost in a foreign one finds their own.
+        if (LanguageValue.Exists()) LanguageValue.text = GameLanguage.Current.NativeName;
     }
 
-    private static string Percent(float volume) => $"{MathF.Round(volume * 100f):0}%";
+    private static string Percent(float volume) => GameText.Format("Options_Volume", MathF.Round(volume * 100f));
+
+    private static string OnOff(bool on) => GameText.Get(on ? "Options_On" : "Options_Off");
 }

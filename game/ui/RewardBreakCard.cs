@@ -5,6 +5,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Services;
 using Arrowfall.Sdks.Ads;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -25,16 +26,9 @@ public class RewardBreakCard : Component, IAdPresenter
 
     private static readonly string[] s_tips =
     [
-        "Stop the marker on the glowing weak point: a hit there deals up to twice the damage.",
-        "The first tap fixes the marker's side to side, the second its height.",
-        "Every fourth stage is a bonus level: one barrel hides the jackpot and a new bow.",
-        "Health and power upgrades on the main screen last for good.",
-        "A won stage fills a quarter of the next archer skin's track.",
-        "The shield turns the enemy's next arrow harmless; the super shot triples your next hit.",
-        "The enemy alternates a sure shot and a random one.",
+        "Break_TipWeakPoint", "Break_TipTwoTaps", "Break_TipBonusLevel", "Break_TipUpgrades", "Break_TipSkinTrack",
+        "Break_TipBoosters", "Break_TipEnemy",
     ];
-
-    private const string NoAdverts = ", drawn by the game itself. Arrowfall has no adverts and sends nothing anywhere.";
 
     /// <summary>The card itself; shown while a break runs. Set in the scene.</summary>
     public GameObject? Card;
@@ -89,11 +83,11 @@ public class RewardBreakCard : Component, IAdPresenter
         _break = adBreak;
         _elapsed = 0f;
         bool rewarded = adBreak.Format == AdFormat.Rewarded;
-        SetText(Title, rewarded ? "REWARD BREAK" : "SHORT BREAK");
-        SetText(Purpose, (rewarded ? "A short pause before your reward" : "A short pause between stages") + NoAdverts);
-        SetText(Stake, rewarded ? RewardStake.Describe(_ads.Value, _ui.Value, _game.Value) : "Nothing to watch: a few seconds to breathe between stages.");
+        SetText(Title, GameText.Get(rewarded ? "Break_RewardTitle" : "Break_ShortTitle"));
+        SetText(Purpose, GameText.Get(rewarded ? "Break_RewardPurpose" : "Break_ShortPurpose"));
+        SetText(Stake, rewarded ? RewardStake.Describe(_ads.Value, _ui.Value, _game.Value) : GameText.Get("Break_ShortStake"));
         ShowNextTip();
-        SetText(CloseCaption, rewarded ? "Close: no reward" : "Skip");
+        SetText(CloseCaption, GameText.Get(rewarded ? "Break_CloseNoReward" : "Break_Skip"));
         if (CloseButton.Exists()) CloseButton.SetActive(rewarded);
         if (Card.Exists()) Card.SetActive(true);
         ClockHolds.Hold(gameObject.world, this);
@@ -152,13 +146,13 @@ public class RewardBreakCard : Component, IAdPresenter
         {
             SkipWait.gameObject.SetActive(waitingToSkip);
             int wait = (int)MathF.Ceiling(InterstitialSkipAfter - _elapsed);
-            if (waitingToSkip) SkipWait.text = "Skip in " + Math.Max(1, wait).ToString(CultureInfo.InvariantCulture);
+            if (waitingToSkip) SkipWait.text = GameText.Format("Break_SkipIn", Math.Max(1, wait));
         }
     }
 
     private void ShowNextTip()
     {
-        SetText(Tip, "TIP: " + s_tips[_nextTip]);
+        SetText(Tip, GameText.Format("Break_Tip", GameText.Get(s_tips[_nextTip])));
         _nextTip = (_nextTip + 1) % s_tips.Length;
     }
 

@@ -3,6 +3,7 @@ using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -16,16 +17,16 @@ internal static class RewardStake
         return kind switch
         {
             TypeAdsReward.X5Reward => FiveFold(ui),
-            TypeAdsReward.UpgradePower => $"At the end: power upgrade to level {Level(game, g => g.CurLevelPower)}.",
-            TypeAdsReward.UpgradeHealth => $"At the end: health upgrade to level {Level(game, g => g.CurLevelHealth)}.",
-            TypeAdsReward.BoosterSuperShoot => "At the end: a super shot. Your next arrow deals triple damage.",
-            TypeAdsReward.BoostShield => "At the end: a shield. The enemy's next arrow deals no damage.",
-            TypeAdsReward.Revive => "At the end: back into the duel with 1 health point.",
-            TypeAdsReward.AdditionallyArrow => "At the end: one more arrow at the barrels.",
-            TypeAdsReward.OpenNewPlayerFromShop or TypeAdsReward.OpenNewPlayerFromWinWind => "At the end: a new archer skin.",
-            TypeAdsReward.OpenNewBow => "At the end: a new bow.",
-            TypeAdsReward.AddSkinProgress => "At the end: a step along the next skin's track.",
-            _ => "At the end: your reward.",
+            TypeAdsReward.UpgradePower => GameText.Format("Stake_UpgradePower", Level(game, g => g.CurLevelPower)),
+            TypeAdsReward.UpgradeHealth => GameText.Format("Stake_UpgradeHealth", Level(game, g => g.CurLevelHealth)),
+            TypeAdsReward.BoosterSuperShoot => GameText.Get("Stake_SuperShot"),
+            TypeAdsReward.BoostShield => GameText.Get("Stake_Shield"),
+            TypeAdsReward.Revive => GameText.Get("Stake_Revive"),
+            TypeAdsReward.AdditionallyArrow => GameText.Get("Stake_ExtraArrow"),
+            TypeAdsReward.OpenNewPlayerFromShop or TypeAdsReward.OpenNewPlayerFromWinWind => GameText.Get("Stake_Skin"),
+            TypeAdsReward.OpenNewBow => GameText.Get("Stake_Bow"),
+            TypeAdsReward.AddSkinProgress => GameText.Get("Stake_SkinProgress"),
+            _ => GameText.Get("Stake_Reward"),
         };
     }
 
@@ -33,9 +34,9 @@ internal static class RewardStake
     {
         float reward = ui?.ShownReward ?? 0f;
         string coins = FormattingNum.Get(reward * 5f);
-        return $"At the end: five times the reward, {coins} coins instead of {FormattingNum.Get(reward)}.";
+        return GameText.Format("Stake_FiveFold", coins, FormattingNum.Get(reward));
     }
 
     private static string Level(GameController? game, Func<GameController, int> level) =>
-        game is not null ? (level(game) + 1).ToString(CultureInfo.InvariantCulture) : "the next";
+        game is not null ? (level(game) + 1).ToString(CultureInfo.InvariantCulture) : GameText.Get("Stake_NextLevel");
 }

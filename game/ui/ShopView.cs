@@ -9,6 +9,7 @@ using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.News;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -142,9 +143,9 @@ public class ShopView : Component, INewsListener
     // button in its place: a complete skin with only the way on would be lost to the player.
     private void OnSkinProgressGrew(SkinProgressGrew grew)
     {
-        if (ProgressLabel.Exists()) ProgressLabel.text = (grew.Progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        if (ProgressLabel.Exists()) ProgressLabel.text = GameText.Format("Skin_Percent", grew.Progress * 100f);
         if (ProgressFill.Exists()) ProgressFill.FillTo(grew.Progress, FillSeconds);
-        if (LabelOnBt.Exists()) LabelOnBt.text = grew.Progress >= 1f ? "Claim Skin" : "Get +25 \n Progress";
+        if (LabelOnBt.Exists()) TranslatedLabel.Show(LabelOnBt, grew.Progress >= 1f ? "Skin_ClaimSkin" : "Skin_GetProgress");
         OfferTheVideo();
     }
 

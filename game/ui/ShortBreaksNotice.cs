@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -12,9 +13,7 @@ public class ShortBreaksNotice : Component
 {
     private Resolved<AdsController> _ads;
 
-    internal const string SwitchedOffText = "No more short breaks between stages.\nThe videos you choose to watch stay.";
-    internal const string OfferText = "Short breaks between stages are off.";
-    internal const string SwitchedOnText = "Short breaks between stages are back on.";
+    private const string SwitchedOffText = "Breaks_SwitchedOff", OfferText = "Breaks_Offer", SwitchedOnText = "Breaks_SwitchedOn";
 
     /// <summary>Caption y when the switch-on button shows under it, and when it is alone in the middle.</summary>
     private const float CaptionWithButtonY = 40f, CaptionAloneY = 0f;
@@ -48,11 +47,11 @@ public class ShortBreaksNotice : Component
         Say(SwitchedOnText, offer: false);
     }
 
-    private void Say(string text, bool offer)
+    private void Say(string key, bool offer)
     {
         if (Caption.Exists())
         {
-            Caption.text = text;
+            TranslatedLabel.Show(Caption, key);
             RectTransform caption = RectTransform.Of(Caption.gameObject);
             caption.anchoredPosition = caption.anchoredPosition with { Y = offer ? CaptionWithButtonY : CaptionAloneY };
         }

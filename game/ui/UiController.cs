@@ -15,6 +15,7 @@ using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.News;
 using Arrowfall.Game.Archery;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -30,6 +31,9 @@ public partial class UiController : Component, INewsListener
 
     /// <summary>Seconds a HUD panel takes to slide in or out.</summary>
     private const float PanelSlide = 0.5f;
+
+    /// <summary>Real seconds the top of the HUD takes to leave as the finishing arrow's ride begins.</summary>
+    private const float RideHideSeconds = 0.2f;
 
     /// <summary>Seconds a booster button takes to slide in or out.</summary>
     private const float BoosterSlide = 0.3f;
@@ -57,9 +61,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
     private const int NumberedStages = 3;
 
-    private const string LostDuelText = "YOU LOST", NoBarrelHitText = "NO BARREL HIT";
+    private const string LostDuelText = "End_YouLost", NoBarrelHitText = "End_NoBarrelHit";
 
-    private const string RefusalText = "No, thanks", GoOnText = "Continue";
+    private const string RefusalText = "Common_NoThanks", GoOnText = "End_Continue";
 
     /// <summary>Black cover over the first frames; removed 0.2 s after creation.</summary>
     public GameObject? StartBlackScreen;
@@ -129,6 +133,10 @@ public partial class UiController : Component, INewsListener
     /// <summary>One icon per location, indexed by the stored location index.</summary>
     public List<Sprite> AllLocIco = new();
 
+    /// <summary>The new-location panel's caption with the coming location's name, and the keys of every location's name in location order.</summary>
+    public TextLabel? NextLocName;
+    public List<string> AllLocNames = new();
+
     /// <summary>The top banner announcing the bow that the bonus level's jackpot wins.</summary>
     public RectTransform? GetBowTopPanel;
 
@@ -140,6 +148,9 @@ public partial class UiController : Component, INewsListener
 
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
+
+    /// <summary>The end-of-fight panel's refusals still to be shown, and its delayed closing.</summary>
+    private readonly PanelCalls _panelCalls = new();
 
     private Resolved<GameController> _game;
     private Resolved<FightManager> _fight;
@@ -174,9 +185,12 @@ public partial class UiController : Component, INewsListener
     protected override void Start()
     {
         GameController.OnRefreshMoneyReceived += RefreshUI;
+        GameLanguage.Listen(RefreshUI);
         RefreshUI();
         RefreshProgressBar();
     }
+
+    protected override void OnDestroy() => GameLanguage.StopListening(RefreshUI);
 
     // In a debug run the key 1 completes a stage. The counters are redrawn too, so the level label moves on with the bar.
     protected override void Update()
@@ -195,7 +209,7 @@ public partial class UiController : Component, INewsListener
         if (game is null) return;
         if (CurCountMoney.Exists()) CurCountMoney.text = FormattingNum.Get(game.CurCountMoney);
         ShowWins(game.CountWin);
-        if (CurLevelLabel.Exists()) CurLevelLabel.text = "LEVEL " + ((long)game.CountWin + 1).ToString(CultureInfo.InvariantCulture);
+        if (CurLevelLabel.Exists()) CurLevelLabel.text = GameText.Format("Hud_Level", (long)game.CountWin + 1);
     }
 
     private void ShowWins(int countWin)
@@ -231,7 +245,8 @@ public partial class UiController : Component, INewsListener
     public void SetColorUI(Color _color)
     {
         if (SettingsBt.Exists()) SettingsBt.color = _color;
-        if (NoAdsBt.Exists()) NoAdsBt.color = _color;
+        // The no-adverts button carries white type.
+        if (NoAdsBt.Exists()) NoAdsBt.color = WhiteTextFill.Of(_color);
     }
 
     public void HideBottomPanel()
@@ -350,8 +365,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ReviveButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(X5RewardButton, true);
-        SetActive(NoThanksRewardButton, false);
-        Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));
         ShowReward();
     }
 
@@ -366,8 +380,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);
-        SetActive(NoThanksReviveButton, false);
-        Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksReviveButton));
         tempReward = _game.Value?.HowMuchReward() ?? 0f;
         ShowReward();
     }
@@ -381,6 +394,7 @@ public partial class UiController : Component, INewsListener
     {
         BonusLevelController? bonus = _bonus.Value;
         bool extraArrowUsed = bonus is { AdditionallyArrowIsUse: true };
+        ReplaceForm();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         SetActive(TapZone, false);
         HideTopPanel();
@@ -391,34 +405,34 @@ public partial class UiController : Component, INewsListener
         bool fiveFold = extraArrowUsed && tempReward != 0f;
         SetActive(StatsBt, false);
         SetActive(ReviveButton, false);
-        SetActive(NoThanksReviveButton, false);
         SetActive(X5RewardButton, fiveFold);
-        SetActive(NoThanksRewardButton, false);
-        if (fiveFold) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        if (fiveFold) ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
-        if (BonusRefusalCaption.Exists()) BonusRefusalCaption.text = fiveFold || !extraArrowUsed ? RefusalText : GoOnText;
+        if (BonusRefusalCaption.Exists()) TranslatedLabel.Show(BonusRefusalCaption, fiveFold || !extraArrowUsed ? RefusalText : GoOnText);
         AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
         ShowCaption(won: tempReward != 0f, bonusLevel: true);
-        Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksExtraShootForBonusButton));
         audio?.Play(AudioController.SoundType.BonusLevelWin);
         ShowReward();
     }
 
     /// <summary>
-    /// Closes the end-of-fight panel and lifts the dimming. The extra-arrow refusal, which sits on the panel outside its
-    /// offer, goes with it, so that no later form shows it, and so does the skin progress window shown with the panel.
+    /// Closes the end-of-fight panel and lifts the dimming. The refusals it was still to show stay hidden, and the
+    /// extra-arrow refusal, which sits on the panel outside its offer, goes with it, so that no later form shows it; so
+    /// does the skin progress window shown with the panel.
     /// </summary>
     public void HideWinOrLosePanel()
     {
+        _panelCalls.CancelAll();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
         _shop.Value?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
-    /// <summary>Closes the end-of-fight panel 0.2 s from now.</summary>
-    public void DelayHideWinOrLosePanel() => Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f);
+    /// <summary>Closes the end-of-fight panel 0.2 s from now, unless another form of it opens first.</summary>
+    public void DelayHideWinOrLosePanel() => _panelCalls.Add(Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f));
 
     public void IvokeHideWinOrLosePanel() => HideWinOrLosePanel();
 
@@ -470,6 +484,7 @@ public partial class UiController : Component, INewsListener
             if (location >= 0 && location < AllLocIco.Count) NextLocIco.sprite = AllLocIco[location];
             else Debug.LogWarning($"UiController: there is no location icon for location {location}; the panel keeps its icon.");
         }
+        if (NextLocName.Exists() && location >= 0 && location < AllLocNames.Count) TranslatedLabel.Show(NextLocName, AllLocNames[location]);
         SetActive(GetLocPanel, true);
         if (LocAnimator.Exists())
         {
@@ -508,7 +523,7 @@ public partial class UiController : Component, INewsListener
         if (LoseLabel.Exists())
         {
             LoseLabel.gameObject.SetActive(!won);
-            LoseLabel.text = bonusLevel ? NoBarrelHitText : LostDuelText;
+            TranslatedLabel.Show(LoseLabel, bonusLevel ? NoBarrelHitText : LostDuelText);
         }
         SetActive(LoseIcon, !bonusLevel);
         SetActive(CupIco, won);
@@ -526,9 +541,22 @@ public partial class UiController : Component, INewsListener
 
     private void OpenPanel()
     {
+        ReplaceForm();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         ShowBlackScreen();
     }
+
+    // A form opening replaces whatever form was up: the calls that one made are cancelled and its refusals hidden, so
+    // each refusal of the new form comes up only 2 s after it opens, and none of the old one's at all.
+    private void ReplaceForm()
+    {
+        _panelCalls.CancelAll();
+        SetActive(NoThanksReviveButton, false);
+        SetActive(NoThanksRewardButton, false);
+        SetActive(NoThanksExtraShootForBonusButton, false);
+    }
+
+    private void ShowRefusalLater(string refusal) => _panelCalls.Add(Invoke(refusal, RefusalDelay));
 
     private static void SetActive(GameObject? target, bool value)
     {
@@ -545,10 +573,8 @@ public partial class UiController : Component, INewsListener
     // once instead of crawling out through the slow motion and the victory pose.
     private static void SlideBooster(RectTransform? button, float x) => SlideX(button, x, BoosterSlide)?.SetUpdate(true);
 
-    private static void ScaleTo(RectTransform? rect, float scale, float seconds)
-    {
-        if (rect.Exists()) rect.transform.ScaleTo(scale, seconds);
-    }
+    private static Tween? ScaleTo(RectTransform? rect, float scale, float seconds) =>
+        rect.Exists() ? rect.transform.ScaleTo(scale, seconds) : null;
 
     private static void SlideY(RectTransform? rect, float y, float seconds)
     {

@@ -58,7 +58,7 @@ internal static class BonusHudView
         layout.Add(RectTransform.Of(tip.gameObject), Pose(hintPlace),
             Pose(hintPlace with { Position = new(HalfWideCanvas - CounterLandscapeEdge - hintPlace.Size.X / 2f, HintLandscapeY) }));
         Image(tip.transform, "Coin", Place.Centre(-350, 0, 84, 84), art.Coin, Color.white);
-        Label(tip.transform, "Caption", Place.Centre(40, 2, 700, 120), "HIT THE BARRELS!", HudPalette.HintSize, HudPalette.Ink);
+        Translated(tip.transform, "Caption", Place.Centre(40, 2, 700, 120), "Bonus_HitTheBarrels", HudPalette.HintSize, HudPalette.Ink);
         bonus.CurrentTips = tips;
         panel.gameObject.SetActive(false);
         bonus.ArrowPanel = panel.gameObject;
@@ -71,8 +71,8 @@ internal static class BonusHudView
             Pose(facePlace with { Position = new(BannerLandscapeEdge + facePlace.Size.X / 2f - HalfWideCanvas, facePlace.Position.Y + BannerLandscapeRise) }));
         Image slot = Image(face.transform, "BowSlot", Place.Centre(-240, 0, 150, 150), art.Dot, HudPalette.StageNode);
         ui.GetBowIcoTopPanel = Image(slot.transform, "BowIco", Place.Centre(0, 0, 120, 120), BonusArt.Bow(), Color.white);
-        Label(face.transform, "Title", Place.Centre(80, 30, 460, 70), "JACKPOT BARREL", HudPalette.SmallSize, HudPalette.Gold);
-        Label(face.transform, "Caption", Place.Centre(80, -36, 460, 70), "WINS A NEW BOW", HudPalette.CounterSize, HudPalette.Ink);
+        Translated(face.transform, "Title", Place.Centre(80, 30, 460, 70), "Bonus_JackpotTitle", HudPalette.SmallSize, HudPalette.Gold);
+        Translated(face.transform, "Caption", Place.Centre(80, -36, 460, 70), "Bonus_JackpotCaption", HudPalette.CounterSize, HudPalette.Ink);
         ui.GetBowTopPanel = banner;
 
         RectTransform sparkle = Element(canvas, "PS_top_panel", Place.Top(0, -150, 1080, 300));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Scenery;
 using Arrowfall.Game.Ui;
@@ -54,8 +55,8 @@ internal static class BottomPanelView
             Pose(BottomMiddle, new Vector2(0, Margin), upgradeSize),
             Pose(BottomRight, new Vector2(-Margin, Margin), upgradeSize));
         float tileX = (TileWidth + TileGap) / 2f;
-        Tile(upgrades.transform, UpgradeContainer.type.health, "HEALTH", -tileX, art.HeartIcon, art.HeartGreyed, art, hud);
-        Tile(upgrades.transform, UpgradeContainer.type.power, "POWER", tileX, art.PowerIcon, art.PowerGreyed, art, hud);
+        Tile(upgrades.transform, UpgradeContainer.type.health, "Upgrade_Health", -tileX, art.HeartIcon, art.HeartGreyed, art, hud);
+        Tile(upgrades.transform, UpgradeContainer.type.power, "Upgrade_Power", tileX, art.PowerIcon, art.PowerGreyed, art, hud);
 
         Button noAds = NoAdsButton(panel.transform, canvas, ui, hud, art);
         var side = new Vector2(SideButton);
@@ -73,7 +74,7 @@ internal static class BottomPanelView
             Pose(BottomMiddle, new Vector2(0, CaptionHolderPortrait), holderSize),
             Pose(BottomMiddle, new Vector2(0, CaptionHolderLandscape), holderSize));
         RectTransform rect = Element(holder.transform, "TutorRT", Place.Bottom(0, Tutor.LabelShownY, 1000, 200));
-        TextLabel label = Label(rect.transform, "TutorLabel", Place.Centre(0, 0, 1000, 200), Tutor.TapToShootCaption, HudPalette.HintSize, HudPalette.Ink);
+        TextLabel label = Translated(rect.transform, "TutorLabel", Place.Centre(0, 0, 1000, 200), Tutor.TapToShootCaption, HudPalette.HintSize, HudPalette.Ink);
         label.outlineWidth = 5f;
         label.outlineColor = HudPalette.Panel;
         label.gameObject.AddComponent<ScaleInfinity>().size = 0.2f;
@@ -97,7 +98,7 @@ internal static class BottomPanelView
         card.raycastTarget = true;
         card.gameObject.AddComponent<Button>().onClick.AddListener(BuyOrOffer);
 
-        Label(t, "Title", Place.Centre(0, 132, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
+        Translated(t, "Title", Place.Centre(0, 132, TileWidth, 60), title, HudPalette.SmallSize, MainScreenArt.CardTitle);
         // The icon and, beside it, what a level gives, written on two lines ("+25" over "health").
         tile.IcoUpgradeImage = Image(t, "Icon", Place.Centre(-84, 52, 68, 68), greyed, Color.white);
         tile.EffectLabel = Label(t, "EffectLabel", Place.Centre(40, 52, 164, 110), "", HudPalette.SmallSize, UpgradeContainer.UnavailableTextColor);
@@ -105,12 +106,12 @@ internal static class BottomPanelView
         tile.CanBuyIco = Image(t, "CanBuyIco", Place.Centre(TileWidth / 2f - 14, TileHeight / 2f - 14, 56, 56), art.CanBuyBadge, Color.white).gameObject;
         tile.CanBuyIco.SetActive(false);
 
-        Label(t, "LevelCaption", Place.Centre(-61, -38, 150, 60), "LEVEL", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
+        Translated(t, "LevelCaption", Place.Centre(-61, -38, 150, 60), "Upgrade_Level", HudPalette.SmallSize, MainScreenArt.CardTitle.WithAlpha(0.6f), TextAlignment.Right);
         tile.LevelLabel = Label(t, "LevelLabel", Place.Centre(81, -36, 110, 64), "1", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
 
         Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, BuyOrOffer);
         tile.BtUpgradeImage = buy.GetComponent<Image>();
-        tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
+        tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailablePriceColor, TextAlignment.Left);
         Image(tile.PriceLabel.transform, "Coin", Place.Centre(-108, 0, 52, 52), hud.Coin, Color.white);
 
         void BuyOrOffer()
@@ -126,13 +127,13 @@ internal static class BottomPanelView
         var breaks = notice.gameObject.AddComponent<ShortBreaksNotice>();
         breaks.Caption = Label(notice.transform, "Caption", Place.Centre(0, 0, 860, 120), "", HudPalette.SmallSize, HudPalette.Ink);
         Button switchOn = Button(notice.transform, "SwitchOnBt", Place.Centre(0, -48, 420, 84), hud.ButtonFace, HudPalette.Positive, breaks.SwitchBackOn);
-        Label(switchOn.transform, "Caption", Place.Centre(0, 4, 400, 80), "SWITCH BACK ON", HudPalette.SmallSize, HudPalette.Ink);
+        Translated(switchOn.transform, "Caption", Place.Centre(0, 4, 400, 80), "Breaks_SwitchBackOn", HudPalette.SmallSize, HudPalette.Ink);
         breaks.SwitchOnButton = switchOn.gameObject;
         breaks.Timer = notice.gameObject.AddComponent<TimedNotice>();
         notice.gameObject.SetActive(false);
 
         Button button = Button(panel, "NoAdsBt", Place.Centre(0, 0, SideButton, SideButton), hud.Disc, HudPalette.SettingsButton, breaks.Press);
-        Label(button.transform, "Ad", Place.Centre(0, 10, SideButton, 90), "AD", HudPalette.CounterSize, HudPalette.Ink);
+        Translated(button.transform, "Ad", Place.Centre(0, 10, SideButton, 90), "Hud_AdBadge", HudPalette.CounterSize, HudPalette.Ink);
         Image(button.transform, "Slash", Place.Centre(0, 10, 110, 110), art.Slash, HudPalette.Loss);
         ui.NoAdsBt = button.GetComponent<Image>();
         return button;

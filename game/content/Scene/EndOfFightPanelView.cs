@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Ui;
@@ -36,24 +37,24 @@ internal static class EndOfFightPanelView
         RectTransform cup = Element(p, "CupIco", Place.Centre(0, 210, 700, 520));
         Image(cup.transform, "Rays", Place.Centre(0, 70, 440, 440), art.Sunburst, HudPalette.Gold.WithAlpha(0.35f));
         Image(cup.transform, "Cup", Place.Centre(0, 70, 290, 290), art.Cup, Color.white);
-        Label(cup.transform, "Title", Place.Centre(0, -160, 700, 130), "VICTORY!", HudPalette.TitleSize, HudPalette.Gold);
+        Translated(cup.transform, "Title", Place.Centre(0, -160, 700, 130), "End_Victory", HudPalette.TitleSize, HudPalette.Gold);
         ui.CupIco = cup.gameObject;
 
-        ui.LoseLabel = Label(p, "LoseLabel", Place.Centre(0, 50, 760, 130), "YOU LOST", HudPalette.TitleSize, HudPalette.Loss);
+        ui.LoseLabel = Translated(p, "LoseLabel", Place.Centre(0, 50, 760, 130), "End_YouLost", HudPalette.TitleSize, HudPalette.Loss);
         ui.LoseIcon = Image(ui.LoseLabel.transform, "BrokenHeart", Place.Centre(0, 230, 230, 230), art.BrokenHeart, HudPalette.Loss).gameObject;
         ui.LoseLabel.gameObject.SetActive(false);
 
-        Label(p, "RewardCaption", Place.Centre(0, -40, 600, 60), "REWARD", HudPalette.SmallSize, HudPalette.SoftInk);
+        Translated(p, "RewardCaption", Place.Centre(0, -40, 600, 60), "End_Reward", HudPalette.SmallSize, HudPalette.SoftInk);
         Image reward = Image(p, "Reward", Place.Centre(0, -130, 440, 116), art.Pill, HudPalette.Shade);
         Image(reward.transform, "Coin", Place.Centre(-130, 0, 84, 84), art.Coin, Color.white);
-        ui.RewardLabel = Label(reward.transform, "RewardLabel", Place.Centre(40, 2, 260, 100), "0", HudPalette.RewardSize, HudPalette.Ink, TextAlignment.Left);
+        ui.RewardLabel = Label(reward.transform, "RewardLabel", Place.Centre(46, 2, 260, 100), "0", HudPalette.RewardSize, HudPalette.Ink, TextAlignment.Left);
 
-        (ui.X5RewardButton, ui.NoThanksRewardButton) = Offer(p, "X5RewardButton", "x5 REWARD", HudPalette.Positive, ui.GetRewardForAds,
+        (ui.X5RewardButton, ui.NoThanksRewardButton) = Offer(p, "X5RewardButton", "End_FiveFoldReward", HudPalette.Positive, ui.GetRewardForAds,
             "NoThanksRewardButton", () => ui.GetReward(1), art);
-        (ui.ReviveButton, ui.NoThanksReviveButton) = Offer(p, "ReviveButton", "REVIVE", HudPalette.Revive, fight.GetReviveForAds,
+        (ui.ReviveButton, ui.NoThanksReviveButton) = Offer(p, "ReviveButton", "End_Revive", HudPalette.Revive, fight.GetReviveForAds,
             "NoThanksReviveButton", fight.ContinueWithoutRevive, art);
         Resolved<BonusLevelController> bonus = default;
-        (ui.ExtraShootForBonusButton, ui.NoThanksExtraShootForBonusButton) = Offer(p, "ExtraShootForBonusButton", "+1 ARROW", HudPalette.Switch,
+        (ui.ExtraShootForBonusButton, ui.NoThanksExtraShootForBonusButton) = Offer(p, "ExtraShootForBonusButton", "End_ExtraArrow", HudPalette.Switch,
             () => bonus.Value?.GetAdditionallyArrow(), "NoThanksExtraShootForBonusButton", () => ui.GetReward(1), art, refusalOnPanel: true);
         ui.BonusRefusalCaption = ui.NoThanksExtraShootForBonusButton.GetComponentInChildren<TextLabel>(true);
     }
@@ -67,13 +68,13 @@ internal static class EndOfFightPanelView
         Transform t = offer.transform;
         Image badge = Image(t, "Video", Place.Centre(-200, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, color);
-        Label(t, "Caption", Place.Centre(40, 8, 440, 120), caption, HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(t, "Caption", Place.Centre(40, 8, 440, 120), caption, HudPalette.ButtonSize, HudPalette.Ink);
         VideoOfferLook.Equip(offer, color);
 
         Button refusal = refusalOnPanel
             ? Button(panel, refusalName, PanelRefusalPlace, null, Color.clear, refuse)
             : Button(t, refusalName, RefusalPlace, null, Color.clear, refuse);
-        refusal.targetGraphic = Label(refusal.transform, "Caption", Place.Centre(0, 0, 440, 84), "No, thanks", HudPalette.RefusalSize, HudPalette.SoftInk);
+        refusal.targetGraphic = Translated(refusal.transform, "Caption", Place.Centre(0, 0, 440, 84), "Common_NoThanks", HudPalette.RefusalSize, HudPalette.SoftInk);
         refusal.gameObject.SetActive(false);
         offer.gameObject.SetActive(false);
         return (offer.gameObject, refusal.gameObject);

@@ -2,6 +2,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Game.Autoplay;
 using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.Feedback;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Content.Scene;
 
@@ -22,6 +23,8 @@ public static class GameScene
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sounds);
         using CurrentWorldScope current = world.Enter();
+        // The scene is built in the language of the run, so every label reads in it from the first frame.
+        GameLanguage.Load();
         (templates ?? GameContent.Register)(world);
         FeedbackTemplates.Register(world);
         MainScene.Build(world, sounds);

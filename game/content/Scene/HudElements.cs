@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Content.Scene;
 
@@ -55,6 +56,15 @@ internal static class HudElements
         label.color = color;
         label.alignment = alignment;
         label.enableWordWrapping = false;
+        return label;
+    }
+
+    /// <summary>A label like <see cref="Label"/> that shows the text under <paramref name="key"/>, in the current language and every one the player switches to.</summary>
+    public static TextLabel Translated(Transform parent, string name, Place place, string key, float size, Color color,
+        TextAlignment alignment = TextAlignment.Center)
+    {
+        TextLabel label = Label(parent, name, place, GameText.Get(key), size, color, alignment);
+        label.gameObject.AddComponent<TranslatedLabel>().Key = key;
         return label;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Content.Aiming;
 using Arrowfall.Game.Content.Feedback;
@@ -47,7 +48,7 @@ internal static class MainHudView
         top.anchorMax = new Vector2(1f, 1f);
         ui.TopPanel = top;
         Image levelPill = Image(top.transform, "LevelPill", Place.Centre(0, 62, 300, 84), art.Pill, HudPalette.Shade);
-        ui.CurLevelLabel = Label(levelPill.transform, "CurLevelLabel", Place.Centre(0, 2, 300, 84), "LEVEL 1", HudPalette.CounterSize, HudPalette.Ink);
+        ui.CurLevelLabel = Label(levelPill.transform, "CurLevelLabel", Place.Centre(0, 2, 300, 84), GameText.Format("Hud_Level", 1), HudPalette.CounterSize, HudPalette.Ink);
         WinsPill(top.transform, ui, art);
         StageProgressView.Build(top.transform, Place.Centre(0, -34, 600, 100), ui, art);
         var layout = root.AddComponent<OrientationLayout>();

@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
@@ -8,13 +9,14 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The options card over a dimmed screen: a title, the music and effects volumes with their − and + buttons, the
-/// reduced-motion switch, the aim speed, the frame-rate cap and the come-back messages switch (each tap shows the next
-/// choice), and a DONE button.
+/// reduced-motion switch, the aim speed, the frame-rate cap, the come-back messages switch and the language (each tap shows
+/// the next choice), and a DONE button.
 /// Closed at start.
 /// </summary>
 internal static class OptionsPanelView
 {
-    private const float RowHeight = 110f;
+    // Rows a little taller than their buttons, so that the seven of them read as rows and not as one block of buttons.
+    private const float RowHeight = 112f;
     private const float CaptionX = -160f;
     private const float ValueX = 200f;
 
@@ -27,44 +29,45 @@ internal static class OptionsPanelView
         dim.gameObject.SetActive(false);
         options.Card = dim.gameObject;
 
-        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1000), art.FramedPanel, Color.white);
+        Image card = Image(dim.transform, "Card", Place.Centre(0, 0, 860, 1200), art.FramedPanel, Color.white);
         card.raycastTarget = true;
         card.gameObject.AddComponent<FitInsideScreen>();
         Transform c = card.transform;
-        Label(c, "Title", Place.Centre(0, 405, 760, 120), "OPTIONS", HudPalette.RewardSize, HudPalette.Gold);
+        Translated(c, "Title", Place.Centre(0, 500, 760, 120), "Options_Title", HudPalette.RewardSize, HudPalette.Gold);
 
-        options.MusicValue = StepperRow(c, "Music", "MUSIC", 0, options.MusicDown, options.MusicUp, art);
-        options.EffectsValue = StepperRow(c, "Effects", "EFFECTS", 1, options.EffectsDown, options.EffectsUp, art);
-        options.ReducedMotionValue = ChoiceRow(c, "ReducedMotion", "REDUCED MOTION", 2, options.SwitchReducedMotion, art);
-        options.AimSpeedValue = ChoiceRow(c, "AimSpeed", "AIM SPEED", 3, options.NextAimSpeed, art);
-        options.MaxFpsValue = ChoiceRow(c, "MaxFps", "FRAME RATE", 4, options.NextMaxFps, art);
-        options.ComeBackMessagesValue = ChoiceRow(c, "ComeBackMessages", "COME-BACK MESSAGES", 5, options.SwitchComeBackMessages, art);
+        options.MusicValue = StepperRow(c, "Music", "Options_Music", 0, options.MusicDown, options.MusicUp, art);
+        options.EffectsValue = StepperRow(c, "Effects", "Options_Effects", 1, options.EffectsDown, options.EffectsUp, art);
+        options.ReducedMotionValue = ChoiceRow(c, "ReducedMotion", "Options_ReducedMotion", 2, options.SwitchReducedMotion, art);
+        options.AimSpeedValue = ChoiceRow(c, "AimSpeed", "Options_AimSpeed", 3, options.NextAimSpeed, art);
+        options.MaxFpsValue = ChoiceRow(c, "MaxFps", "Options_FrameRate", 4, options.NextMaxFps, art);
+        options.ComeBackMessagesValue = ChoiceRow(c, "ComeBackMessages", "Options_ComeBackMessages", 5, options.SwitchComeBackMessages, art);
+        options.LanguageValue = ChoiceRow(c, "Language", "Options_Language", 6, options.NextLanguage, art);
 
-        Button done = Button(c, "DoneButton", Place.Centre(0, -405, 440, 120), art.ButtonFace, HudPalette.Positive, options.Close);
-        Label(done.transform, "Caption", Place.Centre(0, 6, 400, 100), "DONE", HudPalette.ButtonSize, HudPalette.Ink);
+        Button done = Button(c, "DoneButton", Place.Centre(0, -470, 440, 120), art.ButtonFace, HudPalette.Positive, options.Close);
+        Translated(done.transform, "Caption", Place.Centre(0, 6, 400, 100), "Options_Done", HudPalette.ButtonSize, HudPalette.Ink);
         return options;
     }
 
-    private static float RowY(int row) => 285f - row * RowHeight;
+    private static float RowY(int row) => 370f - row * RowHeight;
 
     // "MUSIC   [−] 100% [+]"
     private static TextLabel StepperRow(Transform card, string name, string caption, int row, Action down, Action up, HudArt art)
     {
         float y = RowY(row);
-        Label(card, name + "Caption", Place.Centre(CaptionX, y, 420, 90), caption, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
-        Button minus = Button(card, name + "Down", Place.Centre(ValueX - 140, y, 96, 96), art.Disc, HudPalette.Switch, down);
-        Label(minus.transform, "Sign", Place.Centre(0, 4, 80, 80), "-", HudPalette.ButtonSize, HudPalette.Ink);
-        Button plus = Button(card, name + "Up", Place.Centre(ValueX + 140, y, 96, 96), art.Disc, HudPalette.Switch, up);
-        Label(plus.transform, "Sign", Place.Centre(0, 4, 80, 80), "+", HudPalette.ButtonSize, HudPalette.Ink);
-        return Label(card, name + "Value", Place.Centre(ValueX, y, 170, 90), "100%", HudPalette.SmallSize, HudPalette.Ink);
+        Translated(card, name + "Caption", Place.Centre(CaptionX, y, 420, 90), caption, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
+        Button minus = Button(card, name + "Down", Place.Centre(ValueX - 140, y, 84, 84), art.Disc, HudPalette.Switch, down);
+        Label(minus.transform, "Sign", Place.Centre(0, 4, 70, 70), "-", HudPalette.ButtonSize, HudPalette.Ink);
+        Button plus = Button(card, name + "Up", Place.Centre(ValueX + 140, y, 84, 84), art.Disc, HudPalette.Switch, up);
+        Label(plus.transform, "Sign", Place.Centre(0, 4, 70, 70), "+", HudPalette.ButtonSize, HudPalette.Ink);
+        return Label(card, name + "Value", Place.Centre(ValueX, y, 170, 90), GameText.Format("Options_Volume", 100), HudPalette.SmallSize, HudPalette.Ink);
     }
 
     // "REDUCED MOTION   [ OFF ]": the button shows the current choice.
     private static TextLabel ChoiceRow(Transform card, string name, string caption, int row, Action next, HudArt art)
     {
         float y = RowY(row);
-        Label(card, name + "Caption", Place.Centre(CaptionX, y, 420, 90), caption, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
-        Button button = Button(card, name + "Button", Place.Centre(ValueX, y, 300, 92), art.Pill, HudPalette.Switch, next);
-        return Label(button.transform, "Value", Place.Centre(0, 2, 280, 84), "", HudPalette.SmallSize, HudPalette.Ink);
+        Translated(card, name + "Caption", Place.Centre(CaptionX, y, 420, 90), caption, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
+        Button button = Button(card, name + "Button", Place.Centre(ValueX, y, 300, 84), art.Pill, HudPalette.Switch, next);
+        return Label(button.transform, "Value", Place.Centre(0, 2, 270, 76), "", HudPalette.SmallSize, HudPalette.Ink);
     }
 }

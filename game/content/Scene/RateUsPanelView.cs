@@ -33,18 +33,18 @@ internal static class RateUsPanelView
         panel.raycastTarget = true;
         panel.gameObject.AddComponent<FitInsideScreen>();
         Transform p = panel.transform;
-        Label(p, "Title", Place.Centre(0, 290, 780, 120), "ENJOYING IT?", HudPalette.TitleSize, HudPalette.Gold);
+        Translated(p, "Title", Place.Centre(0, 290, 780, 120), "Rate_Title", HudPalette.TitleSize, HudPalette.Gold);
         for (int i = 0; i < 5; i++)
             Image(p, $"Star{i}", Place.Centre((i - 2) * StarGap, 150, StarSize, StarSize), art.Star, HudPalette.Gold);
-        Label(p, "Ask", Place.Centre(0, 30, 760, 60), "Rate Arrowfall on its store page", HudPalette.SmallSize, HudPalette.Ink);
-        Label(p, "Why", Place.Centre(0, -30, 760, 60), "and help other archers find it!", HudPalette.SmallSize, HudPalette.SoftInk);
+        Translated(p, "Ask", Place.Centre(0, 30, 760, 60), "Rate_Ask", HudPalette.SmallSize, HudPalette.Ink);
+        Translated(p, "Why", Place.Centre(0, -30, 760, 60), "Rate_Why", HudPalette.SmallSize, HudPalette.SoftInk);
 
         Button rateButton = Button(p, "RateButton", Place.Centre(0, -170, 520, 150), art.ButtonFace, HudPalette.Positive, rate.SetRate);
         Image(rateButton.transform, "Star", Place.Centre(-150, 6, 70, 70), art.Star, HudPalette.Ink);
-        Label(rateButton.transform, "Caption", Place.Centre(30, 8, 320, 120), "RATE", HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(rateButton.transform, "Caption", Place.Centre(30, 8, 320, 120), "Rate_Button", HudPalette.ButtonSize, HudPalette.Ink);
 
         Button notNow = Button(p, "NotNowButton", Place.Centre(0, -310, 440, 84), null, Color.clear, rate.NotSetRate);
-        notNow.targetGraphic = Label(notNow.transform, "Caption", Place.Centre(0, 0, 440, 84), "Not now", HudPalette.RefusalSize, HudPalette.SoftInk);
+        notNow.targetGraphic = Translated(notNow.transform, "Caption", Place.Centre(0, 0, 440, 84), "Rate_NotNow", HudPalette.RefusalSize, HudPalette.SoftInk);
         rate._declineButton = notNow.gameObject;
 
         rate.panelRateUs = cover.gameObject;

@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
@@ -29,7 +30,7 @@ internal static class RewardBreakCardView
         panel.gameObject.AddComponent<FitInsideScreen>();
         Transform p = panel.transform;
 
-        card.Title = Label(p, "Title", Place.Centre(0, 540, 820, 130), "REWARD BREAK", HudPalette.TitleSize, HudPalette.Gold);
+        card.Title = Label(p, "Title", Place.Centre(0, 540, 820, 130), GameText.Get("Break_RewardTitle"), HudPalette.TitleSize, HudPalette.Gold);
         card.Purpose = Wrapped(Label(p, "Purpose", Place.Centre(0, 360, 780, 190), "", HudPalette.SmallSize, HudPalette.SoftInk));
 
         Image(p, "RingTrack", Place.Centre(0, 90, 300, 300), art.Ring, HudPalette.Track);
@@ -48,7 +49,7 @@ internal static class RewardBreakCardView
         Place closePlace = Place.Centre(0, -580, 600, 120);
         card.SkipWait = Label(p, "SkipWait", closePlace, "", HudPalette.CounterSize, HudPalette.SoftInk);
         Button close = Button(p, "CloseButton", closePlace, art.ButtonFace, HudPalette.Switch, card.Close);
-        card.CloseCaption = Label(close.transform, "Caption", Place.Centre(0, 6, 560, 110), "Close: no reward", HudPalette.CounterSize, HudPalette.Ink);
+        card.CloseCaption = Label(close.transform, "Caption", Place.Centre(0, 6, 560, 110), GameText.Get("Break_CloseNoReward"), HudPalette.CounterSize, HudPalette.Ink);
         card.CloseButton = close.gameObject;
         return card;
     }

@@ -27,10 +27,10 @@ internal static class ShopButtonView
         const float size = BottomPanelView.SideButton, centre = BottomPanelView.Margin + size / 2f;
         Button button = Button(slot.transform, "ShopButton", Place.Centre(centre, centre, size, size), art.Disc, HudPalette.Switch, view.OpenShop);
         Image(button.transform, "Bow", Place.Centre(0, 14, 110, 110), BowIcon.Of(BowCatalog.Bows[2]), Color.white);
-        Label(button.transform, "Caption", Place.Centre(0, -58, size, 56), "SHOP", HudPalette.SmallSize, HudPalette.Ink);
+        Translated(button.transform, "Caption", Place.Centre(0, -58, size, 56), "Hud_ShopButton", HudPalette.SmallSize, HudPalette.Ink);
 
-        Image badge = Image(button.transform, "IndicatorvailablePurchases", Place.Centre(62, 62, 60, 60), art.Dot, HudPalette.Loss);
-        Label(badge.transform, "Mark", Place.Centre(0, 2, 66, 60), "!", HudPalette.SmallSize, HudPalette.Ink);
+        Image badge = Image(button.transform, "IndicatorvailablePurchases", Place.Centre(62, 62, 60, 60), art.Dot, HudPalette.Alert);
+        Translated(badge.transform, "Mark", Place.Centre(0, 2, 66, 60), "Hud_NewMark", HudPalette.SmallSize, HudPalette.Ink);
         badge.gameObject.SetActive(false);
         ui.IndicatorvailablePurchases = badge.gameObject;
     }

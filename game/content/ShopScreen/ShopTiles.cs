@@ -46,7 +46,7 @@ internal static class ShopTiles
 
         Image offer = Image(t, "SurfaceAds", Place.Bottom(0, 44, 220, 70), Art.Pill, HudPalette.Positive);
         Image(offer.transform, "Play", Place.Centre(-64, 0, 40, 40), Art.Play, Color.white);
-        Label(offer.transform, "Caption", Place.Centre(22, 2, 140, 60), "GET", HudPalette.SmallSize, HudPalette.Ink);
+        Translated(offer.transform, "Caption", Place.Centre(22, 2, 140, 60), "Shop_Get", HudPalette.SmallSize, HudPalette.Ink);
         VideoOfferLook.Equip(offer, HudPalette.Positive);
         offer.gameObject.SetActive(false);
         tile.SurfaceAds = offer.gameObject;

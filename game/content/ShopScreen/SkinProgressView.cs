@@ -1,6 +1,7 @@
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Texts;
 using Arrowfall.Game.Content.Scene;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
@@ -23,7 +24,7 @@ internal static class SkinProgressView
         window.raycastTarget = true;
         window.gameObject.AddComponent<CardBesidePanel>().Panel = endOfFightPanel;
         Transform w = window.transform;
-        Label(w, "Title", Place.Top(0, -48, 700, 70), "NEW ARCHER", HudPalette.SmallSize, HudPalette.Gold);
+        Translated(w, "Title", Place.Top(0, -48, 700, 70), "Skin_Title", HudPalette.SmallSize, HudPalette.Gold);
 
         RectTransform progress = Element(w, "SkinTrackProgress", Place.Centre(0, 0, 960, 360));
         Image frame = Image(progress.transform, "Portrait", Place.Centre(-330, 20, 180, 180), art.Dot, HudPalette.StageNode);
@@ -35,18 +36,18 @@ internal static class SkinProgressView
         fill.fillAmount = 0f;
         view.ProgressFill = fill;
         // Beside the bar, on the card: white reads on neither the gold fill nor all of the dark track at once.
-        view.ProgressLabel = Label(progress.transform, "ProgressLabel", Place.Centre(340, 62, 120, BarHeight), "0%", HudPalette.SmallSize, HudPalette.Ink);
+        view.ProgressLabel = Label(progress.transform, "ProgressLabel", Place.Centre(340, 62, 120, BarHeight), GameText.Format("Skin_Percent", 0), HudPalette.SmallSize, HudPalette.Ink);
         view.SkinTrackProgress = progress.gameObject;
 
         Button video = Button(w, "SkinAddProgAdsBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Positive, view.Shop!.SkinClickBt);
         Image badge = Image(video.transform, "Video", Place.Centre(-190, 6, 96, 72), art.Pill, Color.white);
         Image(badge.transform, "Play", Place.Centre(4, 0, 40, 40), art.Play, HudPalette.Positive);
-        view.LabelOnBt = Label(video.transform, "LabelOnBt", Place.Centre(50, 8, 380, 130), "Get +25 \n Progress", HudPalette.SmallSize, HudPalette.Ink);
+        view.LabelOnBt = Translated(video.transform, "LabelOnBt", Place.Centre(50, 8, 380, 130), "Skin_GetProgress", HudPalette.SmallSize, HudPalette.Ink);
         VideoOfferLook.Equip(video, HudPalette.Positive);
         view.SkinAddProgAdsBt = video.gameObject;
 
         Button next = Button(w, "SkinNextBt", Place.Centre(90, -80, 520, 140), art.ButtonFace, HudPalette.Switch, view.CloseSkinProgressWind);
-        Label(next.transform, "Caption", Place.Centre(0, 8, 480, 120), "CONTINUE", HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(next.transform, "Caption", Place.Centre(0, 8, 480, 120), "Skin_Continue", HudPalette.ButtonSize, HudPalette.Ink);
         next.gameObject.SetActive(false);
         view.SkinNextBt = next.gameObject;
 
@@ -54,7 +55,7 @@ internal static class SkinProgressView
         Image(close.transform, "Cross", Place.Centre(0, 0, 48, 48), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
         view.SkinCloseBt = close.gameObject;
 
-        TextLabel done = Label(w, "SkinTrackDoneLabel", Place.Centre(0, 60, 900, 100), "EVERY ARCHER IS YOURS!", HudPalette.ButtonSize, HudPalette.Ink);
+        TextLabel done = Translated(w, "SkinTrackDoneLabel", Place.Centre(0, 60, 900, 100), "Skin_AllYours", HudPalette.ButtonSize, HudPalette.Ink);
         done.gameObject.SetActive(false);
         view.SkinTrackDoneLabel = done.gameObject;
 

@@ -150,4 +150,19 @@ public class CommandLineParserTests
     {
         Assert.Equal(mode, AdModeOption.For(Parse(line).Options!));
     }
+
+    [Theory]
+    [InlineData("--language de", "de", 0)]
+    [InlineData("--language=pt-BR", "pt-BR", 0)]
+    [InlineData("--language RU", "ru", 0)]
+    [InlineData("--language xx", "en", 1)]
+    [InlineData("--headless", null, 0)]
+    public void Parse_ReadsTheLanguage_AndAnUnknownOnePlaysInEnglish_WithOneLineSaid(string line, string? language, int warnings)
+    {
+        var options = Parse(line).Options!;
+
+        Assert.Equal(language, options.Language?.Code);
+        Assert.Equal(warnings, options.Warnings.Count);
+        if (warnings == 1) Assert.Equal("--language 'xx' is not one of en, de, es, fr, pt-BR, ru; the game plays in English", options.Warnings[0]);
+    }
 }

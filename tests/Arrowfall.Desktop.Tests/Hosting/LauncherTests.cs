@@ -55,6 +55,16 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Run_ListsTheLanguageOption_WhenHelpIsAsked_AndSaysOnceWhenACodeIsUnknown()
+    {
+        Launcher.Run(["--help"], new Scene(), _output, _error);
+        Assert.Contains("--language CODE      play in en, de, es, fr, pt-BR or ru", _output.ToString());
+
+        Assert.Equal(0, Launch("--headless --seconds 0.5 --language tlh", new Scene()));
+        Assert.Equal("Arrowfall: --language 'tlh' is not one of en, de, es, fr, pt-BR, ru; the game plays in English" + Environment.NewLine, _error.ToString());
+    }
+
+    [Fact]
     public void Run_StopsAtTheGameSecondsLimit_AndReportsInFileAndLastLine()
     {
         var exitCode = Launch("--headless --seconds 2 --seed 5", new Scene());

@@ -48,14 +48,16 @@ internal sealed class MainSceneHost : IDisposable
     /// archers' aims are scripted (<see cref="ScriptedAim"/>: each at the other's chest, the player's marker stopped at
     /// once) unless <paramref name="scriptedAims"/> is false, when someone has to play them. The sounds are the shared
     /// library's unless <paramref name="sounds"/> gives the scene its own. With <paramref name="debugRun"/> it is a debug
-    /// run's scene (the game's --debug): its debug keys answer and its per-frame trace lines are written.
+    /// run's scene (the game's --debug): its debug keys answer and its per-frame trace lines are written. <paramref name="prepare"/>
+    /// tells the world what a host tells it before the game boots (the run's language).
     /// </summary>
     public static MainSceneHost Create(string? dataDirectory = null, int width = 1080, int height = 1920, bool gameContent = false, bool scriptedAims = true,
-        SoundLibrary? sounds = null, bool debugRun = false)
+        SoundLibrary? sounds = null, bool debugRun = false, Action<World>? prepare = null)
     {
         string directory = dataDirectory ?? NewDataDirectory();
         var host = new HeadlessHost(new HostOptions { DataDirectory = directory, ScreenWidth = width, ScreenHeight = height });
         host.World.Application.isDebugRun = debugRun;
+        prepare?.Invoke(host.World);
         TestScene.Boot(host.World, gameContent ? null : _ => TestTemplates.Register(), sounds);
         if (scriptedAims) host.World.Managers.Find<Aim>()!.gameObject.AddComponent<ScriptedAim>();
         return new MainSceneHost(host, directory);
