@@ -5,6 +5,7 @@ using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
 using Arrowfall.Engine.UI.Charts;
 using Arrowfall.Game.Records;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -37,8 +38,7 @@ public class DuelStatsCard : ClockHoldingCard
     private void Show(DuelRecord? duel)
     {
         DuelRecord record = duel ?? new DuelRecord();
-        SetText(Result, string.Format(CultureInfo.InvariantCulture,
-            record.Result == DuelResult.Won ? StatsCardTexts.WonAtLevel : StatsCardTexts.LostAtLevel, record.Level));
+        SetText(Result, GameText.Format(record.Result == DuelResult.Won ? StatsCardTexts.WonAtLevel : StatsCardTexts.LostAtLevel, record.Level));
         SetText(Shots, Whole(record.Shots));
         SetText(Hits, Whole(record.Hits));
         SetText(Accuracy, Percent(record.Accuracy));

@@ -6,6 +6,7 @@ using Arrowfall.Engine.UI;
 using Arrowfall.Engine.UI.Charts;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Records;
+using Arrowfall.Game.Texts;
 
 namespace Arrowfall.Game.Ui;
 
@@ -75,7 +76,7 @@ public class RecordsScreen : ClockHoldingCard
         WinRateChart.valueTo = 100f;
         WinRateChart.valueFormat = PercentTick;
         WinRateChart.SetBars(groups.Select(g =>
-            new ChartBar(string.Format(CultureInfo.InvariantCulture, RecordsTexts.LevelGroup, g.FirstLevel, g.LastLevel), g.WinRate * 100f, BarColor)));
+            new ChartBar(GameText.Format(RecordsTexts.LevelGroup, g.FirstLevel, g.LastLevel), g.WinRate * 100f, BarColor)));
     }
 
     // Duels count from 1, the oldest of the last ones shown first.

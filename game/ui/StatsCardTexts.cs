@@ -1,19 +1,22 @@
 namespace Arrowfall.Game.Ui;
 
-/// <summary>The words of the duel's stats card and of the button that opens it, gathered in one place.</summary>
+/// <summary>The keys of the texts of the duel's stats card and of the button that opens it, gathered in one place.</summary>
 internal static class StatsCardTexts
 {
-    public const string Button = "STATS";
-    public const string Title = "DUEL STATS";
-    public const string Health = "HEALTH";
-    public const string Player = "YOU";
-    public const string Enemy = "ENEMY";
-    public const string Close = "CLOSE";
-    public const string NoShots = "No arrow flew in this duel.";
-
-    /// <summary>The caption under the title: the level, then the result.</summary>
-    public const string WonAtLevel = "LEVEL {0}  ·  WON", LostAtLevel = "LEVEL {0}  ·  LOST";
-
-    public const string Shots = "SHOTS", Hits = "HITS", Accuracy = "ACCURACY", WeakPoints = "WEAK POINTS",
-        BestHit = "BEST HIT", DamageDealt = "DAMAGE DEALT", DamageTaken = "DAMAGE TAKEN";
+    public const string Button = "Stats_Button";
+    public const string Title = "Stats_Title";
+    public const string WonAtLevel = "Stats_WonAtLevel";
+    public const string LostAtLevel = "Stats_LostAtLevel";
+    public const string Health = "Stats_Health";
+    public const string Player = "Stats_Player";
+    public const string Enemy = "Stats_Enemy";
+    public const string NoShots = "Stats_NoShots";
+    public const string Shots = "Stats_Shots";
+    public const string Hits = "Stats_Hits";
+    public const string Accuracy = "Stats_Accuracy";
+    public const string WeakPoints = "Stats_WeakPoints";
+    public const string BestHit = "Stats_BestHit";
+    public const string DamageDealt = "Stats_DamageDealt";
+    public const string DamageTaken = "Stats_DamageTaken";
+    public const string Close = "Stats_Close";
 }

@@ -37,7 +37,7 @@ internal static class DuelStatsCardView
         Transform p = panel.transform;
         StatTiles.Lay(layout, panel.rectTransform, (0, 0, 960, 1620), (0, 0, 1800, 1000));
 
-        StatTiles.Lay(layout, Label(p, "Title", default, StatsCardTexts.Title, HudPalette.TitleSize, HudPalette.Gold).rectTransform,
+        StatTiles.Lay(layout, Translated(p, "Title", default, StatsCardTexts.Title, HudPalette.TitleSize, HudPalette.Gold).rectTransform,
             (0, 720, 880, 130), (0, 420, 1000, 130));
         card.Result = Label(p, "Result", default, "", HudPalette.SmallSize, HudPalette.SoftInk);
         StatTiles.Lay(layout, card.Result.rectTransform, (0, 625, 880, 60), (430, 300, 800, 60));
@@ -45,7 +45,7 @@ internal static class DuelStatsCardView
         StatTiles.Lay(layout, Legend(p, card, art), (0, 555, 880, 60), (-440, 300, 860, 60));
         card.HealthChart = StatTiles.Chart<LineChart>(p, "HealthChart", default);
         StatTiles.Lay(layout, card.HealthChart.GetComponent<RectTransform>()!, (0, 240, 880, 560), (-440, -60, 860, 640));
-        card.NoShots = Label(p, "NoShots", default, StatsCardTexts.NoShots, HudPalette.SmallSize, HudPalette.SoftInk).gameObject;
+        card.NoShots = Translated(p, "NoShots", default, StatsCardTexts.NoShots, HudPalette.SmallSize, HudPalette.SoftInk).gameObject;
         StatTiles.Lay(layout, RectTransform.Of(card.NoShots), (0, 240, 880, 560), (-440, -60, 860, 640));
 
         RectTransform figures = Element(p, "Figures", default);
@@ -64,7 +64,7 @@ internal static class DuelStatsCardView
 
         Button close = Button(p, "CloseButton", default, art.ButtonFace, HudPalette.Switch, card.Close);
         card.CloseButton = close.gameObject;
-        Label(close.transform, "Caption", Place.Centre(0, 6, 480, 110), StatsCardTexts.Close, HudPalette.ButtonSize, HudPalette.Ink);
+        Translated(close.transform, "Caption", Place.Centre(0, 6, 480, 110), StatsCardTexts.Close, HudPalette.ButtonSize, HudPalette.Ink);
         StatTiles.Lay(layout, close.GetComponent<RectTransform>()!, (0, -700, 520, 130), (430, -390, 520, 130));
 
         StatsButton(ui, card, art);
@@ -76,7 +76,7 @@ internal static class DuelStatsCardView
     {
         Button button = Button(ui.WinOrLosePanel!.transform, "StatsBt", Place.TopLeft(140, -76, 220, 96), art.Pill, HudPalette.Switch, card.Open);
         Element(button.transform, "Icon", Place.Centre(-62, 2, 48, 48)).gameObject.AddComponent<BarsIcon>();
-        Label(button.transform, "Caption", Place.Centre(26, 2, 140, 80), StatsCardTexts.Button, HudPalette.SmallSize, HudPalette.Ink);
+        Translated(button.transform, "Caption", Place.Centre(26, 2, 140, 80), StatsCardTexts.Button, HudPalette.SmallSize, HudPalette.Ink);
         button.gameObject.SetActive(false);
         ui.StatsBt = button.gameObject;
     }
@@ -86,15 +86,15 @@ internal static class DuelStatsCardView
     {
         RectTransform legend = Element(panel, "Legend", default);
         Transform l = legend.transform;
-        Label(l, "Health", Place.Left(110, 0, 220, 60), StatsCardTexts.Health, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
+        Translated(l, "Health", Place.Left(110, 0, 220, 60), StatsCardTexts.Health, HudPalette.SmallSize, HudPalette.SoftInk, TextAlignment.Left);
         Key(l, "Player", -420, StatsCardTexts.Player, card.PlayerColor, art);
         Key(l, "Enemy", -200, StatsCardTexts.Enemy, card.EnemyColor, art);
         return legend;
     }
 
-    private static void Key(Transform legend, string name, float x, string caption, Color color, HudArt art)
+    private static void Key(Transform legend, string name, float x, string captionKey, Color color, HudArt art)
     {
         Image dot = Image(legend, name + "Key", Place.Right(x, 0, 36, 36), art.Dot, color);
-        Label(dot.transform, "Caption", Place.Left(128, 0, 160, 60), caption, HudPalette.SmallSize, HudPalette.Ink, TextAlignment.Left);
+        Translated(dot.transform, "Caption", Place.Left(128, 0, 160, 60), captionKey, HudPalette.SmallSize, HudPalette.Ink, TextAlignment.Left);
     }
 }

@@ -36,7 +36,7 @@ internal static class RecordsScreenView
         StatTiles.Lay(layout, sheet, (0, 0, 1000, 1840), (0, 0, 1860, 1000));
         Transform s = sheet.transform;
 
-        StatTiles.Lay(layout, Label(s, "Title", default, RecordsTexts.Title, HudPalette.TitleSize, HudPalette.Gold).rectTransform,
+        StatTiles.Lay(layout, Translated(s, "Title", default, RecordsTexts.Title, HudPalette.TitleSize, HudPalette.Gold).rectTransform,
             (0, 850, 700, 130), (0, 440, 800, 130));
         Button close = Button(s, "CloseButton", default, art.Disc, HudPalette.Revive, records.Close);
         records.CloseButton = close.gameObject;
@@ -45,7 +45,7 @@ internal static class RecordsScreenView
 
         Totals(s, records, layout, art);
         Charts(s, records, layout);
-        records.EmptyNote = Label(s, "EmptyNote", default, RecordsTexts.Empty, HudPalette.CounterSize, HudPalette.SoftInk).gameObject;
+        records.EmptyNote = Translated(s, "EmptyNote", default, RecordsTexts.Empty, HudPalette.CounterSize, HudPalette.SoftInk).gameObject;
         records.EmptyNote.GetComponent<TextLabel>()!.enableWordWrapping = true;
         StatTiles.Lay(layout, RectTransform.Of(records.EmptyNote), (0, -350, 900, 400), (365, -70, 1000, 400));
 
@@ -96,10 +96,10 @@ internal static class RecordsScreenView
         StatTiles.Lay(layout, RectTransform.Of(records.MoneyChart.gameObject), (0, -410, 1000, 320), (0, -230, 1130, 340));
     }
 
-    private static void Caption(Transform charts, OrientationLayout layout, string name, string text,
+    private static void Caption(Transform charts, OrientationLayout layout, string name, string key,
         (float, float, float, float) portrait, (float, float, float, float) landscape)
     {
-        TextLabel caption = Label(charts, name, default, text, HudPalette.SmallSize, HudPalette.Gold);
+        TextLabel caption = Translated(charts, name, default, key, HudPalette.SmallSize, HudPalette.Gold);
         StatTiles.Lay(layout, caption.rectTransform, portrait, landscape);
     }
 
@@ -112,7 +112,7 @@ internal static class RecordsScreenView
         const float size = BottomPanelView.SideButton, near = BottomPanelView.Margin + size / 2f, far = near + BottomPanelView.Margin + size;
         Button button = Button(slot, "RecordsButton", Place.Centre(near, far, size, size), art.Disc, HudPalette.Switch, records.Open);
         Element(button.transform, "Icon", Place.Centre(0, 16, 84, 76)).gameObject.AddComponent<BarsIcon>();
-        Label(button.transform, "Caption", Place.Centre(0, -58, size + 40, 56), RecordsTexts.Button, HudPalette.SmallSize, HudPalette.Ink);
+        Translated(button.transform, "Caption", Place.Centre(0, -58, size + 40, 56), RecordsTexts.Button, HudPalette.SmallSize, HudPalette.Ink);
         records.OpenButton = button.gameObject;
         var layout = ui.GetComponent<OrientationLayout>()!;
         RectTransform rect = RectTransform.Of(button.gameObject);

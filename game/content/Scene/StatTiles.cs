@@ -18,17 +18,20 @@ internal static class StatTiles
 
     private static readonly Vector2 Middle = new(0.5f);
 
-    /// <summary>The tile of figure <paramref name="index"/> in <paramref name="grid"/>, laid out in <paramref name="columns"/> columns; gives its value's label.</summary>
-    public static TextLabel Tile(Transform grid, string name, int index, int columns, int rows, HudArt art)
+    /// <summary>
+    /// The tile of figure <paramref name="index"/> in <paramref name="grid"/>, laid out in <paramref name="columns"/> columns,
+    /// named by the text under <paramref name="key"/>; gives its value's label.
+    /// </summary>
+    public static TextLabel Tile(Transform grid, string key, int index, int columns, int rows, HudArt art)
     {
-        var cell = RectTransform.Of(new GameObject(name, grid));
+        var cell = RectTransform.Of(new GameObject(key, grid));
         Cell(index, columns, rows).Apply(cell);
         Image back = cell.gameObject.AddComponent<Image>();
         back.sprite = art.Panel;
         back.type = ImageType.Sliced;
         back.color = HudPalette.Shade;
         back.raycastTarget = false;
-        Band(Label(cell.transform, "Name", default, name, HudPalette.SmallSize, HudPalette.SoftInk), 0.52f, 0.97f);
+        Band(Translated(cell.transform, "Name", default, key, HudPalette.SmallSize, HudPalette.SoftInk), 0.52f, 0.97f);
         return Band(Label(cell.transform, "Value", default, "", HudPalette.CounterSize, HudPalette.Ink), 0.04f, 0.56f);
     }
 
