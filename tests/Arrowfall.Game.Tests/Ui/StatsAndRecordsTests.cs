@@ -93,8 +93,8 @@ public class StatsAndRecordsTests
 
         Assert.True(Records.IsOpen);
         RecordsScreen r = Records;
-        // Accuracy counts every arrow loosed, the bonus level's at barrels too: 7 hits of 14.
-        Assert.Equal(["2", "1", "67%", "50%", "43%", "1", "70", "475", "2", "1"],
+        // Accuracy is the duels' own: 7 hits of 11 arrows; the bonus level's arrows at barrels are not counted.
+        Assert.Equal(["2", "1", "67%", "64%", "43%", "1", "70", "475", "2", "1"],
             new[] { r.DuelsWon, r.DuelsLost, r.WinRate, r.Accuracy, r.WeakPointRate, r.BestStreak, r.BestHit, r.MoneyEarned, r.BarrelsHit, r.Jackpots }.Select(Text));
         Assert.Matches(@"^\d+/\d+$", Text(r.Skins));
         Assert.False(r.EmptyNote!.activeSelf);
