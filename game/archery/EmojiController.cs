@@ -15,7 +15,8 @@ namespace Arrowfall.Game.Archery;
 
 /// <summary>
 /// Pops up an emoji over an archer's head after a shot: 0.8 s after the call a copy of the emoji template shows a
-/// random picture of the kind asked for, and it is removed 5 s after it appeared. Any motion comes from the template.
+/// random picture of the kind asked for, and it is removed 5 s after it appeared. Any motion comes from the template;
+/// an emoji shown for an archer stands by the archer's head as the camera shows it, clear of the HUD.
 /// A hit shows one over the head of the archer shot at (a kill while the finishing shot plays), and so does a miss
 /// outside the bonus level.
 /// </summary>
@@ -45,6 +46,9 @@ public class EmojiController : Singleton<EmojiController>, INewsListener
     /// </summary>
     public Transform? Layer;
 
+    /// <summary>The HUD's elements whose shown pictures an emoji keeps clear of; set in the scene.</summary>
+    public List<RectTransform> KeepClearOf = new();
+
     /// <summary>Pictures for a miss; set in the scene.</summary>
     public Sprite[] _missIcons = [];
 
@@ -64,18 +68,28 @@ public class EmojiController : Singleton<EmojiController>, INewsListener
     /// Shows an emoji of <paramref name="type"/> at the screen point <paramref name="point"/> (pixels) 0.8 s from now.
     /// A kind without pictures is logged and shows nothing.
     /// </summary>
-    public void ShowEmoji(EmojiType type, Vector2 point) => StartCoroutine(Coroutine_ShowEmoji(type, point));
+    public void ShowEmoji(EmojiType type, Vector2 point) => StartCoroutine(Coroutine_ShowEmoji(type, null, point));
+
+    /// <summary>
+    /// Shows an emoji of <paramref name="type"/> by <paramref name="archer"/>'s head 0.8 s from now, where the camera
+    /// shows the head then, and keeps it there while it shows.
+    /// </summary>
+    public void ShowEmojiBy(EmojiType type, Archer archer) => StartCoroutine(Coroutine_ShowEmoji(type, archer.Head, archer.Head.ScreenPosition(Vector3.Zero)));
 
     private void OnArrowLanded(ArrowLanded landed)
     {
         Archer? target = landed.Target.Exists() ? landed.Target : null;
         if (landed.Landing == ArrowLanding.Hit)
-            ShowEmoji(landed.Finishing ? EmojiType.Kill : EmojiType.Hit, target?.Head.ScreenPosition(Vector3.Zero) ?? Vector2.Zero);
+        {
+            EmojiType type = landed.Finishing ? EmojiType.Kill : EmojiType.Hit;
+            if (target is not null) ShowEmojiBy(type, target);
+            else ShowEmoji(type, Vector2.Zero);
+        }
         else if (landed.Landing == ArrowLanding.Miss && target is not null && !landed.BonusLevel)
-            ShowEmoji(EmojiType.Miss, target.Head.ScreenPosition(Vector3.Zero));
+            ShowEmojiBy(EmojiType.Miss, target);
     }
 
-    private IEnumerator Coroutine_ShowEmoji(EmojiType type, Vector2 point)
+    private IEnumerator Coroutine_ShowEmoji(EmojiType type, Transform? head, Vector2 point)
     {
         yield return new WaitForSeconds(Delay);
         Sprite? sprite = GetSprite(type);
@@ -84,6 +98,7 @@ public class EmojiController : Singleton<EmojiController>, INewsListener
         if (template is null) yield break;
         GameObject emoji = Instantiate(template, Layer ?? transform);
         emoji.transform.position = new Vector3(point.X, point.Y, 0f);
+        emoji.GetComponent<EmojiPlace>()?.Follow(head, point, KeepClearOf);
         Image? image = emoji.GetComponentInChildren<Image>();
         if (image is not null) image.sprite = sprite;
         else Debug.LogWarning($"EmojiController: the template '{TemplatePath}' has no image to show the picture in.");

@@ -64,6 +64,7 @@ public static class FeedbackTemplates
         GameObject template = GameObject.CreateTemplate("Emoji");
         RectTransform.Of(template).sizeDelta = new Vector2(EmojiSize);
         template.AddComponent<EmojiMotion>();
+        var place = template.AddComponent<EmojiPlace>();
         var icon = new GameObject("Icon", template.transform);
         RectTransform rect = RectTransform.Of(icon);
         rect.anchorMin = Vector2.Zero;
@@ -73,6 +74,7 @@ public static class FeedbackTemplates
         var image = icon.AddComponent<Image>();
         image.preserveAspect = true;
         image.raycastTarget = false;
+        (place.Offset, place.Size, place.Picture) = (EmojiOffset, EmojiSize, rect);
         return template;
     }
 }

@@ -1,5 +1,6 @@
 using Arrowfall.Engine.Audio;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Archery;
 using Arrowfall.Game.Cameras;
 using Arrowfall.Game.Content.Audio;
@@ -60,10 +61,19 @@ public static class MainScene
         var fans = Manager<FansController>("FansController");
         PoolsView.Build();
         SettingsController settings = SettingsPanelView.Build(ui, art);
+        KeepEmojisClearOfTheHud(ui);
         Component[] services = ServicesView.Build(art);
 
         Component[] startUpOrder = [game, recorder, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, statsCard, records, audio, analytics, tutor, fans, settings, .. services];
         GameComposition.StartUp(World.Current, startUpOrder);
+    }
+
+    // The HUD's corners, bars and buttons, as they stand once every view has put its part on the screen.
+    private static void KeepEmojisClearOfTheHud(UiController ui)
+    {
+        RectTransform?[] hud = [ui.TopPanel, ui.PlayerBarRT, ui.EnemyBarRT, ui.CurCountMoney is { } money ? RectTransform.Of(money.transform.parent!.gameObject) : null, ui.ShopBt,
+            ui.SuperShootRT, ui.ShieldRT, ui.SettingsBt?.rectTransform, ui.NoAdsBt?.rectTransform, ui.BottomPanel];
+        ui.GetComponent<EmojiController>()!.KeepClearOf.AddRange(hud.OfType<RectTransform>());
     }
 
     private static T Manager<T>(string name) where T : Component, new()
