@@ -28,8 +28,8 @@ internal static class BonusHudView
     /// <summary>On a wide screen: the counter's middle from the bottom, and its outer edge from the right, canvas units.</summary>
     private const float CounterLandscapeY = 115f, CounterLandscapeEdge = 40f;
 
-    /// <summary>On a wide screen: the hint's middle above the middle of its sliding holder, canvas units: a clear gap over the counter.</summary>
-    private const float HintLandscapeY = 175f;
+    /// <summary>The hint's middle above the middle of its sliding holder, canvas units: under the counter, and a clear gap over the counter in its wide-screen corner.</summary>
+    private const float HintLowY = 80f, HintLandscapeY = 175f;
 
     /// <summary>The banner's rectangle, and its face inside it (its middle a little below the rectangle's), canvas units.</summary>
     private static readonly Vector2 BannerSize = new(760f, 300f), FaceSize = new(700f, 200f);
@@ -64,13 +64,12 @@ internal static class BonusHudView
         }
 
         RectTransform tips = Element(panel.transform, "CurrentTips", Place.Bottom(0, -400, 900, 220).PivotAt(0.5f, 0f));
-        // The hint sits a clear gap under the arrow counter; on a wide screen, where the player stands in the middle of
-        // the bottom, it stands on the right above the counter instead. The hints' holder slides, so only the
-        // hint is laid out by the screen's shape.
-        var hintPlace = Place.Centre(0, 80, 860, 150);
+        // The hint sits a clear gap under the arrow counter, or at the right where the player stands in the middle of the
+        // bottom; it chooses by what is free. The hints' holder slides, so only the hint is moved.
+        var hintPlace = Place.Centre(0, HintLowY, 860, 150);
         Image tip = Image(tips.transform, "Hint", hintPlace, art.Pill, HudPalette.Shade);
-        layout.Add(RectTransform.Of(tip.gameObject), Pose(hintPlace),
-            Pose(hintPlace with { Position = new(HalfWideCanvas - CounterLandscapeEdge - hintPlace.Size.X / 2f, HintLandscapeY) }));
+        var hintStand = tip.gameObject.AddComponent<BonusHintPlace>();
+        (hintStand.LowY, hintStand.HighY, hintStand.Counter) = (HintLowY, HintLandscapeY, RectTransform.Of(counter.gameObject));
         Image(tip.transform, "Coin", Place.Centre(-350, 0, 84, 84), art.Coin, Color.white);
         Translated(tip.transform, "Caption", Place.Centre(40, 2, 700, 120), "Bonus_HitTheBarrels", HudPalette.HintSize, HudPalette.Ink);
         bonus.CurrentTips = tips;
@@ -79,6 +78,7 @@ internal static class BonusHudView
 
         RectTransform banner = Element(canvas, "GetBowTopPanel", Place.Top(0, BannerHiddenY, BannerSize.X, BannerSize.Y).PivotAt(0.5f, 1f));
         Image face = Image(banner.transform, "Banner", Place.Centre(0, -FaceDrop, FaceSize.X, FaceSize.Y), art.PopupPanel, Color.white);
+        hintStand.Banner = face.rectTransform;
         var place = banner.gameObject.AddComponent<BowBannerPlace>();
         PlaceBanner(place, counterPlace);
         ui.GetBowTopPlace = place;

@@ -11,6 +11,14 @@ namespace Arrowfall.Game.Tests.Scene;
 
 public class BonusHudLayoutTests
 {
+    // The six shapes the game is walked at, and two either side of where a screen stops counting as tall.
+    public static TheoryData<int, int> SixShapesAndTwoNearTall()
+    {
+        var shapes = new TheoryData<int, int>();
+        foreach ((int width, int height) in Screens.Shapes.Append((720, 1152)).Append((768, 1024))) shapes.Add(width, height);
+        return shapes;
+    }
+
     // Portrait at both reference sizes and a landscape window: once the bonus level's banner and hint are in, nothing
     // of its HUD lies over another part of it.
     [Theory]
@@ -64,14 +72,7 @@ public class BonusHudLayoutTests
     // HUD's pills, counter and hint, and stays whole on the screen. The two shapes past the six the game is walked at
     // stand either side of where a screen stops counting as tall.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1600)]
-    [InlineData(900, 900)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(720, 1152)]
-    [InlineData(768, 1024)]
+    [MemberData(nameof(SixShapesAndTwoNearTall))]
     public void TheJackpotBanner_LeavesTheWheelAndEveryBarrelClear_BeforeTheFirstTapAndThroughTheAim(int width, int height)
     {
         var faults = new List<string>();
@@ -123,6 +124,28 @@ public class BonusHudLayoutTests
         Assert.True(hint.xMin >= 0 && hint.xMax <= width && hint.yMin >= 0 && hint.yMax <= height, $"the hint {hint} is out of view");
         Assert.False(hint.Overlaps(arrows), $"the hint {hint} lies over the arrows {arrows}");
         foreach ((string name, Rect area) in Targets(scene)) Assert.False(hint.Overlaps(area), $"the hint {hint} covers the {name} {area}");
+    }
+
+    // In the overview, at the eight shapes the banner is checked at, the hint stands where it covers neither the
+    // player nor any barrel (their drawn boxes as the camera sees them), nor the jackpot banner or the arrow counter,
+    // and lies whole on the screen.
+    [Theory]
+    [MemberData(nameof(SixShapesAndTwoNearTall))]
+    public void TheHint_LeavesThePlayerEveryBarrelTheBannerAndTheCounterClear_InTheOverview(int width, int height)
+    {
+        using MainSceneHost scene = MainSceneHost.Create(BonusLevelStored(), width, height, gameContent: true, scriptedAims: false);
+        scene.Host.RunFor(3);
+
+        Camera camera = Camera.main!;
+        Rect hint = Named("Hint");
+        Assert.True(hint.xMin >= 0 && hint.xMax <= width && hint.yMin >= 0 && hint.yMax <= height, $"the hint {hint} is not whole on the screen");
+        var clear = new List<(string Name, Rect Area)> { ("player", LineOfSight.ScreenArea(camera, Body(scene.Fight.PlayerArcher!.gameObject))) };
+        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>())
+            clear.Add((barrel.name, LineOfSight.ScreenArea(camera, LineOfSight.Enclosing(LineOfSight.Drawn(barrel.NormalObject!)))));
+        Assert.Equal(5, clear.Count);
+        clear.Add(("banner", Named("Banner")));
+        clear.Add(("counter", Named("Arrows")));
+        foreach ((string name, Rect area) in clear) Assert.False(hint.Overlaps(area), $"the hint {hint} covers the {name} {area}");
     }
 
     // The counter's pill is there while an arrow is left, and goes with the last one.
