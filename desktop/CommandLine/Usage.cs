@@ -29,7 +29,8 @@ internal static class Usage
           --language CODE      play in en, de, es, fr, pt-BR or ru, over the LANGUAGE option (stored once chosen in the
                                game's options) and the system's locale (LC_ALL, LC_MESSAGES, LANG); headless runs
                                play in English unless given
-          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent)
+          --no-analytics       keep no local analytics file (analytics.jsonl in the data directory; nothing is ever sent);
+                               your own history of play (history.jsonl) is kept all the same
           --help               print this text
 
         Exit codes: 0 the run ended normally, 1 it crashed, 2 a bad command line, 3 it could not start (an

@@ -102,7 +102,7 @@ internal sealed class WindowHost : IDisposable
     }
 
     /// <summary>Shows the title card until the first frame of the game is drawn.</summary>
-    public void ShowTitleCard() => TitleCard.Show(_window.Width, _window.Height, Warn);
+    public void ShowTitleCard(string loading) => TitleCard.Show(_window.Width, _window.Height, loading, Warn);
 
     /// <summary>Why the screenshot could not be saved; null when it was, or none was taken.</summary>
     public string? ScreenshotProblem { get; private set; }
@@ -152,7 +152,7 @@ internal sealed class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         _renderer.Draw(World);
-        SaveProblemNotice.Draw(World.SaveProblem, _window.Width);
+        SaveProblemNotice.Draw(World.SaveProblem, _window.Width, _renderer.Fonts);
         if (screenshotPath is not null)
             SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();

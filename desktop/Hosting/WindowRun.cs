@@ -55,7 +55,7 @@ internal sealed class WindowRun : IGameRun
             // A size asked for on the command line wins over the place the window was left at.
             if (!_options.SizeChosen)
                 host.ReturnToPlace(places);
-            host.ShowTitleCard();
+            host.ShowTitleCard(TitleCardLanguage.LoadingLine(_options.Language, Environment.GetEnvironmentVariable));
             cardShown = StartUpSeconds();
         }
         finally

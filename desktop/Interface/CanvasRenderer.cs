@@ -124,10 +124,11 @@ internal sealed class CanvasRenderer
         var pixelsPerUnit = xAxis.Length();
         if (pixelsPerUnit <= 0f)
             return;
-        var pixelSize = label.fontSize * pixelsPerUnit;
+        var fontSize = label.fittedFontSize;
+        var pixelSize = fontSize * pixelsPerUnit;
         var font = _fonts.ForPixelSize(pixelSize);
         var turned = MathF.Abs(xAxis.Y) > 1e-4f * pixelsPerUnit;
-        var lineGap = (FontTextMeasurer.Leading - 1f) * 0.5f * label.fontSize;
+        var lineGap = (FontTextMeasurer.Leading - 1f) * 0.5f * fontSize;
         var tint = ColorConversion.ToRaylib(color);
         var edgeRadius = label.outlineWidth * pixelsPerUnit;
         var edgeCopies = OutlineRing.CopiesFor(edgeRadius);

@@ -4,7 +4,7 @@ using Arrowfall.Engine.UI;
 namespace Arrowfall.Desktop.Interface;
 
 /// <summary>
-/// Each label's laid-out lines, kept until its text, size, alignment, wrapping or rectangle changes, so a steady frame
+/// Each label's laid-out lines, kept until its text, size, alignment, wrapping, fitting or rectangle changes, so a steady frame
 /// lays out nothing. Labels not drawn for <see cref="Rendering.MeshCache.IdleFramesBeforeRelease"/> frames are forgotten.
 /// </summary>
 internal sealed class LabelLayoutCache
@@ -49,6 +49,7 @@ internal sealed class LabelLayoutCache
         private float _fontSize;
         private TextAlignment _alignment;
         private bool _wrapping;
+        private bool _autoSizing;
         private Vector2 _size;
 
         public List<TextLine> Lines { get; } = [];
@@ -61,6 +62,7 @@ internal sealed class LabelLayoutCache
             && _fontSize == label.fontSize
             && _alignment == label.alignment
             && _wrapping == label.enableWordWrapping
+            && _autoSizing == label.enableAutoSizing
             && _size == size;
 
         public void Remember(TextLabel label, Vector2 size)
@@ -70,6 +72,7 @@ internal sealed class LabelLayoutCache
             _fontSize = label.fontSize;
             _alignment = label.alignment;
             _wrapping = label.enableWordWrapping;
+            _autoSizing = label.enableAutoSizing;
             _size = size;
         }
     }

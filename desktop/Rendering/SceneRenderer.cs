@@ -69,6 +69,9 @@ internal sealed class SceneRenderer : IDisposable
         _canvases = new CanvasRenderer(_fonts, _textures, _faults);
     }
 
+    /// <summary>The bundled font's atlases, for what the host draws over the scene.</summary>
+    public FontLibrary Fonts => _fonts;
+
     /// <summary>Prepares a world to be drawn by this renderer: its labels lay out with the font they are drawn in.</summary>
     public void Attach(World world) => _canvases.MeasureWithFont(world);
 

@@ -12,5 +12,6 @@ internal sealed class GameRunProgress(GameController game, StageTally tally) : I
         tally.StagesCompleted,
         tally.DuelsWon,
         tally.DuelsLost,
-        PlayerOptions.AimSpeed);
+        PlayerOptions.AimSpeed,
+        tally.BonusLevelsPlayed);
 }

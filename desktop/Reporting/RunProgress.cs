@@ -10,4 +10,5 @@ internal readonly record struct RunProgress(
     int StagesCompleted,
     int DuelsWon,
     int DuelsLost,
-    AimSpeed AimSpeed = AimSpeed.Normal);
+    AimSpeed AimSpeed = AimSpeed.Normal,
+    int BonusLevels = 0);

@@ -31,6 +31,9 @@ internal sealed record RunReport
     /// <summary>The aim marker's sweep speed the run was played at: a seeded run replays only at the same speed.</summary>
     [JsonPropertyName("aimSpeed")] public string AimSpeed { get; init; } = "Normal";
 
+    /// <summary>Bonus levels finished: with the duels won and lost, the stages the player's history recorded.</summary>
+    [JsonPropertyName("bonusLevels")] public int BonusLevels { get; init; }
+
     public static RunReport From(RunProgress progress, long frames, double gameSeconds, double wallSeconds, int exceptions, int saveFailures) => new()
     {
         CountWin = progress.CountWin,
@@ -45,5 +48,6 @@ internal sealed record RunReport
         Exceptions = exceptions,
         SaveFailures = saveFailures,
         AimSpeed = progress.AimSpeed.ToString(),
+        BonusLevels = progress.BonusLevels,
     };
 }

@@ -145,7 +145,7 @@ public partial class Archer
                 arrow.PivotForCamAnimator.enabled = true;
                 arrow.PivotForCamAnimator.Play("animation_cam_arrow " + Random.Range(0, ArrowCameraMoves).ToString(CultureInfo.InvariantCulture));
             }
-            if (arrow._TrailRenderer.Exists()) arrow._TrailRenderer.enabled = true;
+            arrow.ShowRideTrail();
         }
         Debug.Log("asd 1");
         Archer? player = fight.PlayerArcher;

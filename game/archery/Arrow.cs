@@ -24,9 +24,10 @@ namespace Arrowfall.Game.Archery;
 /// An arrow made by an archer: in the hand, nocked, then in flight under physics towards the aim point. Its first
 /// contact with the collider the aim met is the counted contact of the shot: a miss, a hit on a body (damage by the
 /// aim point's distance from the weak point, a grading word for the player), a barrel or a roulette sector; it
-/// leaves a shell stuck where it struck, and the arrow goes 4 s later. Any other contact only ends the turn 3 s
-/// later, and an arrow that touches nothing for <see cref="FlightLimit"/> seconds after its release ends its turn
-/// then. The tip points along the arrow's local −y axis.
+/// leaves a shell stuck where it struck, and the arrow goes 4 s later. An arrow whose first contact did not count
+/// has <see cref="GrazeGrace"/> seconds to reach its target still; after that, or after <see cref="FlightLimit"/>
+/// seconds of flight without touching anything, its shot is a miss, told where it first landed. Its trail shows
+/// while it flies. The tip points along the arrow's local −y axis.
 /// </summary>
 public class Arrow : Component
 {
@@ -41,8 +42,26 @@ public class Arrow : Component
     /// <summary>Strength of the throw impulse, newton-seconds.</summary>
     public const float THROW_FORCE = 150f;
 
-    /// <summary>Seconds of scaled time after the release by which an arrow that touched nothing ends its turn (flights take well under 1 s).</summary>
-    public const float FlightLimit = 2.5f;
+    /// <summary>Seconds of scaled time after the release by which an arrow that touched nothing is a miss (flights take well under 1 s).</summary>
+    public const float FlightLimit = 1.5f;
+
+    /// <summary>
+    /// Seconds of scaled time an arrow whose contact did not count still has to reach its target (a graze on the way,
+    /// a skid into the target's feet); then the shot is a miss. At 100 m/s an arrow crosses the whole lane in an eighth of this.
+    /// </summary>
+    public const float GrazeGrace = 0.5f;
+
+    /// <summary>Seconds a point stays on the trail of an arrow in flight: about 5 m at 100 m/s, a streak seen from the overview.</summary>
+    public const float FlightTrailSeconds = 0.05f;
+
+    /// <summary>
+    /// Seconds a point stays on the trail of the arrow the camera rides on: a metre, a streak that ends before it
+    /// reaches the camera behind the arrow instead of a ribbon sweeping past the lens.
+    /// </summary>
+    public const float RideTrailSeconds = 0.01f;
+
+    /// <summary>How much wider than its template's a flying arrow's trail is: seen from the overview, 6 to 16 m away, the ridden width is a hairline.</summary>
+    public const float FlightTrailWidening = 2f;
 
     /// <summary>Seconds the arrow takes to turn towards a point it is told to look at.</summary>
     private const float LookSeconds = 0.03f;
@@ -53,7 +72,7 @@ public class Arrow : Component
     /// </summary>
     private const float LookedDistanceSquared = 1e-10f;
 
-    /// <summary>Seconds from an uncounted contact to the end of the turn, and from there to the arrow's removal.</summary>
+    /// <summary>Seconds from a miss told after an uncounted contact or the flight limit to the arrow's removal.</summary>
     private const float TurnEndDelay = 3f;
 
     /// <summary>Seconds an arrow stays after its counted contact.</summary>
@@ -80,6 +99,7 @@ public class Arrow : Component
     private Rigidbody? _myRigidbody;
     private Quaternion _preHitRotation = Quaternion.Identity;
     private Collider? _selfCollider;
+    private float _rideTrailWidth;
     private Resolved<Aim> _aim;
     private Resolved<FightManager> _fight;
     private Resolved<BoosterController> _boosters;
@@ -90,8 +110,11 @@ public class Arrow : Component
     // Any contact after the throw, counted or not; an arrow without one ends its turn at the flight limit.
     private bool _touched;
 
-    // The end of the turn set going by the first contact that did not count. Later such contacts add none, and the
-    // counted contact drops it, so that it cannot cut short the 4 s the arrow stays after its landing.
+    // Where the first contact that did not count was: the miss is told there.
+    private Vector3? _landedAt;
+
+    // The miss set going by the first contact that did not count. Later such contacts add none, and the counted
+    // contact drops it, so that it cannot cut short the 4 s the arrow stays after its landing.
     private ScheduledCall? _turnEnd;
 
     /// <summary>Spawned where a super-shot arrow strikes; set in the template.</summary>
@@ -122,6 +145,7 @@ public class Arrow : Component
         MyStatus = Status.Created;
         _myRigidbody = GetComponent<Rigidbody>();
         _selfCollider = GetComponentInChildren<Collider>(includeInactive: true);
+        if (_TrailRenderer.Exists()) _rideTrailWidth = _TrailRenderer.startWidth;
     }
 
     protected override void Update() => _preHitRotation = transform.rotation;
@@ -149,7 +173,8 @@ public class Arrow : Component
 
     /// <summary>
     /// Releases the arrow: it leaves its parent and flies under physics, pushed by <see cref="THROW_FORCE"/> against
-    /// <paramref name="direction"/> (the throw sequence passes the arrow's position minus the aim point, so the push points at the aim).
+    /// <paramref name="direction"/> (the throw sequence passes the arrow's position minus the aim point, so the push points
+    /// at the aim), lifted just enough for its fall under gravity to carry it through that point. Its trail shows while it flies.
     /// </summary>
     public void Throw(Vector3 direction)
     {
@@ -157,12 +182,11 @@ public class Arrow : Component
         transform.SetParent(null, true);
         Aim? aim = _aim.Value;
         if (aim is not null) LookAt(aim.LastAimPoint);
-        // An arrow already at its aim point flies along its tip.
-        Vector3 back = direction.LengthSquared() > 1e-10f ? Vector3.Normalize(direction) : transform.up;
+        ShowFlightTrail();
         if (_myRigidbody.Exists())
         {
             _myRigidbody.isKinematic = false;
-            _myRigidbody.AddForce(-THROW_FORCE * back, ForceMode.Impulse);
+            _myRigidbody.AddForce(THROW_FORCE * LaunchDirection(_myRigidbody, direction), ForceMode.Impulse);
         }
         else
         {
@@ -171,11 +195,51 @@ public class Arrow : Component
         StartCoroutine(Coroutine_FlightLimit());
     }
 
-    /// <summary>The delayed end of a turn after an uncounted contact: the turn is over and the arrow goes 3 s later.</summary>
+    // An arrow already at its aim point flies along its tip.
+    private Vector3 LaunchDirection(Rigidbody body, Vector3 direction)
+    {
+        if (direction.LengthSquared() <= 1e-10f) return -transform.up;
+        Vector3 from = transform.position;
+        Vector3 gravity = body.useGravity ? Physics.gravity : Vector3.Zero;
+        return BallisticAim.LaunchDirection(from, from - direction, THROW_FORCE / body.mass, gravity);
+    }
+
+    /// <summary>
+    /// The delayed end of a turn after an uncounted contact (or a flight that touched nothing): the shot is a miss, told
+    /// where the arrow first landed (where it is, if it never did), the turn is over and the arrow goes 3 s later.
+    /// </summary>
     public void CheckMyStatus()
     {
+        if (Hitted) return;
         Hitted = true;
+        StopTrail();
+        Tell(ArrowLanding.Miss, _fight.Value, default, BonusLevelActive, _landedAt ?? transform.position);
         Destroy(gameObject, TurnEndDelay);
+    }
+
+    /// <summary>Shows the trail of an arrow the camera rides on: a short streak that stays clear of the lens.</summary>
+    public void ShowRideTrail()
+    {
+        if (!_TrailRenderer.Exists()) return;
+        _TrailRenderer.time = RideTrailSeconds;
+        _TrailRenderer.startWidth = _rideTrailWidth;
+        _TrailRenderer.enabled = true;
+    }
+
+    // Every flying arrow draws its streak; one the camera already rides on keeps its short one.
+    private void ShowFlightTrail()
+    {
+        if (!_TrailRenderer.Exists() || _TrailRenderer.enabled) return;
+        _TrailRenderer.time = FlightTrailSeconds;
+        _TrailRenderer.startWidth = _rideTrailWidth * FlightTrailWidening;
+        _TrailRenderer.emitting = true;
+        _TrailRenderer.enabled = true;
+    }
+
+    // A landed arrow's streak fades behind it instead of vanishing at the landing.
+    private void StopTrail()
+    {
+        if (_TrailRenderer.Exists()) _TrailRenderer.emitting = false;
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -197,7 +261,8 @@ public class Arrow : Component
         if (!counted)
         {
             if (BonusLevelActive) ShowHitEffect(point);
-            if (!Hitted && _turnEnd is not { IsPending: true }) _turnEnd = Invoke(nameof(CheckMyStatus), TurnEndDelay);
+            if (MyStatus == Status.Throwed && !Hitted) _landedAt ??= point;
+            if (!Hitted && _turnEnd is not { IsPending: true }) _turnEnd = Invoke(nameof(CheckMyStatus), GrazeGrace);
             return;
         }
         _turnEnd?.Cancel();
@@ -213,7 +278,7 @@ public class Arrow : Component
         if (Hitted) return;
         Hitted = true;
         if (_TrailRenderer.Exists()) _TrailRenderer.enabled = false;
-        Miss(_fight.Value, BonusLevelActive);
+        Miss(_fight.Value, BonusLevelActive, transform.position);
         Destroy(gameObject, TurnEndDelay);
     }
 
@@ -242,6 +307,7 @@ public class Arrow : Component
         Debug.Log("true");
         if (fight?.PlayerArcher is { } player && player.Exists()) player.CanPlaySlowMo = false;
         Hitted = true;
+        StopTrail();
         if (!shield)
         {
             MeshRenderer? look = GetComponent<MeshRenderer>();
@@ -260,7 +326,7 @@ public class Arrow : Component
             bool scenery = roulette || struck.CompareTag("Floor") || struck.CompareTag("Wall") || struck.CompareTag("BarrelParty");
             if (scenery || aimless)
             {
-                if (!roulette) Miss(fight, bonus);
+                if (!roulette) Miss(fight, bonus, point);
             }
             else
             {
@@ -274,7 +340,7 @@ public class Arrow : Component
             RouletteSector? sector = struck.GetComponentInParent<RouletteSector>();
             BonusLevelController? bonusLevel = _bonusLevel.Value;
             if (sector.Exists() && bonusLevel is not null) bonusLevel.TotalReward += sector.RewardValue;
-            Tell(ArrowLanding.Sector, fight, default, bonus);
+            Tell(ArrowLanding.Sector, fight, default, bonus, point);
             Destroy(gameObject);
         }
         if (enemyShot && shield) boosters!.HideEffectShield();
@@ -287,14 +353,14 @@ public class Arrow : Component
         if (_selfCollider.Exists()) _selfCollider.enabled = false;
     }
 
-    private void Miss(FightManager? fight, bool bonus) => Tell(ArrowLanding.Miss, fight, default, bonus);
+    private void Miss(FightManager? fight, bool bonus, Vector3 point) => Tell(ArrowLanding.Miss, fight, default, bonus, point);
 
-    // Every counted landing is told once, as it happens: the labels, the emojis, the sounds and the camera answer it.
-    private void Tell(ArrowLanding landing, FightManager? fight, in ShotDamage shot, bool bonus)
+    // Every landing is told once, as it happens: the labels, the emojis, the sounds and the camera answer it.
+    private void Tell(ArrowLanding landing, FightManager? fight, in ShotDamage shot, bool bonus, Vector3 point)
     {
         Archer? shooter = fight?.CurrentArcher;
         bool playerShot = shooter.Exists() && shooter == fight!.PlayerArcher;
-        gameObject.world.Events.Raise(new ArrowLanded(this, landing, shooter, fight?.CurrentTarget, playerShot, shot, fight is { LastShoot: true }, bonus));
+        gameObject.world.Events.Raise(new ArrowLanded(this, landing, shooter, fight?.CurrentTarget, playerShot, shot, fight is { LastShoot: true }, bonus, point));
     }
 
     private void HitBody(Collision collision, Collider struck, Vector3 point, FightManager? fight, bool playerShot, bool enemyShot, bool shield, bool superShot, bool bonus)
@@ -306,7 +372,7 @@ public class Arrow : Component
         if (playerShot && weakPoint is null) Debug.LogWarning("The enemy has no weak point; the player's hit deals its base damage.");
         float? weakPointDistance = weakPoint is { } weak ? Vector3.Distance(aimPoint, weak) : null;
         ShotDamage shot = ShotDamage.Of(new ShotInputs(_damageSize, playerShot, weakPointDistance, ShotInputs.TutorialStepOf(_tutor.Value), superShot, shield));
-        Tell(ArrowLanding.Hit, fight, shot, bonus);
+        Tell(ArrowLanding.Hit, fight, shot, bonus, point);
         Debug.Log($"g {shot.Divisor.ToString(CultureInfo.InvariantCulture)}");
         if (weakPointDistance is { } distance) Debug.Log($"aim to weak point {distance.ToString(CultureInfo.InvariantCulture)}");
         if (superShot && playerShot && SuperHitEffect.Exists()) Destroy(Instantiate(SuperHitEffect, point, Quaternion.Identity), SuperHitLifetime);
@@ -360,7 +426,7 @@ public class Arrow : Component
     {
         yield return new WaitForSeconds(FlightLimit);
         if (_touched || Hitted) yield break;
-        Debug.Log($"The arrow '{name}' touched nothing in {FlightLimit.ToString(CultureInfo.InvariantCulture)} s; its turn ends.");
+        Debug.Log($"The arrow '{name}' touched nothing in {FlightLimit.ToString(CultureInfo.InvariantCulture)} s; its shot is a miss.");
         CheckMyStatus();
     }
 

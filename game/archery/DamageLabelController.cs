@@ -6,6 +6,8 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Diagnostics;
 using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Mathematics;
+using Arrowfall.Engine.Platform;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Tweening;
 using Arrowfall.Engine.UI;
@@ -19,8 +21,9 @@ using Arrowfall.Game.Texts;
 namespace Arrowfall.Game.Archery;
 
 /// <summary>
-/// Floating texts on the HUD: damage numbers over the head of the archer being shot at, the money a barrel pays, and
-/// the grading words of the player's hits (or "MISS") at <see cref="PivotForLabel"/>. Each label pops up, rises 100
+/// Floating texts on the HUD: damage numbers over the head of the archer being shot at, the money a barrel pays, the
+/// grading words of the player's hits at <see cref="PivotForLabel"/>, and "MISS" where a missing arrow landed when the
+/// camera sees that spot (at the pivot when it does not). Each label pops up, rises 100
 /// canvas units, shrinks away and is removed 4 s after it starts to shrink; several can be on screen at once. All
 /// times are scaled.
 /// </summary>
@@ -33,7 +36,7 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
     public static readonly Color32 DamageColor = new(255, 52, 52, 255);
 
     /// <summary>How far a label rises, canvas units.</summary>
-    private const float Rise = 100f;
+    internal const float Rise = 100f;
 
     /// <summary>The size a grading word grows to.</summary>
     private const float WordScale = 2.5f;
@@ -68,13 +71,8 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
 
     private void OnArrowLanded(ArrowLanded landed)
     {
-        string? text = landed.Landing switch
-        {
-            ArrowLanding.Miss => GameText.Get("Feedback_Miss"),
-            ArrowLanding.Hit when landed.PlayerShot => GradeWord(landed.Shot.Word),
-            _ => null,
-        };
-        if (text is not null) StartCoroutine(Coroutine_ShowLabel(text));
+        if (landed.Landing == ArrowLanding.Miss) StartCoroutine(Coroutine_ShowLabel(GameText.Get("Feedback_Miss"), landed.Point));
+        else if (landed.Landing == ArrowLanding.Hit && landed.PlayerShot && GradeWord(landed.Shot.Word) is { } word) StartCoroutine(Coroutine_ShowLabel(word));
     }
 
     private void OnArcherHurt(ArcherHurt hurt)
@@ -112,16 +110,26 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
         yield return Animate(label.transform, 1f, Ease.OutQuad);
     }
 
-    private IEnumerator Coroutine_ShowLabel(string text)
+    // A word for a landing stands over it when the camera sees it (looked at as the word appears), else at the pivot.
+    private IEnumerator Coroutine_ShowLabel(string text, Vector3? landing = null)
     {
         yield return new WaitForSeconds(0.4f);
         TextLabel? label = CreateLabel();
         if (label is null) yield break;
-        if (PivotForLabel.Exists()) label.transform.SetParent(PivotForLabel.transform, false);
-        else Debug.LogWarning("DamageLabelController: the pivot for labels is not set; the word appears at the controller.");
-        label.transform.localPosition = Vector3.Zero;
+        float size = WordScale;
+        if (landing is { } point && SpotOnScreen(point) is { } spot)
+        {
+            label.transform.position = new Vector3(spot.X, spot.Y, 0f);
+            size = MissWordSpot.WordScale;
+        }
+        else
+        {
+            if (PivotForLabel.Exists()) label.transform.SetParent(PivotForLabel.transform, false);
+            else Debug.LogWarning("DamageLabelController: the pivot for labels is not set; the word appears at the controller.");
+            label.transform.localPosition = Vector3.Zero;
+        }
         label.text = text;
-        yield return Animate(label.transform, WordScale, Ease.InOutCubic);
+        yield return Animate(label.transform, size, Ease.InOutCubic);
     }
 
     /// <summary>Grows the label from nothing to <paramref name="size"/> (0.4 s), lifts it (1.2 s), shrinks it away from 0.6 s on (0.8 s) and removes it 4 s after the shrink starts.</summary>
@@ -136,6 +144,14 @@ public class DamageLabelController : Singleton<DamageLabelController>, INewsList
         if (!label.Exists()) yield break;
         label.ScaleTo(0f, 0.8f);
         Destroy(label.gameObject, 4f);
+    }
+
+    private Vector2? SpotOnScreen(Vector3 point)
+    {
+        Camera? camera = Camera.main;
+        if (camera is null) return null;
+        ScreenState screen = gameObject.world.Screen;
+        return MissWordSpot.On(camera.WorldToViewportPoint(point), new Vector2(screen.width, screen.height), Canvas.ScaleFor(screen.width, screen.height));
     }
 
     private TextLabel? CreateLabel()

@@ -9,6 +9,8 @@ public partial class CameraController
     private void ListenToDuel(EventHub news)
     {
         news.Subscribe<ReviveTaken>(_ => SetNormalCamPos(), this);
+        // An enemy's arrow that never told its landing leaves no slow motion to the next turn.
+        news.Subscribe<TurnBegan>(_ => EndIncomingSlowMotion(), this);
         news.Subscribe<StageSetUpBegan>(_ => LeaveTheStage(), this);
         // A new stage is first seen from its overview, never from the last cinematic's pose.
         news.Subscribe<StageSetUp>(_ => SnapToOverview(), this);

@@ -148,6 +148,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     public void SetNormalCamPos()
     {
         CanShowSlowmoForPlayer = false;
+        _incomingSlowed = false;
         TweenTimeScale(1f, 0.2f);
         Zoom(false, null);
     }

@@ -2,7 +2,7 @@ namespace Arrowfall.Game.Duel;
 
 /// <summary>
 /// Counts what one run of the game has played, for run summaries: stages completed (each won duel and each finished
-/// bonus level), duels won and duels lost. A duel is lost when the next stage is set up without a stage won since the
+/// bonus level), duels won, duels lost and bonus levels played. A duel is lost when the next stage is set up without a stage won since the
 /// duel's own set-up (a declined revive or a taken loss reward); a duel is won the moment the win is counted.
 /// </summary>
 public sealed class StageTally
@@ -30,6 +30,9 @@ public sealed class StageTally
 
     /// <summary>Duels won since counting started, the one just won included.</summary>
     public int DuelsWon => _duelsWonBefore + (WonThisStage && !_bonusStage ? 1 : 0);
+
+    /// <summary>Bonus levels finished since counting started: the stages completed that were no won duel.</summary>
+    public int BonusLevelsPlayed => StagesCompleted - DuelsWon;
 
     /// <summary>Duels lost since counting started; a revive that then wins the duel is no loss.</summary>
     public int DuelsLost => _duelsLost;

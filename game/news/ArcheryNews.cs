@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Game.Archery;
 
@@ -12,16 +13,21 @@ public readonly record struct ShotLoosed(Archer Archer);
 /// <summary>
 /// An arrow's counted contact. <paramref name="Shooter"/> and <paramref name="Target"/> are the fight's current archer
 /// and the one it shoots at; <paramref name="Shot"/> is what a hit deals and its grade (default for a miss or a sector);
-/// <paramref name="Finishing"/> is set while the finishing-shot cinematic runs. A hit is told before its damage is dealt;
-/// a struck barrel answers for itself.
+/// <paramref name="Finishing"/> is set while the finishing-shot cinematic runs; <paramref name="Point"/> is where the arrow
+/// landed, in the world (for a miss after a contact that did not count, that first contact; for an arrow that touched
+/// nothing, where it is). A hit is told before its damage is dealt; a struck barrel answers for itself.
 /// </summary>
 public readonly record struct ArrowLanded(Arrow Arrow, ArrowLanding Landing, Archer? Shooter, Archer? Target, bool PlayerShot,
-    ShotDamage Shot, bool Finishing, bool BonusLevel);
+    ShotDamage Shot, bool Finishing, bool BonusLevel, Vector3 Point);
 
 /// <summary>Where a counted arrow landed.</summary>
 public enum ArrowLanding
 {
-    /// <summary>On the floor, a wall or the scenery, or wherever an aim that met nothing took it; also an arrow still in flight when a cinematic that failed ends its turn.</summary>
+    /// <summary>
+    /// On the floor, a wall or the scenery, or wherever an aim that met nothing took it; also an arrow that touched
+    /// something else than its target and did not reach it after all, one that touched nothing, and one still in
+    /// flight when a cinematic that failed ends its turn.
+    /// </summary>
     Miss = 0,
 
     /// <summary>On an archer's body.</summary>

@@ -1,51 +1,59 @@
 using System.Numerics;
 using Arrowfall.Engine.Core;
+using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
 
 namespace Arrowfall.Game.Ui;
 
 /// <summary>
-/// On a wide screen, where the shop's list stands in a column on the right, moves the shop's camera sideways and up
-/// (keeping its direction) so the model on its stand is seen in the middle of the free part on the left; on a tall
-/// screen the camera stands where it was built.
+/// Frames a model into a part of the screen: every frame it moves its camera (keeping the camera's direction) so that
+/// a box of <see cref="SubjectSize"/> around the model fills <see cref="Fill"/> of <see cref="Area"/> and stands in its
+/// middle, whatever the window's shape and wherever the screen's layout has put the area.
 /// </summary>
 public class ModelCameraFraming : Component
 {
-    /// <summary>The canvas whose units <see cref="ReservedRight"/> is measured in.</summary>
-    public Canvas? Canvas;
+    /// <summary>The part of the screen the model must be seen in.</summary>
+    public RectTransform? Area;
 
-    /// <summary>Canvas units the list column takes from the screen's right edge.</summary>
-    public float ReservedRight;
+    /// <summary>The model's stand; the box is measured from it.</summary>
+    public Transform? Subject;
 
-    /// <summary>Half the height the camera sees at the model's distance, metres.</summary>
-    public float HalfHeightAtModel;
+    /// <summary>The box's middle, metres above the stand.</summary>
+    public float SubjectMiddle = 1.15f;
 
-    /// <summary>How far the camera rises on a wide screen, metres, so the model stands in the middle of the height.</summary>
-    public float Rise;
+    /// <summary>The box's width and height, metres, as the camera sees it.</summary>
+    public Vector2 SubjectSize = new(2.2f, 2.8f);
 
-    private Vector3 _portraitPosition;
-    private (int Width, int Height) _framedFor;
+    /// <summary>The share of the area's width or height (whichever is tighter) the box takes.</summary>
+    public float Fill = 0.9f;
 
-    protected override void Awake() => _portraitPosition = transform.position;
+    /// <summary>The nearest the camera comes to the model, metres, so a huge area never puts it inside the model.</summary>
+    private const float NearestDistance = 4f;
 
-    protected override void OnEnable() => _framedFor = default;
+    private Camera? _camera;
+
+    protected override void Awake() => _camera = GetComponent<Camera>();
 
     protected override void LateUpdate()
     {
+        if (Area is null || Subject is null || _camera is null) return;
         var screen = gameObject.world.Screen;
-        if (_framedFor == (screen.width, screen.height) || Canvas is null) return;
-        _framedFor = (screen.width, screen.height);
-        transform.position = _portraitPosition + (screen.width > screen.height ? Shift(screen.height) : Vector3.Zero);
+        Rect area = Area.screenRect;
+        if (area.width <= 0f || area.height <= 0f || screen.height <= 0) return;
+        float tan = MathF.Tan(_camera.fieldOfView * MathF.PI / 360f);
+        float distance = DistanceToFill(area, screen.height, tan);
+        // At that distance one pixel is this many metres across.
+        float metresPerPixel = 2f * distance * tan / screen.height;
+        Vector2 offset = new Vector2(area.center.X - screen.width / 2f, area.center.Y - screen.height / 2f) * metresPerPixel;
+        Vector3 middle = Subject.position + new Vector3(0f, SubjectMiddle, 0f);
+        transform.position = middle - transform.forward * distance - transform.right * offset.X - transform.up * offset.Y;
     }
 
-    /// <summary>
-    /// The free part's middle lies half the column's width left of the screen's middle; at the model's distance a canvas
-    /// unit is the seen height over the screen's height in units.
-    /// </summary>
-    private Vector3 Shift(int screenHeight)
+    // The distance at which the box fills the area's height, or its width where that is the tighter of the two.
+    private float DistanceToFill(Rect area, int screenHeight, float tan)
     {
-        float heightInUnits = screenHeight / Canvas!.scaleFactor;
-        // The camera moves to its own right, so what it sees moves left.
-        return transform.right * (HalfHeightAtModel * ReservedRight / heightInUnits) + new Vector3(0f, Rise, 0f);
+        float byHeight = SubjectSize.Y * screenHeight / (2f * tan * Fill * area.height);
+        float byWidth = SubjectSize.X * screenHeight / (2f * tan * Fill * area.width);
+        return MathF.Max(NearestDistance, MathF.Max(byHeight, byWidth));
     }
 }

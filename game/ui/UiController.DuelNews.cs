@@ -23,8 +23,13 @@ public partial class UiController
         news.Subscribe<StageCompleted>(OnStageCompleted, this);
     }
 
-    // The wins counter counts the stage the moment it is completed, not only when the result panel redraws the HUD.
-    private void OnStageCompleted(StageCompleted completed) => ShowWins(completed.CountWin + 1);
+    // The wins counter counts the stage the moment it is completed, not only when the result panel redraws the HUD. A
+    // bonus level is completed with its last arrow: its bow banner goes then, before the skin card takes the top of the screen.
+    private void OnStageCompleted(StageCompleted completed)
+    {
+        ShowWins(completed.CountWin + 1);
+        if (_bonus.Value is { BonusLevelActivated: true }) HideTopGetBowPanel();
+    }
 
     // The super-shot offer comes with each of the player's duel turns.
     private void OnTurnBegan(TurnBegan turn)

@@ -45,7 +45,7 @@ public partial class UiController
     public MeshFilter? RefBow;
     public GameObject? GetNewBowPanel, GetNewBowPanelNoThanks;
 
-    /// <summary>The white flash over the bow reveal.</summary>
+    /// <summary>The white flash of the bow reveal, a glow behind the bow.</summary>
     public Image? SkinFlashBow;
 
     /// <summary>The skin reveal: its scene, its loot box, the part shown while the box shrinks, and its panel with the claim button.</summary>
@@ -97,8 +97,8 @@ public partial class UiController
     }
 
     /// <summary>
-    /// The bow reveal: the loot box grows in and opens, shrinks away in a white flash, and the bow just won grows in its
-    /// place; the panel offers it, with the refusal 2 s later.
+    /// The bow reveal: the loot box grows in and opens, shrinks away as a white glow flares up behind it, and the bow just
+    /// won grows in its place; the panel offers it, with the refusal 2 s later.
     /// </summary>
     public IEnumerator Coroutine_ShowNewBow()
     {
@@ -120,6 +120,8 @@ public partial class UiController
         yield return new WaitForSeconds(0.2f);
         if (SkinFlashBow.Exists()) SkinFlashBow.color = new Color(0f, 0f, 0f, 0f);
         yield return new WaitForSeconds(0.2f);
+        // Shrunk away, the box leaves nothing behind on the bow's stage.
+        if (box is not null) box.gameObject.SetActive(false);
         if (SkinFlashBow.Exists()) SkinFlashBow.ColorTo(Color.white, 0.2f);
         if (RefBow.Exists())
         {

@@ -127,6 +127,10 @@ public partial class UiController : Component, INewsListener
     /// <summary>One icon per location, indexed by the stored location index.</summary>
     public List<Sprite> AllLocIco = new();
 
+    /// <summary>The new-location panel's caption with the coming location's name, and the keys of every location's name in location order.</summary>
+    public TextLabel? NextLocName;
+    public List<string> AllLocNames = new();
+
     /// <summary>The top banner announcing the bow that the bonus level's jackpot wins.</summary>
     public RectTransform? GetBowTopPanel;
 
@@ -468,6 +472,7 @@ public partial class UiController : Component, INewsListener
             if (location >= 0 && location < AllLocIco.Count) NextLocIco.sprite = AllLocIco[location];
             else Debug.LogWarning($"UiController: there is no location icon for location {location}; the panel keeps its icon.");
         }
+        if (NextLocName.Exists() && location >= 0 && location < AllLocNames.Count) TranslatedLabel.Show(NextLocName, AllLocNames[location]);
         SetActive(GetLocPanel, true);
         if (LocAnimator.Exists())
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Game.Archery;
 using Tervalis.Pool;
 using static Arrowfall.Game.Content.Geometry.Palette;
 
@@ -51,13 +52,10 @@ internal static class ArcheryEffects
         return effect;
     }
 
-    /// <summary>
-    /// Seconds a point stays on the arrow's trail: a metre at the arrow's 100 m/s, a streak that ends before it reaches
-    /// the camera riding behind the arrow instead of a ribbon sweeping past the lens.
-    /// </summary>
-    public const float TrailSeconds = 0.01f;
+    /// <summary>Seconds a point stays on the trail of the arrow the camera rides on (the arrow lengthens it for every other flight).</summary>
+    public const float TrailSeconds = Arrow.RideTrailSeconds;
 
-    /// <summary>The trail behind the arrow's fletching, off until the finishing shot switches it on.</summary>
+    /// <summary>The trail behind the arrow's fletching, off until the arrow is loosed.</summary>
     public static TrailRenderer Trail(Transform parent, Color color)
     {
         var holder = new GameObject("Trail", parent);

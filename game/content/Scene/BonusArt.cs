@@ -5,21 +5,12 @@ using Arrowfall.Engine.UI;
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The bonus level's sprites: an arrow standing upright for the arrow counter, a drawn bow for the banner of the bow to
-/// win, and a round landscape badge per location for the new-location panel. Sizes are in pixels.
+/// The bonus level's sprites: an arrow standing upright for the arrow counter, and a drawn bow for the banner of the bow
+/// to win. Sizes are in pixels.
 /// </summary>
 internal static class BonusArt
 {
     private const int Size = 128;
-
-    /// <summary>Ground, sky and sun colours of each location's badge, in location order.</summary>
-    private static readonly (string Sky, string Horizon, string Ground, string Hill)[] s_locations =
-    [
-        ("#3F9BEA", "#CDEBFF", "#7CC353", "#4E9A3A"),
-        ("#2F86DE", "#FFD9A6", "#E8B774", "#C0713F"),
-        ("#5F86D8", "#E4EDF9", "#F4F8FD", "#B9CBE6"),
-        ("#6FA8F0", "#FBE3EC", "#7DBE6A", "#E98DB4"),
-    ];
 
     /// <summary>An arrow pointing up: a gold head, a wooden shaft and red fletching.</summary>
     public static Sprite UprightArrow()
@@ -48,26 +39,5 @@ internal static class BonusArt
             canvas.Fill(p => MathF.Abs(SignedDistance.Arc(p, centre, 62, 0, 1.05f)) - 7f, Color.FromHex("#8B4F2A"));
             canvas.Fill(p => SignedDistance.RoundedBox(p, new Vector2(91, Size / 2f), new Vector2(7, 16), 4), Color.FromHex("#FFC93C"));
         });
-    }
-
-    /// <summary>One round landscape badge per location: sky, a sun, a hill and the ground.</summary>
-    public static List<Sprite> LocationBadges()
-    {
-        var badges = new List<Sprite>();
-        for (int i = 0; i < s_locations.Length; i++)
-        {
-            var (sky, horizon, ground, hill) = s_locations[i];
-            badges.Add(SpriteCanvas.Painted(Size * 2, Size * 2, $"LocationBadge{i}", canvas =>
-            {
-                var centre = new Vector2(Size);
-                Color top = Color.FromHex(sky), low = Color.FromHex(horizon);
-                canvas.Fill(p => SignedDistance.Circle(p, centre, Size - 2), p => Color.Lerp(low, top, p.Y / (2f * Size)));
-                canvas.Fill(p => SignedDistance.Circle(p, new Vector2(Size * 1.45f, Size * 1.45f), 26), Color.FromHex("#FFF1B8"));
-                canvas.Fill(p => MathF.Max(SignedDistance.Circle(p, new Vector2(Size * 0.7f, Size * 0.45f), Size * 0.8f), SignedDistance.Circle(p, centre, Size - 2)), Color.FromHex(hill));
-                canvas.Fill(p => MathF.Max(p.Y - Size * 0.62f, SignedDistance.Circle(p, centre, Size - 2)), Color.FromHex(ground));
-                canvas.Fill(p => MathF.Abs(SignedDistance.Circle(p, centre, Size - 8)) - 6f, Color.white);
-            }));
-        }
-        return badges;
     }
 }

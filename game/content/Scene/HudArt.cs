@@ -46,6 +46,9 @@ internal sealed class HudArt
     /// <summary>Soft rays fanning out from the centre, fading towards the edge; drawn behind the cup.</summary>
     public Sprite Sunburst { get; } = Rays(384, 14);
 
+    /// <summary>A round white glow, strongest in the middle and fading to nothing at its rim: a flash with no edges.</summary>
+    public Sprite Glow { get; } = SoftGlow(256);
+
     /// <summary>A small pop-up panel: navy with a blue rim, corners rounded by 44.</summary>
     public Sprite PopupPanel { get; } = SpriteBuilders.RoundedRectangle(100, 100, 44, HudPalette.Panel, 5, HudPalette.Switch);
 
@@ -102,6 +105,21 @@ internal sealed class HudArt
             var sprite = new Sprite(icon.width, icon.height, icon.name + "Off");
             sprite.SetPixels(pixels);
             return sprite;
+        });
+    }
+
+    private static Sprite SoftGlow(int size)
+    {
+        return SpriteCanvas.Painted(size, size, "Glow", canvas =>
+        {
+            var centre = new Vector2(size / 2f);
+            canvas.Fill(
+                p => Vector2.Distance(p, centre) - size / 2f,
+                p =>
+                {
+                    float fade = MathF.Max(0f, 1f - Vector2.Distance(p, centre) / (size / 2f));
+                    return Color.white.WithAlpha(fade * fade);
+                });
         });
     }
 

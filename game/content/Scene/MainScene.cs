@@ -6,6 +6,7 @@ using Arrowfall.Game.Content.Audio;
 using Arrowfall.Game.Content.ShopScreen;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Records;
 using Arrowfall.Game.Scenery;
 using Arrowfall.Game.Services;
 using Arrowfall.Game.Ui;
@@ -37,6 +38,7 @@ public static class MainScene
         CameraController cameraController = SceneView.Camera();
 
         var game = Manager<GameController>("GameController");
+        var recorder = Manager<PlayRecorder>("PlayRecorder");
         var fight = Manager<FightManager>("FightManager");
         var aim = Manager<Aim>("Aim");
         var bonus = Manager<BonusLevelController>("BonusLevelController");
@@ -58,7 +60,7 @@ public static class MainScene
         SettingsController settings = SettingsPanelView.Build(ui, art);
         Component[] services = ServicesView.Build(art);
 
-        Component[] startUpOrder = [game, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
+        Component[] startUpOrder = [game, recorder, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
         GameComposition.StartUp(World.Current, startUpOrder);
     }
 

@@ -3,14 +3,16 @@ using Arrowfall.Engine.Animation;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Content.Scenery;
 using Arrowfall.Game.Ui;
 using static Arrowfall.Game.Content.Scene.HudElements;
 
 namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
-/// The new-location panel that follows the bonus level's reward: over a dimmed screen, "NEW LOCATION!" above the
-/// coming location's badge and a play button that sets up the next fight; it pops up as it opens. It starts hidden.
+/// The new-location panel that follows the bonus level's reward: over a dimmed screen, "NEW LOCATION!" above a drawn
+/// view of the coming location and its name, and a play button that sets up the next fight; it pops up as it opens.
+/// It starts hidden.
 /// </summary>
 internal static class NewLocationPanelView
 {
@@ -21,17 +23,18 @@ internal static class NewLocationPanelView
     {
         Image cover = Screen(canvas, "GetLocPanel", HudPalette.Dim);
         // The fit scales the frame, so that the entrance pop can scale the panel inside it.
-        RectTransform frame = Element(cover.transform, "Frame", Place.Centre(0, 20, 820, 900));
+        RectTransform frame = Element(cover.transform, "Frame", Place.Centre(0, 20, 820, 920));
         frame.gameObject.AddComponent<FitInsideScreen>();
-        Image panel = Image(frame.transform, "Panel", Place.Centre(0, 0, 820, 900), art.FramedPanel, Color.white);
+        Image panel = Image(frame.transform, "Panel", Place.Centre(0, 0, 820, 920), art.FramedPanel, Color.white);
         Transform p = panel.transform;
-        Translated(p, "Title", Place.Centre(0, 320, 760, 130), "Location_Title", HudPalette.TitleSize, HudPalette.Gold);
-        Image(p, "Rays", Place.Centre(0, 20, 520, 520), art.Sunburst, HudPalette.Gold.WithAlpha(0.35f));
-        List<Sprite> badges = BonusArt.LocationBadges();
-        ui.AllLocIco.AddRange(badges);
-        ui.NextLocIco = Image(p, "NextLocIco", Place.Centre(0, 20, 380, 380), badges[0], Color.white);
+        Translated(p, "Title", Place.Centre(0, 360, 760, 130), "Location_Title", HudPalette.TitleSize, HudPalette.Gold);
+        Image(p, "Rays", Place.Centre(0, 90, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.25f));
+        ui.AllLocIco.AddRange(LocationPictures.All());
+        ui.AllLocNames.AddRange(LocationNames.InOrder);
+        ui.NextLocIco = Image(p, "NextLocIco", Place.Centre(0, 90, 680, 425), ui.AllLocIco[0], Color.white);
+        ui.NextLocName = Translated(p, "NextLocName", Place.Centre(0, -185, 760, 100), LocationNames.InOrder[0], HudPalette.ButtonSize, HudPalette.Ink);
 
-        Button play = Button(p, "PlayButton", Place.Centre(0, -300, 520, 150), art.ButtonFace, HudPalette.Positive, ui.PlayNewLoc);
+        Button play = Button(p, "PlayButton", Place.Centre(0, -330, 520, 150), art.ButtonFace, HudPalette.Positive, ui.PlayNewLoc);
         Image(play.transform, "Play", Place.Centre(-150, 6, 64, 64), art.Play, HudPalette.Ink);
         Translated(play.transform, "Caption", Place.Centre(30, 8, 320, 120), "Location_Play", HudPalette.ButtonSize, HudPalette.Ink);
         ui.GetLocPanel = cover.gameObject;

@@ -2,29 +2,26 @@ using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
+using Arrowfall.Engine.UI;
 using Arrowfall.Game.Content.Geometry;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Content.ShopScreen;
 
 /// <summary>
 /// What the shop and the reveals show their models on: a round podium, a point light that models the prize, and a
-/// camera that draws its layer over a canvas, framing an archer on the podium in the upper half of a portrait screen.
+/// camera that draws its layer over a canvas, moved by its framing so the model fills the part of the screen kept for it.
 /// </summary>
 internal static class ModelStage
 {
     /// <summary>Height of the podium's top, metres.</summary>
     public const float PodiumHeight = 0.3f;
 
-    /// <summary>How far the camera stands from the model, metres, and the vertical field of view, degrees.</summary>
+    /// <summary>Where the camera is built, metres from the model, and its vertical field of view, degrees; its framing then moves it.</summary>
     private const float Distance = 11f, FieldOfView = 30f;
 
-    /// <summary>Height the camera looks at, metres above the stand: below the model's middle, so the model sits in the screen's upper half.</summary>
-    private const float AimHeight = 0f;
-
-    private const float EyeHeight = 1.3f;
-
-    /// <summary>Half the height the camera sees at the model's distance, metres.</summary>
-    public static float HalfHeightAtModel => Distance * MathF.Tan(FieldOfView * MathF.PI / 360f);
+    /// <summary>The heights, metres above the stand, of the camera's eye and of the point it looks at: a look a little down onto the podium, which the framing keeps.</summary>
+    private const float AimHeight = 0f, EyeHeight = 1.3f;
 
     public static Mesh Podium => SharedAssets.Get("shop podium", () =>
     {
@@ -45,6 +42,14 @@ internal static class ModelStage
         light.intensity = intensity;
         light.range = 9f;
         return light;
+    }
+
+    /// <summary>Makes <paramref name="camera"/> frame the model on <paramref name="stand"/> into <paramref name="area"/>, whatever the screen's shape.</summary>
+    public static void Frame(GameObject camera, Transform stand, RectTransform area)
+    {
+        var framing = camera.AddComponent<ModelCameraFraming>();
+        framing.Subject = stand;
+        framing.Area = area;
     }
 
     /// <summary>

@@ -24,11 +24,8 @@ internal static class ShopScreenView
     /// <summary>Where the stand is in the world: far under the duel, out of every other camera's reach.</summary>
     public static readonly Vector3 StandPosition = new(0f, -300f, 0f);
 
-    /// <summary>On a wide screen: the list column's middle, and its left edge, in canvas units from the screen's right edge.</summary>
-    private const float ListColumnX = 600f, ListColumnWidth = 1110f;
-
-    /// <summary>How far the shop's camera rises on a wide screen, metres, to see the model in the middle of the height.</summary>
-    private const float WideCameraRise = 0.9f;
+    /// <summary>The column of the two tabs over the list of tiles, canvas units at its full size.</summary>
+    private const float ColumnWidth = 1020f, ColumnHeight = 960f;
 
     private static readonly Color s_tabOn = Color.FromHex("#FFC93C");
     private static readonly Color s_tabOff = Color.FromHex("#22344F");
@@ -41,7 +38,7 @@ internal static class ShopScreenView
         var shop = go.AddComponent<Shop>();
         var view = go.AddComponent<ShopView>();
 
-        view.Background = Backdrop(art);
+        view.Background = Backdrop(art, out RectTransform rays);
         Canvas panelCanvas = new GameObject("ShopCanvas").AddComponent<Canvas>();
         panelCanvas.sortingOrder = PanelOrder;
         RectTransform panel = Cover(panelCanvas.transform, "ShopPanel");
@@ -49,28 +46,32 @@ internal static class ShopScreenView
         view.ShopPanel = panel;
         Transform p = panel.transform;
 
-        var layout = panelCanvas.gameObject.AddComponent<OrientationLayout>();
+        var layout = panelCanvas.gameObject.AddComponent<ShopLayout>();
+        layout.Panel = panel;
+        layout.Rays = rays;
         TextLabel title = Translated(p, "Title", Place.Top(0, -110, 700, 130), "Shop_Title", HudPalette.TitleSize, HudPalette.Gold);
-        WideLeft(layout, RectTransform.Of(title.gameObject), -45f, 130f);
+        layout.Title = RectTransform.Of(title.gameObject);
+        RectTransform modelArea = Element(p, "ModelArea", Place.Centre(0, 0, 100, 100));
+        layout.ModelArea = modelArea;
+        view.SkinFlash = Image(p, "SkinFlash", Place.Centre(0, 0, 100, 100), art.Glow, new Color(0f, 0f, 0f, 0f));
+        view.SkinFlash.raycastTarget = false;
+        layout.Flash = RectTransform.Of(view.SkinFlash.gameObject);
         Button close = Button(p, "CloseBt", Place.TopRight(-100, -110, 124, 124), art.Disc, HudPalette.Revive, view.CloseShop);
         Image(close.transform, "Cross", Place.Centre(0, 0, 64, 64), SpriteBuilders.Cross(64, Color.white), HudPalette.Ink);
         view.ShopCloseBt = close.gameObject;
-        view.SkinFlash = Image(p, "SkinFlash", Place.Top(0, -130, 1080, 760).PivotAt(0.5f, 1f), art.Panel, new Color(0f, 0f, 0f, 0f));
-        WideLeft(layout, RectTransform.Of(view.SkinFlash.gameObject), -130f, 760f);
 
+        RectTransform column = Element(p, "ListColumn", Place.Bottom(0, 0, ColumnWidth, ColumnHeight).PivotAt(0.5f, 0f));
+        layout.Column = column;
         Sprite tabOn = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOn);
         Sprite tabOff = SpriteBuilders.RoundedRectangle(100, 100, 40, s_tabOff, 5, s_tabOn);
         view.HeroNormalState = view.BowNormalState = tabOn;
         view.HeroNoActiveState = view.BowNoActiveState = tabOff;
         view.ActiveTabInk = HudPalette.DarkInk;
         view.InactiveTabInk = HudPalette.Ink;
-        view.HeroBt = Tab(p, "HeroBt", -230, "Shop_Archers", view.ShowPanelArcher, layout);
-        view.BowBt = Tab(p, "BowBt", 230, "Shop_Bows", view.ShowPanelBow, layout);
+        view.HeroBt = Tab(column.transform, "HeroBt", -230, "Shop_Archers", view.ShowPanelArcher);
+        view.BowBt = Tab(column.transform, "BowBt", 230, "Shop_Bows", view.ShowPanelBow);
 
-        Image card = Image(p, "ListCard", Place.Bottom(0, 30, 1020, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
-        RectTransform cardRect = RectTransform.Of(card.gameObject);
-        layout.Add(cardRect, RectPose.Of(cardRect),
-            new RectPose(new(1f, 0f), new(1f, 0f), new(0.5f, 0f), new(-ListColumnX, 30f), new(1020f, 820f)));
+        Image card = Image(column.transform, "ListCard", Place.Bottom(0, 0, ColumnWidth, 820).PivotAt(0.5f, 0f), art.FramedPanel, Color.white);
         card.raycastTarget = true;
         RectTransform viewport = Element(card.transform, "Viewport", Place.Centre(0, 0, 960, 760));
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
@@ -82,46 +83,31 @@ internal static class ShopScreenView
         ShopStock.Fill(shop, skins, bows);
         scroll.content = skins;
 
-        Stand(shop, view, panelCanvas);
+        Stand(shop, view, modelArea);
         view.MainInterface = ui.BottomPanel?.gameObject;
         return view;
     }
 
-    /// <summary>The full-screen backdrop under the model: a deep blue fall with a burst of light behind the stand. It takes the pointer, so nothing of the duel is reached through the shop.</summary>
-    private static GameObject Backdrop(HudArt art)
+    /// <summary>The full-screen backdrop under the model: a deep blue fall with a burst of light behind the stand, which the layout keeps behind the model. It takes the pointer, so nothing of the duel is reached through the shop.</summary>
+    private static GameObject Backdrop(HudArt art, out RectTransform rays)
     {
         var root = new GameObject("ShopBackground");
         root.AddComponent<Canvas>().sortingOrder = BackdropOrder;
         Image fall = Screen(root.transform, "Fall", Color.white);
         fall.sprite = Gradient(Color.FromHex("#3A7BD5"), Color.FromHex("#101B2E"));
-        // The burst stands behind the model: over the whole screen when tall, over the part left of the list when wide.
-        RectTransform behindModel = Cover(root.transform, "BehindModel");
-        root.AddComponent<OrientationLayout>().Add(behindModel, RectPose.Of(behindModel),
-            new RectPose(Vector2.Zero, Vector2.One, new(0.5f), new(-ListColumnWidth / 2f, 0f), new(-ListColumnWidth, 0f)));
-        Image(behindModel.transform, "Rays", Place.Top(0, -500, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.28f));
+        rays = RectTransform.Of(Image(root.transform, "Rays", Place.Centre(0, 0, 900, 900), art.Sunburst, HudPalette.Gold.WithAlpha(0.28f)).gameObject);
         root.SetActive(false);
         return root;
     }
 
-    private static Image Tab(Transform panel, string name, float x, string caption, Action select, OrientationLayout layout)
+    private static Image Tab(Transform column, string name, float x, string caption, Action select)
     {
-        Button tab = Button(panel, name, Place.Bottom(x, 920, 420, 116), null, Color.white, select);
+        Button tab = Button(column, name, Place.Top(x, -58, 420, 116), null, Color.white, select);
         Translated(tab.transform, "Caption", Place.Centre(0, 4, 400, 100), caption, HudPalette.ButtonSize, HudPalette.Ink);
-        // On a wide screen the tabs stand a little closer together, clear of the close button in the corner.
-        RectTransform tabRect = RectTransform.Of(tab.gameObject);
-        layout.Add(tabRect, RectPose.Of(tabRect),
-            new RectPose(new(1f, 0f), new(1f, 0f), new(0.5f), new(-ListColumnX + x * 0.95f, 920f), new(400f, 116f)));
-        return tab.GetComponent<Image>()!;
-    }
-
-    /// <summary>
-    /// On a wide screen, stretches <paramref name="rect"/> over the part left of the list column, <paramref name="top"/>
-    /// units from the top (its own top edge) and <paramref name="height"/> tall; on a tall screen it keeps its place.
-    /// </summary>
-    private static void WideLeft(OrientationLayout layout, RectTransform rect, float top, float height)
-    {
-        var wide = new RectPose(new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(-ListColumnWidth / 2f, top), new(-ListColumnWidth, height));
-        layout.Add(rect, RectPose.Of(rect), wide);
+        // Its looks come later, when a tab is chosen; they are drawn sliced, so their rounded ends keep their shape.
+        Image look = tab.GetComponent<Image>()!;
+        look.type = ImageType.Sliced;
+        return look;
     }
 
     private static RectTransform List(Transform viewport, string name)
@@ -135,8 +121,8 @@ internal static class ShopScreenView
         return list;
     }
 
-    /// <summary>The stand with the model's anchor, the shop's camera and a warm light, all hidden until the shop opens.</summary>
-    private static void Stand(Shop shop, ShopView view, Canvas panelCanvas)
+    /// <summary>The stand with the model's anchor, the shop's camera framing it into <paramref name="modelArea"/> and a warm light, all hidden until the shop opens.</summary>
+    private static void Stand(Shop shop, ShopView view, RectTransform modelArea)
     {
         var stand = new GameObject("ShopArcherPivot");
         stand.transform.position = StandPosition;
@@ -151,11 +137,7 @@ internal static class ShopScreenView
         stand.SetActive(false);
         view.ShopArcherPivot = stand;
         view.AdditionalCam = ModelStage.Camera("AdditionalCam", StandPosition, BackdropOrder, 1 << Shop.ModelLayer);
-        var framing = view.AdditionalCam.AddComponent<ModelCameraFraming>();
-        framing.Canvas = panelCanvas;
-        framing.ReservedRight = ListColumnWidth;
-        framing.HalfHeightAtModel = ModelStage.HalfHeightAtModel;
-        framing.Rise = WideCameraRise;
+        ModelStage.Frame(view.AdditionalCam, stand.transform, modelArea);
     }
 
     /// <summary>A tall sprite that runs from <paramref name="top"/> to <paramref name="bottom"/>.</summary>

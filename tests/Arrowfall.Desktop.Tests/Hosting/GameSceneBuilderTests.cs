@@ -95,6 +95,26 @@ public sealed class GameSceneBuilderTests : IDisposable
         Assert.Contains("game-analytics (local stand-in, nothing is sent): progression start level-1", File.ReadAllText(Path.Combine(data, "arrowfall.log")));
     }
 
+    // The history is the player's own record: it is kept with the analytics file off, one line per stage.
+    [Fact]
+    public void AnAutoplayRunOfAGroupOfStages_WritesOneHistoryLinePerDuelAndBonusLevel_WithTheAnalyticsOff()
+    {
+        string data = Path.Combine(_folder, "history");
+        string report = Path.Combine(_folder, "history.json");
+
+        int exitCode = Launcher.Run(["--headless", "--autoplay", "--seed", "1", "--stages", "4", "--seconds", "900", "--no-analytics",
+            "--data-dir", data, "--report", report], new GameSceneBuilder(), new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, exitCode);
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        int won = json.GetProperty("duelsWon").GetInt32(), lost = json.GetProperty("duelsLost").GetInt32();
+        Assert.Equal((3, 1), (won, json.GetProperty("bonusLevels").GetInt32()));
+        string[] lines = File.ReadAllLines(Path.Combine(data, "history.jsonl"));
+        Assert.Equal(won + lost + 1, lines.Length);
+        Assert.Equal(1, lines.Count(line => line.StartsWith("{\"kind\":\"bonus\"", StringComparison.Ordinal)));
+        Assert.False(File.Exists(Path.Combine(data, "analytics.jsonl")));
+    }
+
     // A debug run answers the debug keys and writes the per-frame trace lines; a player's run writes none of them.
     [Theory]
     [InlineData(false)]

@@ -14,6 +14,7 @@ public sealed class SpecialFileTests : IDisposable
     [InlineData("prefs.dat.bak", "")]
     [InlineData("arrowfall.log", "arrowfall: cannot open {path}: it is a named pipe")]
     [InlineData("analytics.jsonl", "")]
+    [InlineData("history.jsonl", "")]
     [InlineData("headless.jitprofile", "Arrowfall: '{path}' is in the way of the compiled-code record (it is a named pipe); the run goes without it")]
     public void ANamedPipeInTheDataDirectory_IsPassedBy_AndTheStagesAreSaved(string name, string said)
     {

@@ -8,7 +8,7 @@ public sealed class RunReportWriterTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arrowfall-report-" + Guid.NewGuid().ToString("N"));
 
     private static readonly RunReport Sample = RunReport.From(
-        new RunProgress(CountWin: 3, CurLvl: 5, Money: 1200, StagesCompleted: 4, DuelsWon: 3, DuelsLost: 1),
+        new RunProgress(CountWin: 3, CurLvl: 5, Money: 1200, StagesCompleted: 4, DuelsWon: 3, DuelsLost: 1, BonusLevels: 1),
         frames: 600, gameSeconds: 10.0, wallSeconds: 0.25, exceptions: 2, saveFailures: 7);
 
     [Fact]
@@ -18,7 +18,7 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["countWin", "curLvl", "money", "stagesCompleted", "duelsWon", "duelsLost", "frames", "gameSeconds", "wallSeconds", "exceptions", "saveFailures", "aimSpeed"],
+            ["countWin", "curLvl", "money", "stagesCompleted", "duelsWon", "duelsLost", "frames", "gameSeconds", "wallSeconds", "exceptions", "saveFailures", "aimSpeed", "bonusLevels"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(3, root.GetProperty("countWin").GetInt32());
         Assert.Equal(5, root.GetProperty("curLvl").GetInt32());
@@ -28,6 +28,7 @@ public sealed class RunReportWriterTests : IDisposable
         Assert.Equal(2, root.GetProperty("exceptions").GetInt32());
         Assert.Equal(7, root.GetProperty("saveFailures").GetInt32());
         Assert.Equal("Normal", root.GetProperty("aimSpeed").GetString());
+        Assert.Equal(1, root.GetProperty("bonusLevels").GetInt32());
     }
 
     [Theory]

@@ -75,6 +75,7 @@ public class TextLabelTests
     {
         using var ui = new UiFixture();
         TextLabel label = Label(ui, "one two three four five", fontSize: 30);
+        label.enableAutoSizing = false;
         Assert.Equal(2, Lines(label).Count);
 
         label.rectTransform.sizeDelta = new Vector2(1000, 200);
@@ -85,6 +86,64 @@ public class TextLabelTests
         Assert.Equal(["six"], Lines(label).Select(l => l.text));
         label.alignment = TextAlignment.Left;
         Assert.Equal(-500f, Assert.Single(Lines(label)).box.xMin);
+    }
+
+    [Theory]
+    // One line of 10 characters, 360 wide at 60: drawn at 50, where it is exactly 300 wide.
+    [InlineData("abcdefghij", false, 50f, new[] { "abcdefghij" })]
+    // Three lines, 272 high at 80 (two leadings and a line): drawn at 200 / 3.4.
+    [InlineData("a\nb\nc", false, 58.82f, new[] { "a", "b", "c" })]
+    // Wrapped, four lines at 60 overflow the height; up to 300 / 5.4 "four five" shares a line and three lines fit.
+    [InlineData("one two three four five", true, 55.56f, new[] { "one two", "three", "four five" })]
+    // Too wide even at half its size on one line, so it wraps: two lines of 9 characters fit up to 300 / 5.4.
+    [InlineData("aaaa bbbb cccc dddd", false, 55.56f, new[] { "aaaa bbbb", "cccc dddd" })]
+    public void TextTooBigForItsBox_IsDrawnAtTheLargestSizeThatFits(string text, bool wrapping, float size, string[] lines)
+    {
+        using var ui = new UiFixture();
+        TextLabel label = Label(ui, text, fontSize: text.Contains('\n') ? 80 : 60);
+        label.enableWordWrapping = wrapping;
+
+        List<TextLine> laidOut = Lines(label);
+
+        Assert.Equal(size, label.fittedFontSize, 0.01f);
+        Assert.True(label.textFits);
+        Assert.Equal(lines, laidOut.Select(l => l.text));
+        // The letters stand in the middle of each line's box, a tenth of the size of leading above and below them.
+        float leading = 0.1f * size;
+        Assert.All(laidOut, l => Assert.True(l.box.width <= 300.01f && l.box.yMin + leading >= -100.01f && l.box.yMax - leading <= 100.01f, $"{l.text} at {l.box}"));
+        Assert.False(ui.Host.World.Log.Contains("does not fit"));
+    }
+
+    [Fact]
+    public void TextThatFitsInNoWay_OverflowsAtHalfItsSize_WithOneWarning()
+    {
+        using var ui = new UiFixture();
+        TextLabel label = Label(ui, "abcdefghijklmnopqrstuvwxyzabcdefghij", fontSize: 60);
+
+        Assert.Equal(30f, label.fittedFontSize);
+        Assert.False(label.textFits);
+        Assert.Equal(648f, Assert.Single(Lines(label)).box.width, 0.01f);
+        label.rectTransform.sizeDelta = new Vector2(200, 200);
+        Assert.False(label.textFits);
+        Assert.Single(ui.Host.World.Log.Recent, line => line.Text.Contains("does not fit its 300×200 box even at size 30"));
+        Assert.DoesNotContain(ui.Host.World.Log.Recent, line => line.Text.Contains("200×200"));
+    }
+
+    [Fact]
+    public void WithoutAutoSizing_TextKeepsItsSizeAndOverflows_Silently()
+    {
+        using var ui = new UiFixture();
+        TextLabel label = Label(ui, "abcdefghij", fontSize: 60);
+        label.enableWordWrapping = false;
+        label.enableAutoSizing = false;
+
+        Assert.Equal(360f, Assert.Single(Lines(label)).box.width, 0.01f);
+        Assert.Equal(60f, label.fittedFontSize);
+        Assert.False(label.textFits);
+        Assert.False(ui.Host.World.Log.Contains("does not fit"));
+
+        label.enableAutoSizing = true;
+        Assert.Equal(300f, Assert.Single(Lines(label)).box.width, 0.05f);
     }
 
     private sealed class WideMeasurer : ITextMeasurer

@@ -132,7 +132,7 @@ public class ArrowHitTests
     }
 
     [Fact]
-    public void AContactWithSomethingElseThanTheAimTarget_DealsNothing_AndEndsTheTurnThreeSecondsLater()
+    public void AContactWithSomethingElseThanTheAimTarget_DealsNothing_AndIsAMissHalfASecondLater()
     {
         using var scene = DuelScene.Create();
         scene.Host.Frame();
@@ -145,20 +145,23 @@ public class ArrowHitTests
         Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
         double touched = scene.RunUntil(() => scene.World.Log.Contains("Untagged box / 0"), 1, "the contact");
 
-        scene.RunTo(touched + 3 - Slack);
+        scene.RunTo(touched + 0.5 - Slack);
         Assert.False(arrow.Hitted);
         Assert.Equal(0, hits);
-        scene.RunTo(touched + 3 + Slack);
+        scene.RunTo(touched + 0.5 + Slack);
         Assert.True(arrow.Hitted);
         Assert.Equal(1, hits);
         Assert.Equal(100f, enemy.Health);
         Assert.Empty(Shots.Named("ArrowShell(Clone)"));
-        scene.RunTo(touched + 6 + Slack);
+        scene.RunTo(touched + 0.5 + 0.9);
+        Assert.Equal(["MISS"], scene.LabelTexts);
+        Assert.Equal(["Miss"], scene.EmojiKinds);
+        scene.RunTo(touched + 3.5 + Slack);
         Assert.False(arrow.Exists());
     }
 
     [Fact]
-    public void AnArrowThatLandsOnItsTarget_TwoAndAHalfSecondsAfterAContactThatDidNotCount_StillStaysFourSeconds()
+    public void AnArrowThatLandsOnItsTarget_AMomentAfterAContactThatDidNotCount_StillStaysFourSeconds_AndTellsItsLandingOnce()
     {
         using var scene = DuelScene.Create();
         scene.Host.Frame();
@@ -169,12 +172,17 @@ public class ArrowHitTests
 
         Arrow arrow = Shots.Release(scene, scene.Fight.PlayerArcher!);
         double touched = scene.RunUntil(() => scene.World.Log.Contains("Untagged box / 0"), 1, "the contact that does not count");
-        scene.RunTo(touched + 2.5);
-        arrow.transform.position = new Vector3(0, 1.3f, 2.5f);
-        arrow.GetComponent<Rigidbody>()!.velocity = new Vector3(0, 0, 10);
+        scene.RunTo(touched + 0.3);
+        // Still tumbling from the contact: sent on point first, its tip short of the target.
+        arrow.transform.SetPositionAndRotation(new Vector3(0, 1.3f, 1.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2));
+        Rigidbody body = arrow.GetComponent<Rigidbody>()!;
+        body.velocity = new Vector3(0, 0, 10);
+        body.angularVelocity = Vector3.Zero;
         double landed = scene.RunUntil(() => arrow.Hitted, 0.4, "the landing on the target");
 
         Assert.Single(Shots.Named("ArrowShell(Clone)"));
+        scene.RunTo(landed + 0.9);
+        Assert.Equal(["MISS"], scene.LabelTexts);
         scene.RunTo(landed + 4 - Slack);
         Assert.True(arrow.Exists());
         scene.RunTo(landed + 4 + Slack);

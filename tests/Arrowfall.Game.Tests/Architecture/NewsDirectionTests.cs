@@ -15,7 +15,7 @@ public class NewsDirectionTests
 {
     private static readonly ArchUnitNET.Domain.Architecture s_game = new ArchLoader().LoadAssemblies(typeof(FightManager).Assembly).Build();
 
-    private const string Presentation = @"^Arrowfall\.Game\.(Ui|Cameras|Services|Scenery)(\..*)?$";
+    private const string Presentation = @"^Arrowfall\.Game\.(Ui|Cameras|Services|Scenery|Records)(\..*)?$";
 
     [Theory]
     [InlineData("Arrowfall.Game.Duel")]

@@ -250,6 +250,28 @@ public class BoosterTests
         Assert.Equal(!boughtBefore, InView(ui.ShieldRT));
     }
 
+    // Neither offer can change a shot once the finishing arrow is on its way: no booster button is seen from the
+    // slow motion of its flight, through the enemy's fall and the player's victory pose, to the win panel.
+    [Fact]
+    public void TheFinishingShotsSlowMotion_AndTheVictoryPose_ShowNoBoosterButton()
+    {
+        using MainSceneHost scene = SceneWithAStrongEnemy();
+        UiController ui = scene.Ui;
+        TapToStart(scene);
+        scene.Fight.EnemyArcher!.Health = 1;
+        scene.Host.RunUntil(() => scene.World.Time.timeScale < 1f, 15, "the finishing shot's slow motion");
+
+        var seen = new List<string>();
+        scene.Host.RunUntil(() =>
+        {
+            if (X(ui.SuperShootRT) < 170f || X(ui.ShieldRT) < 170f) seen.Add($"{X(ui.SuperShootRT)}, {X(ui.ShieldRT)} at {scene.World.Time.time:0.00} s");
+            return ui.WinOrLosePanel!.gameObject.activeSelf;
+        }, 30, "the win panel");
+
+        Assert.True(scene.Fight.EnemyArcher!.IsDead);
+        Assert.Empty(seen);
+    }
+
     // The shield is for the enemy's next arrow: against an enemy about to fall it would buy nothing. A shot predicted to
     // finish the enemy never brings the offer; one that kills unforeseen takes it away as the enemy falls.
     [Theory]

@@ -12,7 +12,7 @@ public partial class GameTextTests
     [Fact]
     public void EveryKeyTheGameNames_IsInTheEnglishTable_AndEveryEnglishKeyIsNamedSomewhere()
     {
-        string[] sources = Directory.GetFiles(Path.Combine(RepositoryRoot(), "game"), "*.cs", SearchOption.AllDirectories);
+        string[] sources = PlayerFacingSources();
         var named = new SortedSet<string>(StringComparer.Ordinal);
         foreach (string file in sources)
             foreach (Match key in KeyLiteral().Matches(File.ReadAllText(file))) named.Add(key.Groups[1].Value);
@@ -27,7 +27,7 @@ public partial class GameTextTests
     [Fact]
     public void NoLabelOfTheGame_IsGivenAWordWrittenInline()
     {
-        string[] sources = Directory.GetFiles(Path.Combine(RepositoryRoot(), "game"), "*.cs", SearchOption.AllDirectories);
+        string[] sources = PlayerFacingSources();
         string[] inline = [.. sources.SelectMany(file => InlineWord().Matches(File.ReadAllText(file))
             .Select(m => $"{Path.GetFileName(file)}: {m.Value}"))];
         Assert.Empty(inline);
@@ -94,6 +94,11 @@ public partial class GameTextTests
 
     private static string[] Placeholders(string text) => [.. Placeholder().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal)];
 
+    // The game and the window around it: the host draws a few texts of its own over the scene.
+    private static string[] PlayerFacingSources() =>
+        [.. new[] { "game", "desktop" }.SelectMany(folder => Directory.GetFiles(Path.Combine(RepositoryRoot(), folder), "*.cs", SearchOption.AllDirectories))
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))];
+
     private static string RepositoryRoot()
     {
         string? directory = AppContext.BaseDirectory;
@@ -102,7 +107,7 @@ public partial class GameTextTests
     }
 
     // A text key: the screen or thing, an underscore, the text's name in capitals ("Options_Language"); stored keys go on in lower case ("Options_maxFps").
-    [GeneratedRegex("\"((?:Hud|Booster|Upgrade|Tutor|Breaks|Options|Bonus|Rate|Break|Stake|End|Common|Location|Shop|Skin|Reveal|Grade|Feedback|Notify)_[A-Z][A-Za-z]*)\"")]
+    [GeneratedRegex("\"((?:Hud|Booster|Upgrade|Tutor|Breaks|Options|Bonus|Rate|Break|Stake|End|Common|Location|Shop|Skin|Reveal|Grade|Feedback|Notify|Notice|Title)_[A-Z][A-Za-z]*)\"")]
     private static partial Regex KeyLiteral();
 
     // A label built with a lettered text, or a text property or SetText given one.
