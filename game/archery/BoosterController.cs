@@ -3,6 +3,7 @@ using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.News;
+using Arrowfall.Game.Progression;
 
 namespace Arrowfall.Game.Archery;
 
@@ -11,7 +12,7 @@ namespace Arrowfall.Game.Archery;
 /// damage) and the shield (the enemy's next arrow deals none). Each is switched off 2 s (scaled time) after the
 /// arrow it affected has struck its target.
 /// </summary>
-public class BoosterController : Component
+public class BoosterController : Component, INewsListener
 {
     /// <summary>Seconds between the affected arrow's strike and the booster going off.</summary>
     private const float HideDelay = 2f;
@@ -26,6 +27,7 @@ public class BoosterController : Component
     public static BoosterController? Instance => Published<BoosterController>.Value;
 
     private Resolved<FightManager> _fight;
+    private Resolved<BonusLevelController> _bonusLevel;
 
     // The switch-off of each booster still to come; a second strike while one waits adds none, so a booster bought
     // again has only this one to drop.
@@ -36,6 +38,12 @@ public class BoosterController : Component
     private Archer? Player => _fight.Value?.PlayerArcher;
 
     protected override void Awake() => Published<BoosterController>.Value = this;
+
+    /// <summary>
+    /// A duel that ends leaves no enemy arrow for the shield: its ring leaves the archer. A shield still up is kept for
+    /// the next duel's enemy, and its ring comes back with that duel's archer.
+    /// </summary>
+    public void Listen(EventHub news) => news.Subscribe<DuelFinished>(_ => SetActive(Player?.Shield, false), this);
 
     /// <summary>The super-shot button: asks for a rewarded video (the ads show one when one can be watched).</summary>
     public void GetBoosterSuperShoot() => News.Raise(new VideoWanted(TypeAdsReward.BoosterSuperShoot));
@@ -79,11 +87,14 @@ public class BoosterController : Component
         _ => false,
     };
 
-    /// <summary>A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on.</summary>
+    /// <summary>
+    /// A player archer built anew (a set-up, a revive, a skin change) shows the looks of the boosters still on; the
+    /// shield's only in a duel, since no arrow comes at the player in the bonus level.
+    /// </summary>
     public void ShowActiveLooks(Archer archer)
     {
         SetActive(archer.BowForSuperShoot, SuperShootActivated);
-        SetActive(archer.Shield, ShieldActivated);
+        SetActive(archer.Shield, ShieldActivated && _bonusLevel.Value is not { BonusLevelActivated: true });
     }
 
     /// <summary>The player's super arrow has struck: the super shot goes off 2 s from now, or when the hide already waiting falls due.</summary>

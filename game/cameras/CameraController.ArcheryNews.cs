@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Events;
 using Arrowfall.Engine.Sequences;
 using Arrowfall.Engine.Timing;
@@ -37,6 +39,28 @@ public partial class CameraController
         news.Subscribe<ArrowRideBegan>(ride => StartFollowToObject(ride.Pivot), this);
         news.Subscribe<CinematicStepped>(OnCinematicStepped, this);
         news.Subscribe<ArrowLanded>(OnArrowLanded, this);
+        news.Subscribe<ArcherDied>(OnArcherDied, this);
+    }
+
+    // The finishing shot leaves the camera low in front of the enemy, which falls away from it: from there the chest
+    // hides the head as the body goes down. The camera climbs while it watches the head, so the fall reads whole.
+    private void OnArcherDied(ArcherDied died)
+    {
+        if (died.Archer.isPlayer || !(FollowToObject || CanShowSlowmoForPlayer)) return;
+        StartCoroutine(Coroutine_RiseOverTheFall(died.Archer.Head));
+    }
+
+    private IEnumerator Coroutine_RiseOverTheFall(Transform head)
+    {
+        while (FollowToObject) yield return null;
+        Vector3 from = transform.position, to = from + DeathCameraRise;
+        for (float t = 0f; t < 1f;)
+        {
+            t = MathF.Min(1f, t + Time.deltaTime / DeathCameraRiseSeconds);
+            transform.position = Vector3.Lerp(from, to, 1f - (1f - t) * (1f - t));
+            if (LookRotation(transform.position, head) is { } look) transform.rotation = look;
+            yield return null;
+        }
     }
 
     private void OnCinematicStepped(CinematicStepped stepped)

@@ -17,8 +17,8 @@ using Tervalis;
 namespace Arrowfall.Game.Cameras;
 
 /// <summary>
-/// The main camera's director. It places the camera in one of three poses (the duel overview, the bonus-level
-/// overview and the close aiming pose) with short glides, rides on the flying arrow for the finishing shot, and turns
+/// The main camera's director. It places the camera in one of its poses (the duel overview, the bonus-level
+/// overview and the close aiming pose, which the bonus level has its own of) with short glides, rides on the flying arrow for the finishing shot, and turns
 /// the camera towards what matters in slow motion. It keeps the physics step at 0.02 s × the time scale, so the
 /// physics world takes 50 steps per real second at any speed. Every cinematic shares one flag,
 /// <see cref="CanShowSlowmoForPlayer"/>: the follow and the look-at sequences run while it is set and end once it is cleared.
@@ -34,6 +34,10 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     // The screen shape the field of view was last set for.
     private float _framedAspect;
 
+    // The bonus level's aim keeps the tall screen's width of view on a wide one too, so the barrels across the stage
+    // are as large there as on a tall screen and the marker's zigzag meets each of them.
+    private bool _keepsWidth;
+
     /// <summary>Time scale while the camera rides on the arrow.</summary>
     private const float FollowTimeScale = 0.04f;
 
@@ -44,6 +48,10 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     /// <summary>Turn rates of the look-at sequences, per second of scaled time: at the enemy's weak point, at the player's bow.</summary>
     private const float EnemyLookRate = 7f;
     private const float PlayerLookRate = 0.8f;
+
+    /// <summary>How far the camera climbs and draws back over a fallen enemy, metres, and in how many seconds of scaled time.</summary>
+    private static readonly Vector3 DeathCameraRise = new(0f, 2.6f, -0.8f);
+    private const float DeathCameraRiseSeconds = 1f;
 
     /// <summary>The wait between two look steps: one frame at normal speed, several in deep slow motion.</summary>
     private static readonly WaitForSeconds LookStepWait = new(0.001f);
@@ -59,6 +67,12 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
 
     /// <summary>The bonus-level overview pose; set in the scene.</summary>
     public Transform? _startBonusPosition;
+
+    /// <summary>
+    /// The aiming pose of the bonus level, set in the scene: higher over the shoulder than the duel's, so the player's
+    /// own head and bow arm stay below the row of barrels. Without it the bonus level aims from the duel's pose.
+    /// </summary>
+    public Transform? _targetBonusPoint;
 
     /// <summary>Set when the look at the enemy's weak point starts.</summary>
     public bool KillCam;
@@ -79,8 +93,12 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     private Resolved<FightManager> _fight;
 
     /// <summary>The overview pose for the current stage: the bonus level's or the duel's.</summary>
-    private Transform? OverviewPose =>
-        _bonus.Value is { BonusLevelActivated: true } ? _startBonusPosition : _startPosition;
+    private Transform? OverviewPose => InBonusLevel ? _startBonusPosition : _startPosition;
+
+    /// <summary>The aiming pose for the current stage: the bonus level's when it has one, else the duel's.</summary>
+    private Transform? AimingPose => InBonusLevel && _targetBonusPoint.Exists() ? _targetBonusPoint : _targetPoint;
+
+    private bool InBonusLevel => _bonus.Value is { BonusLevelActivated: true };
 
     /// <summary>Answers the rules' news; each area's subscriptions are in its own part of this class.</summary>
     public void Listen(EventHub news)
@@ -107,8 +125,24 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     {
         Camera? main = Camera.main;
         if (!main.Exists()) return;
+        Tweens.KillTweensOf(main);
         _framedAspect = main.aspect;
-        main.fieldOfView = ScreenFraming.VerticalFieldOfView(_framedAspect);
+        main.fieldOfView = FieldOfView(_framedAspect);
+    }
+
+    private float FieldOfView(float aspect) =>
+        _keepsWidth ? ScreenFraming.WidthKeepingFieldOfView(aspect) : ScreenFraming.VerticalFieldOfView(aspect);
+
+    // The view widens or narrows with the glide's turn, when the framing changes between the two kinds of pose.
+    private void FrameFor(Transform pose, float seconds)
+    {
+        bool keepsWidth = pose == _targetBonusPoint;
+        Camera? main = Camera.main;
+        if (keepsWidth == _keepsWidth || !main.Exists()) return;
+        _keepsWidth = keepsWidth;
+        Tweens.KillTweensOf(main);
+        if (seconds <= 0f) main.fieldOfView = FieldOfView(main.aspect);
+        else Tweens.To(() => main.fieldOfView, v => main.fieldOfView = v, FieldOfView(main.aspect), seconds).SetTarget(main);
     }
 
     protected override void FixedUpdate()
@@ -128,13 +162,13 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     }
 
     /// <summary>
-    /// Glides to the aiming pose (<paramref name="status"/> true) or the overview pose (false): the move takes 0.3 s and
+    /// Glides to the stage's aiming pose (<paramref name="status"/> true) or its overview pose (false): the move takes 0.3 s and
     /// then calls <paramref name="callback"/>, the turn 0.4 s. An earlier glide is not stopped. Without the pose the camera
     /// stays and the callback is called at once, so nobody waits for a move that never comes.
     /// </summary>
     public void Zoom(bool status, Action? callback)
     {
-        Transform? pose = status ? _targetPoint : OverviewPose;
+        Transform? pose = status ? AimingPose : OverviewPose;
         if (!pose.Exists())
         {
             Debug.LogWarning($"CameraController: the {(status ? "aiming" : "overview")} pose is not set; the camera stays where it is.");
@@ -163,6 +197,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
         if (!pose.Exists()) return;
         Tweens.KillTweensOf(transform);
         transform.SetPositionAndRotation(pose.position, pose.rotation);
+        FrameFor(pose, 0f);
     }
 
     /// <summary>Switches the camera's animator off; a scripted flight stops where it is.</summary>
@@ -295,6 +330,7 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     {
         transform.MoveTo(pose.position, speed - 0.1f).OnComplete(callback);
         transform.RotateTo(pose.eulerAngles, speed);
+        FrameFor(pose, speed);
     }
 
     /// <summary>Turns the camera part of the way towards <paramref name="point"/>: the fraction is the scaled frame time × <paramref name="rate"/>.</summary>

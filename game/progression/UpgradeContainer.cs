@@ -14,8 +14,9 @@ namespace Arrowfall.Game.Progression;
 
 /// <summary>
 /// A main-screen tile that sells one permanent upgrade of the player archer, health or power, for 50 × its level, and
-/// says what the level gives. Unaffordable, it offers the level for a rewarded video from level 2 on. It redraws itself 0.1 s after every money
-/// change and every change of its own level, in one of three looks: affordable, video offer, unavailable.
+/// says what the level gives. Unaffordable, it offers the level for a rewarded video from level 2 on, while one is ready. It redraws
+/// itself 0.1 s after every money change, every change of its own level and every change of the video's readiness, in one of three
+/// looks: affordable, video offer, unavailable.
 /// </summary>
 public class UpgradeContainer : Component
 {
@@ -37,14 +38,17 @@ public class UpgradeContainer : Component
     /// <summary>Seconds between two looks for the game state while the scene is still starting.</summary>
     private const float StartUpPoll = 0.01f;
 
-    /// <summary>Price and level text of an upgrade out of reach.</summary>
-    public static readonly Color32 UnavailableTextColor = new(81, 157, 196, 255);
+    /// <summary>Level text of an upgrade out of reach, on the light card.</summary>
+    public static readonly Color32 UnavailableTextColor = new(86, 114, 140, 255);
+
+    /// <summary>Price text of an upgrade out of reach, on the dark button.</summary>
+    public static readonly Color32 UnavailablePriceColor = new(169, 196, 218, 255);
 
     /// <summary>Level text of an affordable upgrade.</summary>
     public static readonly Color32 AffordableLevelColor = new(41, 91, 200, 255);
 
     /// <summary>Level text of an upgrade offered for a video: the warm colour of the video button, so the tile reads neither affordable nor shut.</summary>
-    public static readonly Color32 VideoLevelColor = new(214, 112, 24, 255);
+    public static readonly Color32 VideoLevelColor = new(168, 84, 10, 255);
 
     public type TypeUpgrade;
     public TextLabel? PriceLabel;
@@ -83,6 +87,7 @@ public class UpgradeContainer : Component
     {
         GameController.OnRefreshMoneyReceived += RefreshUI;
         GameLanguage.Listen(RefreshUI);
+        RewardedVideo.Listen(RefreshUI);
         StartCoroutine(DelaySubscribe());
         RefreshUI();
     }
@@ -92,6 +97,7 @@ public class UpgradeContainer : Component
     {
         GameController.OnRefreshMoneyReceived -= RefreshUI;
         GameLanguage.StopListening(RefreshUI);
+        RewardedVideo.StopListening(RefreshUI);
         if (_subscribedTo is null) return;
         if (TypeUpgrade == type.health) _subscribedTo.OnCurLevelHealthChange -= RefreshUI;
         else _subscribedTo.OnCurLevelPowerChange -= RefreshUI;
@@ -221,7 +227,7 @@ public class UpgradeContainer : Component
     {
         SetSprite(IcoUpgradeImage, NoActiveIcoSprite);
         SetSprite(BtUpgradeImage, NoActiveBtSprite);
-        PriceLabel!.color = UnavailableTextColor;
+        PriceLabel!.color = UnavailablePriceColor;
         if (LevelLabel.Exists()) LevelLabel.color = UnavailableTextColor;
         PriceLabel.gameObject.SetActive(true);
     }

@@ -76,6 +76,8 @@ public partial class AdsController : Component, INewsListener
 
     protected override void Start() => Init();
 
+    protected override void Update() => RewardedVideo.Recheck();
+
     protected override void OnDestroy()
     {
         if (_network is not null) Subscribe(_network, false);

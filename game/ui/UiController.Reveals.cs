@@ -45,6 +45,9 @@ public partial class UiController
     public MeshFilter? RefBow;
     public GameObject? GetNewBowPanel, GetNewBowPanelNoThanks;
 
+    /// <summary>The bow panel's refusal still to be shown.</summary>
+    private readonly PanelCalls _bowPanelCalls = new();
+
     /// <summary>The white flash of the bow reveal, a glow behind the bow.</summary>
     public Image? SkinFlashBow;
 
@@ -60,6 +63,7 @@ public partial class UiController
     /// <summary>Closes the bow reveal and brings the main canvas back.</summary>
     public void CloseGetBowPanel()
     {
+        _bowPanelCalls.CancelAll();
         SetActive(GetNewBowPanel, false);
         SetActive(ContainerForNewBow, false);
         ShowMainCanvas(true);
@@ -137,7 +141,8 @@ public partial class UiController
         if (SkinFlashBow.Exists()) SkinFlashBow.ColorTo(new Color(1f, 1f, 1f, 0f), 2f);
         SetActive(GetNewBowPanel, true);
         SetActive(GetNewBowPanelNoThanks, false);
-        Invoke(nameof(DelayShowNoThanksGetNewBowPanelButton), RefusalDelay);
+        _bowPanelCalls.CancelAll();
+        _bowPanelCalls.Add(Invoke(nameof(DelayShowNoThanksGetNewBowPanelButton), RefusalDelay));
     }
 
     /// <summary>

@@ -32,6 +32,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>Seconds a HUD panel takes to slide in or out.</summary>
     private const float PanelSlide = 0.5f;
 
+    /// <summary>Real seconds the top of the HUD takes to leave as the finishing arrow's ride begins.</summary>
+    private const float RideHideSeconds = 0.2f;
+
     /// <summary>Seconds a booster button takes to slide in or out.</summary>
     private const float BoosterSlide = 0.3f;
 
@@ -143,6 +146,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>The reward of the end-of-fight panel now shown; paid by <see cref="GetReward"/>.</summary>
     private float tempReward;
 
+    /// <summary>The end-of-fight panel's refusals still to be shown, and its delayed closing.</summary>
+    private readonly PanelCalls _panelCalls = new();
+
     private Resolved<GameController> _game;
     private Resolved<FightManager> _fight;
     private Resolved<BonusLevelController> _bonus;
@@ -236,7 +242,8 @@ public partial class UiController : Component, INewsListener
     public void SetColorUI(Color _color)
     {
         if (SettingsBt.Exists()) SettingsBt.color = _color;
-        if (NoAdsBt.Exists()) NoAdsBt.color = _color;
+        // The no-adverts button carries white type.
+        if (NoAdsBt.Exists()) NoAdsBt.color = WhiteTextFill.Of(_color);
     }
 
     public void HideBottomPanel()
@@ -354,8 +361,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ReviveButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(X5RewardButton, true);
-        SetActive(NoThanksRewardButton, false);
-        Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));
         ShowReward();
     }
 
@@ -369,8 +375,7 @@ public partial class UiController : Component, INewsListener
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);
-        SetActive(NoThanksReviveButton, false);
-        Invoke(nameof(DelayShowNoThanksReviveButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksReviveButton));
         tempReward = _game.Value?.HowMuchReward() ?? 0f;
         ShowReward();
     }
@@ -384,6 +389,7 @@ public partial class UiController : Component, INewsListener
     {
         BonusLevelController? bonus = _bonus.Value;
         bool extraArrowUsed = bonus is { AdditionallyArrowIsUse: true };
+        ReplaceForm();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         SetActive(TapZone, false);
         HideTopPanel();
@@ -393,34 +399,34 @@ public partial class UiController : Component, INewsListener
         // Five times nothing is no offer: with nothing collected after the extra arrow the panel only lets the player go on.
         bool fiveFold = extraArrowUsed && tempReward != 0f;
         SetActive(ReviveButton, false);
-        SetActive(NoThanksReviveButton, false);
         SetActive(X5RewardButton, fiveFold);
-        SetActive(NoThanksRewardButton, false);
-        if (fiveFold) Invoke(nameof(DelayShowNoThanksRewardButton), RefusalDelay);
+        if (fiveFold) ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));
         SetActive(ExtraShootForBonusButton, !extraArrowUsed);
         if (BonusRefusalCaption.Exists()) TranslatedLabel.Show(BonusRefusalCaption, fiveFold || !extraArrowUsed ? RefusalText : GoOnText);
         AudioController? audio = _audio.Value;
         if (tempReward != 0f) audio?.Play(AudioController.SoundType.Win);
         ShowCaption(won: tempReward != 0f, bonusLevel: true);
-        Invoke(nameof(DelayShowNoThanksExtraShootForBonusButton), RefusalDelay);
+        ShowRefusalLater(nameof(DelayShowNoThanksExtraShootForBonusButton));
         audio?.Play(AudioController.SoundType.BonusLevelWin);
         ShowReward();
     }
 
     /// <summary>
-    /// Closes the end-of-fight panel and lifts the dimming. The extra-arrow refusal, which sits on the panel outside its
-    /// offer, goes with it, so that no later form shows it, and so does the skin progress window shown with the panel.
+    /// Closes the end-of-fight panel and lifts the dimming. The refusals it was still to show stay hidden, and the
+    /// extra-arrow refusal, which sits on the panel outside its offer, goes with it, so that no later form shows it; so
+    /// does the skin progress window shown with the panel.
     /// </summary>
     public void HideWinOrLosePanel()
     {
+        _panelCalls.CancelAll();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(false);
         SetActive(NoThanksExtraShootForBonusButton, false);
         _shop.Value?.GetComponent<ShopView>()?.CloseSkinProgressWind();
         HideBlackScreen();
     }
 
-    /// <summary>Closes the end-of-fight panel 0.2 s from now.</summary>
-    public void DelayHideWinOrLosePanel() => Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f);
+    /// <summary>Closes the end-of-fight panel 0.2 s from now, unless another form of it opens first.</summary>
+    public void DelayHideWinOrLosePanel() => _panelCalls.Add(Invoke(nameof(IvokeHideWinOrLosePanel), 0.2f));
 
     public void IvokeHideWinOrLosePanel() => HideWinOrLosePanel();
 
@@ -529,9 +535,22 @@ public partial class UiController : Component, INewsListener
 
     private void OpenPanel()
     {
+        ReplaceForm();
         if (WinOrLosePanel.Exists()) WinOrLosePanel.gameObject.SetActive(true);
         ShowBlackScreen();
     }
+
+    // A form opening replaces whatever form was up: the calls that one made are cancelled and its refusals hidden, so
+    // each refusal of the new form comes up only 2 s after it opens, and none of the old one's at all.
+    private void ReplaceForm()
+    {
+        _panelCalls.CancelAll();
+        SetActive(NoThanksReviveButton, false);
+        SetActive(NoThanksRewardButton, false);
+        SetActive(NoThanksExtraShootForBonusButton, false);
+    }
+
+    private void ShowRefusalLater(string refusal) => _panelCalls.Add(Invoke(refusal, RefusalDelay));
 
     private static void SetActive(GameObject? target, bool value)
     {
@@ -548,10 +567,8 @@ public partial class UiController : Component, INewsListener
     // once instead of crawling out through the slow motion and the victory pose.
     private static void SlideBooster(RectTransform? button, float x) => SlideX(button, x, BoosterSlide)?.SetUpdate(true);
 
-    private static void ScaleTo(RectTransform? rect, float scale, float seconds)
-    {
-        if (rect.Exists()) rect.transform.ScaleTo(scale, seconds);
-    }
+    private static Tween? ScaleTo(RectTransform? rect, float scale, float seconds) =>
+        rect.Exists() ? rect.transform.ScaleTo(scale, seconds) : null;
 
     private static void SlideY(RectTransform? rect, float y, float seconds)
     {

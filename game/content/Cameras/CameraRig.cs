@@ -7,7 +7,7 @@ using Arrowfall.Game.Cameras;
 namespace Arrowfall.Game.Content.Cameras;
 
 /// <summary>
-/// Fits the main camera's director out for a stage: the three pose anchors and an animator whose "Camera_win_fly"
+/// Fits the main camera's director out for a stage: the pose anchors and an animator whose "Camera_win_fly"
 /// state flies the camera around the scene.
 /// </summary>
 public static class CameraRig
@@ -31,6 +31,7 @@ public static class CameraRig
         controller._startPosition = Anchor("StartPosition", poses.Overview, anchors);
         controller._targetPoint = Anchor("TargetPoint", poses.Aim, anchors);
         controller._startBonusPosition = Anchor("StartBonusPosition", poses.BonusOverview, anchors);
+        controller._targetBonusPoint = Anchor("TargetBonusPoint", poses.BonusAim, anchors);
         cameraObject.transform.position = poses.Overview.Position;
         cameraObject.transform.eulerAngles = poses.Overview.EulerAngles;
 

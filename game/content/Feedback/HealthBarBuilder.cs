@@ -9,7 +9,7 @@ namespace Arrowfall.Game.Content.Feedback;
 /// <summary>
 /// The two health bars at the top of the HUD, side by side: the player's on the left (its portrait on the outer,
 /// left side, filling from the left), the enemy's on the right (mirrored). Each shows a dark back, the trailing bar
-/// in cream, the health bar in green or red, and the health as a number.
+/// in amber, the health bar in green or red, each deep enough for the white number to read on it.
 /// </summary>
 public static class HealthBarBuilder
 {
@@ -21,9 +21,9 @@ public static class HealthBarBuilder
     private const float BarThickness = 44f;
 
     private static readonly Color BackColor = new(0f, 0f, 0f, 0.55f);
-    private static readonly Color TrailColor = new Color32(255, 242, 208, 255);
-    private static readonly Color PlayerColor = new Color32(96, 214, 88, 255);
-    private static readonly Color EnemyColor = new Color32(238, 62, 62, 255);
+    private static readonly Color TrailColor = new Color32(154, 107, 0, 255);
+    private static readonly Color PlayerColor = new Color32(27, 127, 58, 255);
+    private static readonly Color EnemyColor = new Color32(198, 40, 40, 255);
 
     /// <summary>Builds one bar in the middle of <paramref name="slot"/>, a HUD element the size of a bar.</summary>
     public static HealthBar Build(Transform slot, bool player)

@@ -19,8 +19,8 @@ internal static class BoosterButtonsView
     /// <summary>Button x out of view (its right edge's distance past the screen's right edge).</summary>
     private const float HiddenX = 170f;
 
-    private static readonly Color SuperShotColor = Color.FromHex("#FF7A1A");
-    private static readonly Color ShieldColor = Color.FromHex("#2F9BFF");
+    private static readonly Color SuperShotColor = Color.FromHex("#C2540A");
+    private static readonly Color ShieldColor = Color.FromHex("#1F6FCC");
     private const int IconPixels = 128;
 
     /// <summary>How far the buttons drop on a wide screen, canvas units.</summary>
@@ -40,7 +40,7 @@ internal static class BoosterButtonsView
         // The boosters' manager is built after the HUD: the buttons find it at their first tap and keep it.
         Resolved<BoosterController> boosters = default;
         Button superShot = Booster(canvas, "SuperShootRT", SuperShotColor, () => boosters.Value?.GetBoosterSuperShoot(), art);
-        Image icon = Image(superShot.transform, "Arrow", Place.Centre(-4, 40, 120, 120), arrow, HudPalette.Ink);
+        Image icon = Image(superShot.transform, "Arrow", Place.Centre(-4, 70, 96, 96), arrow, HudPalette.Ink);
         icon.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Translated(superShot.transform, "Triple", Place.Centre(-4, -34, 150, 70), "Booster_Triple", HudPalette.CounterSize, HudPalette.Ink);
         ui.SuperShootRT = RectTransform.Of(superShot.gameObject);

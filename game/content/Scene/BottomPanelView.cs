@@ -111,7 +111,7 @@ internal static class BottomPanelView
 
         Button buy = Button(t, "BtUpgrade", Place.Centre(0, -104, MainScreenArt.ButtonWidth, MainScreenArt.ButtonHeight), art.UnavailableFace, Color.white, BuyOrOffer);
         tile.BtUpgradeImage = buy.GetComponent<Image>();
-        tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailableTextColor, TextAlignment.Left);
+        tile.PriceLabel = Label(buy.transform, "PriceLabel", Place.Centre(30, 6, 150, 80), "50", HudPalette.CounterSize, UpgradeContainer.UnavailablePriceColor, TextAlignment.Left);
         Image(tile.PriceLabel.transform, "Coin", Place.Centre(-108, 0, 52, 52), hud.Coin, Color.white);
 
         void BuyOrOffer()

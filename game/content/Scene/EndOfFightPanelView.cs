@@ -47,7 +47,7 @@ internal static class EndOfFightPanelView
         Translated(p, "RewardCaption", Place.Centre(0, -40, 600, 60), "End_Reward", HudPalette.SmallSize, HudPalette.SoftInk);
         Image reward = Image(p, "Reward", Place.Centre(0, -130, 440, 116), art.Pill, HudPalette.Shade);
         Image(reward.transform, "Coin", Place.Centre(-130, 0, 84, 84), art.Coin, Color.white);
-        ui.RewardLabel = Label(reward.transform, "RewardLabel", Place.Centre(40, 2, 260, 100), "0", HudPalette.RewardSize, HudPalette.Ink, TextAlignment.Left);
+        ui.RewardLabel = Label(reward.transform, "RewardLabel", Place.Centre(46, 2, 260, 100), "0", HudPalette.RewardSize, HudPalette.Ink, TextAlignment.Left);
 
         (ui.X5RewardButton, ui.NoThanksRewardButton) = Offer(p, "X5RewardButton", "End_FiveFoldReward", HudPalette.Positive, ui.GetRewardForAds,
             "NoThanksRewardButton", () => ui.GetReward(1), art);

@@ -4,7 +4,9 @@ namespace Arrowfall.Game.Content.Scene;
 
 /// <summary>
 /// The colours and type sizes of the HUD and its panels: deep navy panels, white bold type, gold for money and
-/// progress, green for taking a reward, coral for a revive. Sizes are in canvas units of the 1080 × 1920 reference.
+/// progress, green for taking a reward, coral for a revive. Every fill that carries white type is deep enough for it
+/// to read at a contrast of 4.5 to 1 or more; the light fills (gold, the cards) carry dark type. Sizes are in canvas
+/// units of the 1080 × 1920 reference.
 /// </summary>
 internal static class HudPalette
 {
@@ -16,9 +18,11 @@ internal static class HudPalette
     public static readonly Color Panel = Color.FromHex("#1B2A41");
     public static readonly Color PanelEdge = Color.FromHex("#F7C948");
     public static readonly Color Gold = Color.FromHex("#FFC93C");
-    public static readonly Color Positive = Color.FromHex("#3FBF5F");
-    public static readonly Color Revive = Color.FromHex("#FF6B4A");
+    public static readonly Color Positive = Color.FromHex("#1B7F3A");
+    public static readonly Color Revive = Color.FromHex("#C8401F");
     public static readonly Color Loss = Color.FromHex("#FF5A60");
+    /// <summary>The red of a badge that carries white type.</summary>
+    public static readonly Color Alert = Color.FromHex("#D32F2F");
     public static readonly Color Track = Color.FromHex("#0B1524").WithAlpha(0.8f);
     public static readonly Color PlayerHealth = Color.FromHex("#54D66A");
     public static readonly Color EnemyHealth = Color.FromHex("#FF4F4F");

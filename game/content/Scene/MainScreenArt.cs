@@ -19,7 +19,7 @@ internal sealed class MainScreenArt
     public static readonly Color Card = Color.FromHex("#F4F8FF");
     public static readonly Color CardEdge = Color.FromHex("#BFD3EE");
     public static readonly Color CardTitle = Color.FromHex("#1B2A41");
-    public static readonly Color Buy = Color.FromHex("#3FBF5F");
+    public static readonly Color Buy = Color.FromHex("#1B7F3A");
     public static readonly Color Video = Color.FromHex("#F08A1C");
     public static readonly Color Unavailable = Color.FromHex("#2C3B52");
     public static readonly Color HeartLit = Color.FromHex("#FF4F5E");

@@ -29,7 +29,7 @@ internal static class ShopButtonView
         Image(button.transform, "Bow", Place.Centre(0, 14, 110, 110), BowIcon.Of(BowCatalog.Bows[2]), Color.white);
         Translated(button.transform, "Caption", Place.Centre(0, -58, size, 56), "Hud_ShopButton", HudPalette.SmallSize, HudPalette.Ink);
 
-        Image badge = Image(button.transform, "IndicatorvailablePurchases", Place.Centre(62, 62, 60, 60), art.Dot, HudPalette.Loss);
+        Image badge = Image(button.transform, "IndicatorvailablePurchases", Place.Centre(62, 62, 60, 60), art.Dot, HudPalette.Alert);
         Translated(badge.transform, "Mark", Place.Centre(0, 2, 66, 60), "Hud_NewMark", HudPalette.SmallSize, HudPalette.Ink);
         badge.gameObject.SetActive(false);
         ui.IndicatorvailablePurchases = badge.gameObject;

@@ -67,6 +67,8 @@ public class FailedFinishingShotTests
         scene.Host.RunFor(0.9);
         Assert.Contains(failure == Failure.HitsWithoutKilling ? "-70" : "MISS", scene.LabelTexts);
         Assert.DoesNotContain("Victory", StateOrNext(player._myAnimator!));
+        // The top of the HUD, which left as the ride began, is back for the rest of the duel.
+        Assert.Equal(Vector3.One, scene.Ui.TopPanel!.transform.localScale);
 
         // The camera is back at the overview and stays there through the enemy's turn.
         AssertAt(overview, cameraController.transform);

@@ -90,6 +90,32 @@ public class CameraControllerTests
         Assert.Equal(expected, scene.View.position);
     }
 
+    // The bonus level aims from its own pose; on a wide screen its view keeps the tall screen's 39.5° across (22.8°
+    // high at 16:9), and zooming out gives the overview its own framing back. A duel's aim keeps the overview's view.
+    [Theory]
+    [InlineData(false, 1920, 1080, 50f)]
+    [InlineData(true, 1920, 1080, 22.8f)]
+    [InlineData(true, 2560, 1080, 17.2f)]
+    [InlineData(true, 1080, 1920, 65.1f)]
+    public void ZoomingIn_GoesToTheStagesAimingPose_AndTheBonusAimKeepsTheWidthOfView(bool bonusLevel, int width, int height, float aimingView)
+    {
+        using var scene = new CameraScene(width, height);
+        scene.Host.Frame();
+        Camera camera = scene.Camera.GetComponent<Camera>()!;
+        float overviewView = camera.fieldOfView;
+        scene.Bonus.BonusLevelActivated = bonusLevel;
+
+        scene.Camera.Zoom(true, null);
+        scene.Host.RunFor(0.5);
+        Vector3 expected = bonusLevel ? CameraScene.Poses.BonusAim.Position : CameraScene.Poses.Aim.Position;
+        Assert.Equal(expected, scene.View.position);
+        Assert.Equal(aimingView, camera.fieldOfView, 1);
+
+        scene.Camera.Zoom(false, null);
+        scene.Host.RunFor(0.5);
+        Assert.Equal(overviewView, camera.fieldOfView, 3);
+    }
+
     [Fact]
     public void AZoomWithoutItsPose_LeavesTheCamera_AndCallsBackAtOnce()
     {

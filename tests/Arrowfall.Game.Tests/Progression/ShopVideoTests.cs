@@ -215,7 +215,7 @@ public class ShopVideoTests
     }
 
     [Theory]
-    [InlineData(AdMode.Instant, "#3FBF5F", true)]
+    [InlineData(AdMode.Instant, "#1B7F3A", true)]
     [InlineData(AdMode.NoFill, "#6B7280", false)]
     public void EveryVideoOfferOfTheSkinsAndBows_ShinesGreenWhileAVideoIsReady_AndIsGreyAndStillWhileNoneIs(AdMode mode, string colour, bool shines)
     {

@@ -16,7 +16,7 @@ namespace Arrowfall.Game.Tests.Progression;
 
 public class UpgradeTileTests
 {
-    private static readonly Color32 Unavailable = new(81, 157, 196, 255);
+    private static readonly Color32 Unavailable = new(86, 114, 140, 255);
     private static readonly Color32 AffordableLevel = new(41, 91, 200, 255);
 
     public static TheoryData<Kind, float, int, int, float, string, string> Purchases => new()
@@ -159,6 +159,27 @@ public class UpgradeTileTests
     }
 
     [Fact]
+    public void AVideoThatBecomesReadyWhileTheMoneyAndLevelStayPut_TurnsTheTileIntoAVideoOffer_ATenthOfASecondLater()
+    {
+        using MainSceneHost scene = Stored(money: 60f, health: 2, power: 1);
+        AdNetwork network = Ads.NetworkOf(scene.World);
+        network.Mode = AdMode.NoFill;
+        scene.Host.RunFor(0.5);
+        UpgradeContainer health = Tile(scene, Kind.health);
+        AssertUnavailable(health);
+
+        network.Mode = AdMode.Instant;
+        scene.Host.RunUntil(() => AdsController.Instance!.CanWatchVideo(), 10, "the next load of a video");
+        AssertUnavailable(health);
+        scene.Host.RunFor(0.12);
+
+        Assert.Same(health.AdsStateBtSprite, health.BtUpgradeImage!.sprite);
+        Assert.False(health.PriceLabel!.gameObject.activeSelf);
+        Assert.Equal((Color)UpgradeContainer.VideoLevelColor, health.LevelLabel!.color);
+        Assert.Equal((60f, 2), (scene.Game.CurCountMoney, scene.Game.CurLevelHealth));
+    }
+
+    [Fact]
     public void AVideoOfferClosedEarly_GrantsNothing()
     {
         using MainSceneHost scene = Stored(money: 60f, health: 1, power: 2);
@@ -271,7 +292,7 @@ public class UpgradeTileTests
     {
         Assert.Same(tile.NoActiveBtSprite, tile.BtUpgradeImage!.sprite);
         Assert.Same(tile.NoActiveIcoSprite, tile.IcoUpgradeImage!.sprite);
-        Assert.Equal((Color)Unavailable, tile.PriceLabel!.color);
+        Assert.Equal((Color)UpgradeContainer.UnavailablePriceColor, tile.PriceLabel!.color);
         Assert.Equal((Color)Unavailable, tile.LevelLabel!.color);
         Assert.True(tile.PriceLabel.gameObject.activeSelf);
         Assert.False(tile.CanBuyIco!.activeSelf);

@@ -5,6 +5,7 @@ using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.Simulation;
 using Arrowfall.Engine.UI;
 using Arrowfall.Game.Progression;
+using Arrowfall.Game.Tests.Cameras;
 
 namespace Arrowfall.Game.Tests.Scene;
 
@@ -114,9 +115,9 @@ public class BonusHudLayoutTests
     {
         Camera camera = Camera.main!;
         var targets = new List<(string Name, Rect Area)>();
-        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>()) targets.Add((barrel.name, OnScreen(camera, barrel.GetComponentInChildren<Collider>()!.bounds)));
-        foreach (RouletteSector sector in EngineObject.FindObjectsOfType<RouletteSector>()) targets.Add(("wheel", OnScreen(camera, sector.GetComponent<Collider>()!.bounds)));
-        targets.Add(("player", OnScreen(camera, Body(scene.Fight.PlayerArcher!.gameObject))));
+        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>()) targets.Add((barrel.name, LineOfSight.ScreenArea(camera, barrel.GetComponentInChildren<Collider>()!.bounds)));
+        foreach (RouletteSector sector in EngineObject.FindObjectsOfType<RouletteSector>()) targets.Add(("wheel", LineOfSight.ScreenArea(camera, sector.GetComponent<Collider>()!.bounds)));
+        targets.Add(("player", LineOfSight.ScreenArea(camera, Body(scene.Fight.PlayerArcher!.gameObject))));
         return targets;
     }
 
@@ -130,18 +131,6 @@ public class BonusHudLayoutTests
             body.Encapsulate(part.bounds.max);
         }
         return body;
-    }
-
-    private static Rect OnScreen(Camera camera, Bounds bounds)
-    {
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3((corner & 1) == 0 ? bounds.min.X : bounds.max.X, (corner & 2) == 0 ? bounds.min.Y : bounds.max.Y, (corner & 4) == 0 ? bounds.min.Z : bounds.max.Z);
-            Vector3 screen = camera.WorldToScreenPoint(point);
-            (xMin, yMin, xMax, yMax) = (MathF.Min(xMin, screen.X), MathF.Min(yMin, screen.Y), MathF.Max(xMax, screen.X), MathF.Max(yMax, screen.Y));
-        }
-        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
     private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;

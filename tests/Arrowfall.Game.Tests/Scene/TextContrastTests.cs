@@ -5,8 +5,9 @@ using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Scene;
 
-// The shop's tabs and the skin card's bar read against what is drawn behind them: a contrast ratio of at least 4.5 to
-// 1 between the relative luminances of the text's colour and of each opaque fill shown under it.
+// Texts read against what is drawn behind them: a contrast ratio of at least 4.5 to 1 between the relative luminances
+// of the text's colour and of each fill under the text's lines, down to the first opaque one that covers them all. A
+// see-through plate counts as laid over the worst scene for the text (white under light type, black under dark).
 public class TextContrastTests
 {
     [Theory]
@@ -51,21 +52,78 @@ public class TextContrastTests
         Assert.True(faults.Length == 0, string.Join("\n", faults));
     }
 
+    // Every text the screen shows, read against each opaque fill drawn under it.
+    [Theory]
+    [InlineData("duel")]
+    [InlineData("win panel")]
+    [InlineData("revive offer")]
+    [InlineData("bonus level")]
+    [InlineData("bonus result")]
+    [InlineData("settings")]
+    [InlineData("new location")]
+    [InlineData("shop")]
+    public void EveryTextOnTheScreen_StandsOutFromWhatIsDrawnBehindIt(string screen)
+    {
+        string? stored = screen.StartsWith("bonus", StringComparison.Ordinal)
+            ? MainSceneHost.StoredProgress(store => { store.SetInt("CurLvl", 3); store.SetInt("isFirst", 1); store.SetInt("CountWin", 3); })
+            : MainSceneHost.StoredProgress(store => { store.SetInt("isFirst", 1); store.SetInt("CountWin", 2); store.SetInt("CurLvl", 2); store.SetFloat("CurCountMoney", 5000f); });
+        using MainSceneHost scene = MainSceneHost.Create(stored, gameContent: true);
+        scene.Host.RunFor(1);
+        switch (screen)
+        {
+            case "duel": scene.Host.Tap(scene.ScreenMiddle); scene.Host.RunFor(0.5); break;
+            case "win panel": scene.Ui.ShowWinOrLosePanel(true); break;
+            case "revive offer": scene.Ui.ShowRevivePanel(); break;
+            case "bonus result": scene.Ui.ShowBonusLevelPanel(); break;
+            case "settings": EngineObject.FindObjectOfType<SettingsController>()!.ShowSettings(); break;
+            case "new location": scene.Ui.OpenGetLocPanel(); break;
+            case "shop": scene.Ui.ShopScreen!.OpenShop(); break;
+        }
+        scene.Host.RunFor(2.5);
+
+        var faults = new List<string>();
+        foreach (TextLabel label in EngineObject.FindObjectsOfType<TextLabel>().Where(l => l.isActiveAndEnabled && !string.IsNullOrWhiteSpace(l.text) && l.color.a > 0.5f))
+        {
+            var drawn = new List<Graphic>();
+            InDrawOrder(CanvasOf(label.transform), drawn);
+            faults.AddRange(Unreadable(label, drawn.TakeWhile(g => g != label)));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
     private static Transform CanvasOf(Transform t) =>
         t.gameObject.GetComponent<Canvas>() is { isRootCanvas: true } || t.parent is null ? t : CanvasOf(t.parent);
 
     private static IEnumerable<string> Unreadable(TextLabel label, IEnumerable<Graphic> under)
     {
-        Rect area = label.rectTransform.screenRect;
-        // From the topmost fill down, to the first opaque one that covers the whole text: nothing under it shows.
-        foreach (Image fill in under.OfType<Image>().Where(i => i.isActiveAndEnabled).Reverse())
+        Rect area = InkArea(label);
+        // The worst the scene behind a see-through plate can be: white under light type, black under dark.
+        Color worstScene = Luminance(label.color) > 0.18 ? Color.white : Color.black;
+        // From the topmost fill down, to the first opaque one that covers the whole text: nothing under it shows. A
+        // see-through plate is read as laid over the worst scene; a faint tint (under a third opaque) is no plate.
+        // The band of light that sweeps across a video offer now and then is a passing gleam, not what the text stands on.
+        foreach (Image fill in under.OfType<Image>().Where(i => i.isActiveAndEnabled && i.name != "Shine").Reverse())
         {
             Rect shown = Shown(fill), shared = shown.Intersect(area);
-            if (shared.width * shared.height <= 0f || FillColour(fill) is not { } behind) continue;
+            if (shared.width * shared.height <= 0f || FillColour(fill) is not { a: >= 0.33f } colour) continue;
+            Color behind = Color.Lerp(worstScene, colour.WithAlpha(1f), colour.a);
             double ratio = Contrast(label.color, behind);
             if (ratio < 4.5) yield return $"{Path(label.transform)}: {ratio:0.00} against {Path(fill.transform)}";
-            if (shared == area) yield break;
+            if (shared == area && colour.a >= 0.99f) yield break;
         }
+    }
+
+    // Where the text's lines are drawn on the screen, not its whole rectangle: a caption beside an icon is not over it.
+    private static Rect InkArea(TextLabel label)
+    {
+        var lines = new List<TextLine>();
+        label.GetLines(lines);
+        Rect local = label.rectTransform.rect, screen = label.rectTransform.screenRect;
+        if (lines.Count == 0 || local.width <= 0f || local.height <= 0f) return screen;
+        float xMin = lines.Min(l => l.box.xMin), xMax = lines.Max(l => l.box.xMax), yMin = lines.Min(l => l.box.yMin), yMax = lines.Max(l => l.box.yMax);
+        float ToX(float x) => screen.x + (x - local.x) / local.width * screen.width;
+        float ToY(float y) => screen.y + (y - local.y) / local.height * screen.height;
+        return Rect.MinMaxRect(MathF.Max(ToX(xMin), screen.xMin), MathF.Max(ToY(yMin), screen.yMin), MathF.Min(ToX(xMax), screen.xMax), MathF.Min(ToY(yMax), screen.yMax));
     }
 
     // The part of the screen a fill covers: a horizontally filled image only as far as it is filled.
@@ -75,8 +133,8 @@ public class TextContrastTests
         return fill.type == ImageType.Filled ? new Rect(whole.x, whole.y, whole.width * fill.fillAmount, whole.height) : whole;
     }
 
-    // The colour a fill shows in its middle, when it is opaque there.
-    private static Color? FillColour(Image fill)
+    // The colour a fill shows in its middle.
+    private static Color FillColour(Image fill)
     {
         Color colour = fill.color;
         if (fill.sprite is { } sprite)
@@ -84,7 +142,7 @@ public class TextContrastTests
             Color32 middle = sprite.GetPixel(sprite.width / 2, sprite.height / 2);
             colour = new Color(colour.r * middle.r / 255f, colour.g * middle.g / 255f, colour.b * middle.b / 255f, colour.a * middle.a / 255f);
         }
-        return colour.a >= 0.99f ? colour : null;
+        return colour;
     }
 
     private static void InDrawOrder(Transform at, List<Graphic> into)

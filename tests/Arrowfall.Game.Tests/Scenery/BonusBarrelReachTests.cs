@@ -14,24 +14,19 @@ public class BonusBarrelReachTests
 {
     // The bonus marker runs one fixed zigzag (ten sweeps across for each one up and down); a barrel it never crosses
     // can never be broken, and the jackpot dealt to it can never be won. One cycle of the zigzag takes under 6.2 s at
-    // either screen shape, so 7 s of frames show every point it passes.
+    // any screen shape, so 7 s of frames show every point it passes.
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    [InlineData(720, 1600)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
     public void EveryBarrel_IsUnderTheReleaseRay_OnSomeFrameOfTheBonusSweep(int width, int height)
     {
-        string stored = MainSceneHost.StoredProgress(store =>
-        {
-            store.SetInt("isFirst", 1);
-            store.SetInt("CountWin", 3);
-            store.SetInt("CurLvl", 3);
-        });
-        using MainSceneHost scene = MainSceneHost.Create(stored, width, height, gameContent: true, scriptedAims: false);
-        scene.Host.RunFor(0.5);
-        Assert.True(scene.Bonus.BonusLevelActivated);
+        using MainSceneHost scene = BonusAimScene.ZoomedIn(width, height);
         Aim aim = scene.World.Managers.Find<Aim>()!;
-        scene.Host.Tap(scene.ScreenMiddle);
-        scene.Host.RunUntil(() => aim.CameraIsReady, 10, "the bonus aim's zoom-in");
 
         Camera camera = Camera.main!;
         RectTransform marker = aim._handleObject!;

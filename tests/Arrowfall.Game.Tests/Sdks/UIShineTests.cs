@@ -46,7 +46,7 @@ public class UIShineTests
     }
 
     [Theory]
-    [InlineData(AdMode.Instant, "#FF7A1A", true)]
+    [InlineData(AdMode.Instant, "#C2540A", true)]
     [InlineData(AdMode.NoFill, "#6B7280", false)]
     public void AVideoButton_ShinesInItsColour_WhileAVideoIsReady_AndIsGreyAndStillWhileNoneIs(AdMode mode, string colour, bool shines)
     {

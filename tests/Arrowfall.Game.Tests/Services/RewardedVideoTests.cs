@@ -5,6 +5,7 @@ using Arrowfall.Game.Archery;
 using Arrowfall.Game.Duel;
 using Arrowfall.Game.Progression;
 using Arrowfall.Game.Services;
+using Arrowfall.Game.Tests.Progression;
 using Arrowfall.Game.Tests.Scene;
 using Arrowfall.Game.Ui;
 using Arrowfall.Sdks.Ads;
@@ -117,6 +118,29 @@ public class RewardedVideoTests
         Assert.True(Shown(ui.AdsBlackscreen));
         scene.Host.RunFor(0.1);
         Assert.False(Shown(ui.AdsBlackscreen));
+    }
+
+    [Fact]
+    public void ReadinessListeners_HearOnlyTheChanges_TheVideoGoingWhileItShowsAndTheNextOneLoaded()
+    {
+        using MainSceneHost scene = UpgradeTileTests.Stored(money: 60f, health: 2, power: 1);
+        var breaks = new HeldBreaks();
+        Ads.Network.Presenter = breaks;
+        Ads.Network.Mode = AdMode.Card;
+        scene.Host.RunFor(0.5);
+        var heard = new List<bool>();
+        RewardedVideo.Listen(() => heard.Add(RewardedVideo.IsReady));
+
+        scene.Host.RunFor(1);
+        Assert.Empty(heard);
+        scene.TapOn(UpgradeTileTests.Tile(scene, UpgradeContainer.type.health).BtUpgradeImage!.gameObject);
+        scene.Host.RunFor(1);
+        Assert.Equal([false], heard);
+        breaks.Current!.Finish(watchedToEnd: true);
+        scene.Host.RunFor(1);
+
+        Assert.Equal([false, true], heard);
+        Assert.Equal(3, scene.Game.CurLevelHealth);
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public class HudTests
 
         scene.Host.Frame();
 
-        Assert.Equal((Color.red, Color.red), (ui.SettingsBt!.color, ui.NoAdsBt!.color));
+        // The no-adverts button carries white type: it takes the lightest shade of red that white reads on (4.5:1).
+        Assert.Equal(Color.red, ui.SettingsBt!.color);
+        Assert.Equal((0.9f, 0f, 0f, 1f), (ui.NoAdsBt!.color.r, ui.NoAdsBt.color.g, ui.NoAdsBt.color.b, ui.NoAdsBt.color.a));
     }
 }
