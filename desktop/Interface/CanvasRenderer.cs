@@ -12,7 +12,7 @@ namespace Arrowfall.Desktop.Interface;
 
 /// <summary>
 /// Draws the world's canvases over the 3D view, back to front as the UI system lists them: images as textured
-/// triangles in Raylib's batch, labels glyph by glyph in the bundled font at the pixel size they are shown at (an edged
+/// triangles in Raylib's batch, mesh graphics (chart lines and bars) as plain ones, labels glyph by glyph in the bundled font at the pixel size they are shown at (an edged
 /// label first as copies in its edge colour round a ring, see <see cref="OutlineRing"/>), each clipped to its mask.
 /// Everything it needs per frame is kept between frames, so a steady frame allocates nothing.
 /// </summary>
@@ -63,6 +63,9 @@ internal sealed class CanvasRenderer
                     case Image image:
                         DrawImage(image, frame, screenHeight);
                         break;
+                    case MeshGraphic mesh:
+                        DrawMesh(mesh, screenHeight);
+                        break;
                     case TextLabel label:
                         DrawLabel(label, item.color, frame, screenHeight);
                         break;
@@ -95,6 +98,22 @@ internal sealed class CanvasRenderer
                 return;
             textureId = texture.Id;
         }
+        DrawTriangles(textureId, screenHeight);
+    }
+
+    // Lines, bars and dots: plain triangles in the default texture.
+    private void DrawMesh(MeshGraphic mesh, int screenHeight)
+    {
+        if (((Color32)mesh.drawColor).a == 0)
+            return;
+        _vertices.Clear();
+        mesh.PopulateMesh(_vertices);
+        if (_vertices.Count > 0)
+            DrawTriangles(Rlgl.GetTextureIdDefault(), screenHeight);
+    }
+
+    private void DrawTriangles(uint textureId, int screenHeight)
+    {
         Rlgl.CheckRenderBatchLimit(_vertices.Count);
         // Raylib's batch forgets the texture when the draw mode changes, and a texture change may open a draw in a
         // stale mode: set the texture, then the mode, then the texture again.

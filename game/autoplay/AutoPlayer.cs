@@ -17,8 +17,8 @@ namespace Arrowfall.Game.Autoplay;
 /// sweeping aim marker when it passes the enemy's weak point on each axis (with a seeded scatter, and now and then a
 /// fumble, so it sometimes misses and sometimes loses) and in the bonus level as it crosses a barrel's middle, presses
 /// the refusal buttons of the end-of-fight panels to go on and the rating panel's "Not now", claims the skins and bows
-/// it wins and chooses them in the shop (<see cref="ShopVisitor"/>), and on the main screen spends its money on
-/// upgrades before it starts the next duel.
+/// it wins and chooses them in the shop (<see cref="ShopVisitor"/>), now and then looks at a duel's stats card or its
+/// records (<see cref="CardVisitor"/>), and on the main screen spends its money on upgrades before it starts the next duel.
 /// Its taps go down at the start of a frame like a host's input. Reaction times count unscaled time.
 /// </summary>
 public class AutoPlayer : Component
@@ -58,6 +58,7 @@ public class AutoPlayer : Component
     private readonly ShopVisitor _shopVisitor = new();
     private Scatter _scatter = null!;
     private OfferTaker _offers = null!;
+    private CardVisitor _cards = null!;
     private UpgradeShopper _shopper = null!;
     private GameObject? _awaited;
     private float _awaitedFor;
@@ -78,6 +79,9 @@ public class AutoPlayer : Component
         _shopper = new UpgradeShopper(_scatter);
         // Its own sequence, so taking offers leaves the aim's scatter as it was.
         _offers = new OfferTaker(unchecked(seed * 31 + 7));
+        // Its own sequence too, so looking at its record leaves the aim and the offers as they were.
+        _cards = new CardVisitor(unchecked(seed * 31 + 13));
+        _cards.FindCards();
         // Asked for a rating, it is never in the mood: "Not now".
         AddButton(FindObjectOfType<RateUsController>()?._declineButton);
         UiController? ui = _ui.Value;
@@ -99,12 +103,27 @@ public class AutoPlayer : Component
         _sinceTap += seconds;
         _finger.Follow(world);
         if (_finger.IsTapping) return;
+        if (LookAtCard(world, seconds)) return;
         if (_shopVisitor.NextButton() is { } shopButton && Press(world, shopButton, seconds, _shopVisitor.Pressed)) return;
         if (TakeOffer(world, seconds)) return;
+        if (!world.Input.PointerHeld && _cards.WayIn(world, static (w, button) => Hits(w, RectTransform.Of(button).screenRect.center, button)) is { } wayIn)
+        {
+            _finger.Tap(world, RectTransform.Of(wayIn).screenRect.center);
+            return;
+        }
         if (PressGoOnButton(world, seconds)) return;
         if (StopMarker(world, seconds)) return;
         if (SpendMoney(world, seconds)) return;
         StartDuel(world, seconds);
+    }
+
+    /// <summary>While a card is up it only looks at it, then closes it; true while one is up.</summary>
+    private bool LookAtCard(World world, float seconds)
+    {
+        if (!_cards.Looking(seconds, out GameObject? close)) return false;
+        // Not while the last tap's release is still on its way: a new press would take its place.
+        if (close is not null && !world.Input.PointerHeld) _finger.Tap(world, RectTransform.Of(close).screenRect.center);
+        return true;
     }
 
     private void AddButton(GameObject? button)

@@ -24,9 +24,13 @@ internal static class LifetimeFigures
         }
         foreach (DuelRecord entry in history.Entries)
         {
-            shots += entry.Shots;
-            hits += entry.Hits;
-            weak += entry.WeakPointHits;
+            // Accuracy is a duel's figure: a bonus level's arrows are aimed at barrels, and count there.
+            if (entry.IsDuel)
+            {
+                shots += entry.Shots;
+                hits += entry.Hits;
+                weak += entry.WeakPointHits;
+            }
             barrels += entry.BarrelsHit;
             jackpots += entry.Jackpot ? 1 : 0;
             bestHit = MathF.Max(bestHit, entry.BestHit);

@@ -111,6 +111,9 @@ public partial class UiController : Component, INewsListener
     /// <summary>One number label per numbered stage of the bar.</summary>
     public List<TextLabel> AllProgressLabel = new();
 
+    /// <summary>The panel's button to the duel's stats card; shown in the win, revive and loss forms, the forms that end a duel.</summary>
+    public GameObject? StatsBt;
+
     public GameObject? ReviveButton;
     public GameObject? NoThanksReviveButton;
     public GameObject? X5RewardButton;
@@ -358,6 +361,7 @@ public partial class UiController : Component, INewsListener
         if (_PlayerWin) _audio.Value?.Play(AudioController.SoundType.Win);
         ShowCaption(won: _PlayerWin);
         tempReward = _PlayerWin ? 2f * reward : reward;
+        SetActive(StatsBt, true);
         SetActive(ReviveButton, false);
         SetActive(ExtraShootForBonusButton, false);
         SetActive(X5RewardButton, true);
@@ -372,6 +376,7 @@ public partial class UiController : Component, INewsListener
         HideTopPanel();
         OpenPanel();
         ShowCaption(won: false);
+        SetActive(StatsBt, true);
         SetActive(ReviveButton, true);
         SetActive(X5RewardButton, false);
         SetActive(ExtraShootForBonusButton, false);
@@ -398,6 +403,7 @@ public partial class UiController : Component, INewsListener
         tempReward = bonus?.TotalReward ?? 0f;
         // Five times nothing is no offer: with nothing collected after the extra arrow the panel only lets the player go on.
         bool fiveFold = extraArrowUsed && tempReward != 0f;
+        SetActive(StatsBt, false);
         SetActive(ReviveButton, false);
         SetActive(X5RewardButton, fiveFold);
         if (fiveFold) ShowRefusalLater(nameof(DelayShowNoThanksRewardButton));

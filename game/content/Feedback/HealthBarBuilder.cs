@@ -22,8 +22,9 @@ public static class HealthBarBuilder
 
     private static readonly Color BackColor = new(0f, 0f, 0f, 0.55f);
     private static readonly Color TrailColor = new Color32(154, 107, 0, 255);
-    private static readonly Color PlayerColor = new Color32(27, 127, 58, 255);
-    private static readonly Color EnemyColor = new Color32(198, 40, 40, 255);
+    /// <summary>The health colours of the two bars, which the duel's stats card draws its lines in.</summary>
+    public static readonly Color PlayerColor = new Color32(27, 127, 58, 255);
+    public static readonly Color EnemyColor = new Color32(198, 40, 40, 255);
 
     /// <summary>Builds one bar in the middle of <paramref name="slot"/>, a HUD element the size of a bar.</summary>
     public static HealthBar Build(Transform slot, bool player)

@@ -53,6 +53,8 @@ public static class MainScene
         var ads = Manager<AdsController>("AdsController");
         var boosters = Manager<BoosterController>("BoosterController");
         RewardBreakCard rewardBreak = RewardBreakCardView.Build(art);
+        DuelStatsCard statsCard = DuelStatsCardView.Build(ui, art);
+        RecordsScreen records = RecordsScreenView.Build(ui, art);
         AudioController audio = Audio(sounds);
         var analytics = Manager<GAController>("GAController");
         var fans = Manager<FansController>("FansController");
@@ -60,7 +62,7 @@ public static class MainScene
         SettingsController settings = SettingsPanelView.Build(ui, art);
         Component[] services = ServicesView.Build(art);
 
-        Component[] startUpOrder = [game, recorder, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, audio, analytics, tutor, fans, settings, .. services];
+        Component[] startUpOrder = [game, recorder, ui, fight, boosters, aim, cameraController, map, shop, bonus, ads, rewardBreak, statsCard, records, audio, analytics, tutor, fans, settings, .. services];
         GameComposition.StartUp(World.Current, startUpOrder);
     }
 

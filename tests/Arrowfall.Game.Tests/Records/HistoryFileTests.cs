@@ -68,7 +68,8 @@ public sealed class HistoryFileTests : IDisposable
     [Fact]
     public void PastTwoThousandEntries_TheOldestAreFoldedIntoYearlyTotals_AndTheLifetimeFiguresStayWhole()
     {
-        // Hourly from Christmas 2025: won, won, lost, bonus, over and over; each shoots 3, hits 2 and earns 10.
+        // Hourly from Christmas 2025: won, won, lost, bonus, over and over; each shoots 3, hits 2 and earns 10. A bonus
+        // level's arrows go at barrels, so the totals' shots and hits are the duels' only.
         File.WriteAllLines(HistoryPath, Enumerable.Range(0, 2000).Select(i => HistoryFormat.Line(Patterned(i))));
         var file = new HistoryFile(_data, _warnings.Add);
         LifetimeTotals before = file.History.Totals();
@@ -82,13 +83,13 @@ public sealed class HistoryFileTests : IDisposable
         Assert.Equal(HistoryFile.KeptEntries, reread.Entries.Count);
         Assert.Equal(NewYearsEve.AddHours(501), reread.Entries[0].When);
         YearTotals y2025 = reread.Years[0], y2026 = reread.Years[1];
-        Assert.Equal((2025, 84, 42, 42, 504, 336, 1680f, 2, 0), (y2025.Year, y2025.DuelsWon, y2025.DuelsLost, y2025.BonusLevels, y2025.Shots, y2025.Hits, y2025.MoneyEarned, y2025.BestStreak, y2025.StreakAtEnd));
-        Assert.Equal((2026, 167, 83, 83, 999, 666, 3330f, 2, 1), (y2026.Year, y2026.DuelsWon, y2026.DuelsLost, y2026.BonusLevels, y2026.Shots, y2026.Hits, y2026.MoneyEarned, y2026.BestStreak, y2026.StreakAtEnd));
+        Assert.Equal((2025, 84, 42, 42, 378, 252, 1680f, 2, 0), (y2025.Year, y2025.DuelsWon, y2025.DuelsLost, y2025.BonusLevels, y2025.Shots, y2025.Hits, y2025.MoneyEarned, y2025.BestStreak, y2025.StreakAtEnd));
+        Assert.Equal((2026, 167, 83, 83, 750, 500, 3330f, 2, 1), (y2026.Year, y2026.DuelsWon, y2026.DuelsLost, y2026.BonusLevels, y2026.Shots, y2026.Hits, y2026.MoneyEarned, y2026.BestStreak, y2026.StreakAtEnd));
         Assert.Equal(84, y2025.WonByLevel[1]);
         Assert.Equal(NewYearsEve.AddHours(500), y2026.LastWhen);
         LifetimeTotals after = reread.Totals();
-        Assert.Equal((1001, 500, 500, 6003, 4002, 2, 20010f), (after.DuelsWon, after.DuelsLost, after.BonusLevels, after.Shots, after.Hits, after.BestStreak, after.MoneyEarned));
-        Assert.Equal(before with { DuelsWon = 1001, Shots = 6003, Hits = 4002, MoneyEarned = 20010f }, after);
+        Assert.Equal((1001, 500, 500, 4503, 3002, 2, 20010f), (after.DuelsWon, after.DuelsLost, after.BonusLevels, after.Shots, after.Hits, after.BestStreak, after.MoneyEarned));
+        Assert.Equal(before with { DuelsWon = 1001, Shots = 4503, Hits = 3002, MoneyEarned = 20010f }, after);
         Assert.False(File.Exists(HistoryPath + ".tmp"));
         Assert.Empty(_warnings);
     }

@@ -30,11 +30,12 @@ public class PlayHistoryTests
     {
         LifetimeTotals totals = Fixture.Totals();
 
-        // The streak of 3 at the end of 2025 runs on through the two wins of 2026: 5; the bonus level does not break it.
-        Assert.Equal(new LifetimeTotals(DuelsWon: 13, DuelsLost: 6, BonusLevels: 4, Shots: 58, Hits: 38, WeakPointHits: 16,
+        // The streak of 3 at the end of 2025 runs on through the two wins of 2026: 5; the bonus level does not break it,
+        // and its three arrows at barrels are not shots of the accuracy: 40 + 4 + 2 + 5 + 4.
+        Assert.Equal(new LifetimeTotals(DuelsWon: 13, DuelsLost: 6, BonusLevels: 4, Shots: 55, Hits: 38, WeakPointHits: 16,
             BestStreak: 5, BestHit: 100, MoneyEarned: 1855, BarrelsHit: 10, Jackpots: 2), totals);
         Assert.Equal(13f / 19f, totals.WinRate);
-        Assert.Equal(38f / 58f, totals.Accuracy);
+        Assert.Equal(38f / 55f, totals.Accuracy);
         Assert.Equal(16f / 38f, totals.WeakPointRate);
     }
 

@@ -22,7 +22,7 @@ internal static class Screens
     [
         "main screen", "duel HUD", "aim with a caption", "a hit's words", "win panel", "skin card beside the win panel", "revive offer", "lose panel",
         "bonus level HUD", "bonus result", "new location", "shop archers", "shop bows", "settings", "options card",
-        "reward break", "short break", "rate us", "bow reveal", "skin reveal", "no-ads notice",
+        "reward break", "short break", "rate us", "bow reveal", "skin reveal", "no-ads notice", "duel stats", "records",
     ];
 
     /// <summary>Window shapes from a tall phone to an ultra-wide monitor.</summary>
@@ -48,6 +48,7 @@ internal static class Screens
             }
             store.SetInt(TestScene.TutorialFinishedKey, screen == "aim with a caption" ? 0 : 1);
         });
+        if (screen == "records") Ui.HistoryFixture.WriteTo(stored);
         // The short break's stage is set up by the debug key 3, which answers in a debug run.
         MainSceneHost scene = MainSceneHost.Create(stored, debugRun: screen is "short break" or "lose panel", scriptedAims: screen != "aim with a caption");
         Ads.Network.Mode = AdMode.Card;
@@ -63,7 +64,7 @@ internal static class Screens
         switch (screen)
         {
             case "main screen":
-                return new([], [hud, Named("SettingsBt")], ["SettingsBt", "ShopButton", "BtUpgrade", "NoAdsBt"]);
+                return new([], [hud, Named("SettingsBt")], ["SettingsBt", "ShopButton", "RecordsButton", "BtUpgrade", "NoAdsBt"]);
             case "duel HUD":
                 scene.Host.Tap(scene.ScreenMiddle);
                 scene.Host.RunUntil(() => scene.Fight.PlayerArcher!.CurrentArrow is not null, 10, "the player's nocked arrow");
@@ -164,6 +165,15 @@ internal static class Screens
                 scene.Host.Frame();
                 GameObject notice = Named("NoAdsNotice");
                 return new([notice], [notice], ["SwitchOnBt"]);
+            case "duel stats":
+                PlayUntilThePanelsRefusal(scene, () => scene.Host.Tap(scene.ScreenMiddle));
+                scene.TapOn(ui.StatsBt!);
+                DuelStatsCard stats = EngineObject.FindObjectOfType<DuelStatsCard>()!;
+                return new([Panel(stats.Card!)], [stats.Card!], ["CloseButton"]);
+            case "records":
+                RecordsScreen records = EngineObject.FindObjectOfType<RecordsScreen>()!;
+                scene.TapOn(records.OpenButton!);
+                return new([Panel(records.Card!, "Sheet")], [records.Card!], ["CloseButton"]);
             default:
                 throw new ArgumentException($"no screen called {screen}", nameof(screen));
         }

@@ -107,7 +107,7 @@ public partial class GameTextTests
     }
 
     // A text key: the screen or thing, an underscore, the text's name in capitals ("Options_Language"); stored keys go on in lower case ("Options_maxFps").
-    [GeneratedRegex("\"((?:Hud|Booster|Upgrade|Tutor|Breaks|Options|Bonus|Rate|Break|Stake|End|Common|Location|Shop|Skin|Reveal|Grade|Feedback|Notify|Notice|Title)_[A-Z][A-Za-z]*)\"")]
+    [GeneratedRegex("\"((?:Hud|Booster|Upgrade|Tutor|Breaks|Options|Bonus|Rate|Break|Stake|End|Common|Location|Shop|Skin|Reveal|Grade|Feedback|Notify|Notice|Title|Stats|Records)_[A-Z][A-Za-z]*)\"")]
     private static partial Regex KeyLiteral();
 
     // A label built with a lettered text, or a text property or SetText given one.
