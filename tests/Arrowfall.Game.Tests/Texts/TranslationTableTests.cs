@@ -4,16 +4,16 @@ namespace Arrowfall.Game.Tests.Texts;
 
 public class TranslationTableTests
 {
-    // Written the same in every language: a mark, a multiplier, the one grading word that stays, a unit players read as is.
-    private static readonly string[] s_sameEverywhere = ["Hud_AdBadge", "Hud_NewMark", "Booster_Triple", "Grade_Wow", "Options_Fps"];
+    // Written the same in every language: a mark, a multiplier, the one grading word that stays, a unit players read as is, a range of numbers.
+    private static readonly string[] s_sameEverywhere = ["Hud_AdBadge", "Hud_NewMark", "Booster_Triple", "Grade_Wow", "Options_Fps", "Records_LevelGroup"];
 
     // Words a language shares with English ("NORMAL", "SHOP"); every other text of a table must differ from the English one.
     private static readonly Dictionary<string, string[]> s_sameAsEnglish = new()
     {
-        ["de"] = ["Hud_Level", "Hud_ShopButton", "Shop_Title", "Upgrade_Level", "Options_AimNormal"],
-        ["es"] = ["Options_AimNormal", "Options_Volume", "Skin_Percent"],
-        ["fr"] = ["Options_Title", "Shop_Archers"],
-        ["pt-BR"] = ["Options_AimNormal", "Options_Volume", "Skin_Percent"],
+        ["de"] = ["Hud_Level", "Hud_ShopButton", "Shop_Title", "Upgrade_Level", "Options_AimNormal", "Stats_Button", "Records_Jackpots", "Records_Skins"],
+        ["es"] = ["Options_AimNormal", "Options_Volume", "Skin_Percent", "Records_Skins"],
+        ["fr"] = ["Options_Title", "Shop_Archers", "Stats_Button", "Records_Button", "Records_Title", "Records_Jackpots", "Records_Skins"],
+        ["pt-BR"] = ["Options_AimNormal", "Options_Volume", "Skin_Percent", "Records_Skins"],
         ["ru"] = [],
     };
 
