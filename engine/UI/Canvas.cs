@@ -69,7 +69,13 @@ public sealed class Canvas : Component
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * MatchWidthOrHeight);
     }
 
-    protected override void OnEnable() => gameObject.world.GetSystem<UISystem>().Register(this);
+    // The canvas takes its place on the screen at once, even before anything is put under it: a child placed at a
+    // screen pixel by world position (a pop-up over a point of the 3D view) is placed against the canvas as drawn.
+    protected override void OnEnable()
+    {
+        gameObject.world.GetSystem<UISystem>().Register(this);
+        rectTransform.EnsureLayout();
+    }
 
     protected override void OnDisable() => gameObject.world.GetSystem<UISystem>().Unregister(this);
 

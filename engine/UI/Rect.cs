@@ -34,6 +34,13 @@ public readonly struct Rect(float x, float y, float width, float height) : IEqua
         return new Rect(left, bottom, right - left, top - bottom);
     }
 
+    /// <summary>True when the two rectangles share an area (touching edges share none).</summary>
+    public bool Overlaps(Rect other)
+    {
+        Rect both = Intersect(other);
+        return both.width > 0f && both.height > 0f;
+    }
+
     /// <summary>True when <paramref name="point"/> lies inside or on the edge.</summary>
     public bool Contains(Vector2 point) => point.X >= xMin && point.X <= xMax && point.Y >= yMin && point.Y <= yMax;
 

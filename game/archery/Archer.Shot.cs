@@ -55,6 +55,7 @@ public partial class Archer
         }
 
         Collider? aimTarget = aim?.LastAimTarget;
+        Collider? struck = StruckFirst(aim, fight);
         Archer? enemy = fight?.EnemyArcher;
         bool playersTurn = IsPlayersTurn(fight);
         // What the shot would deal at the middle of the collider it was aimed at, boosters aside.
@@ -66,12 +67,12 @@ public partial class Archer
 
         ShotDamage expected = ExpectedShot(aim, enemy, playersTurn);
         bool superShot = playersTurn && _boosters.Value is { SuperShootActivated: true };
-        if (CinematicAllowed(aimTarget, expected))
+        if (CinematicAllowed(struck, expected))
         {
             if (playersTurn && Finishes(expected, enemy)) yield return FinishingShot(fight!);
             else if (superShot) yield return SuperShotCinematic();
         }
-        yield return DefeatCheck(fight, aimTarget, expected);
+        yield return DefeatCheck(fight, struck, expected);
     }
 
     /// <summary>
@@ -85,7 +86,22 @@ public partial class Archer
         if (!IsPlayersTurn(fight)) return false;
         Archer? enemy = fight?.EnemyArcher;
         ShotDamage expected = ExpectedShot(aim, enemy, playersTurn: true);
-        return CinematicAllowed(aim?.LastAimTarget, expected) && Finishes(expected, enemy);
+        return CinematicAllowed(StruckFirst(aim, fight), expected) && Finishes(expected, enemy);
+    }
+
+    // What the arrow strikes first, as its hit will count it: the aim target, unless a limb of the archer shot at
+    // may stand on the arc from the arrow to the aim point (an aim at the ground or the fence behind the enemy flies
+    // through it, and that hit counts and may kill).
+    private Collider? StruckFirst(Aim? aim, FightManager? fight)
+    {
+        Collider? aimTarget = aim?.LastAimTarget;
+        Archer? target = fight?.CurrentTarget;
+        if (aim is null || !target.Exists() || !_currentArrow.Exists()) return aimTarget;
+        foreach (Collider met in _currentArrow.MetOnTheWay(aim.LastAimPoint, c => c is CapsuleCollider own && AllCollider.Contains(own)))
+        {
+            if (met is CapsuleCollider limb && target.AllCollider.Contains(limb)) return limb;
+        }
+        return aimTarget;
     }
 
     // What the shot aimed at the aim point deals and its grade, with the boosters now on.

@@ -40,6 +40,12 @@ public class Arrow : Component
     }
 
     /// <summary>Strength of the throw impulse, newton-seconds.</summary>
+    /// <summary>Straight pieces a flight is followed in when foreseeing what it meets.</summary>
+    private const int FlightPieces = 16;
+
+    /// <summary>How far to either side of its arc a foreseen flight is also followed, metres.</summary>
+    private const float FlightSpread = 0.06f;
+
     public const float THROW_FORCE = 150f;
 
     /// <summary>Seconds of scaled time after the release by which an arrow that touched nothing is a miss (flights take well under 1 s).</summary>
@@ -193,6 +199,59 @@ public class Arrow : Component
             Debug.LogWarning($"The arrow '{name}' has no Rigidbody; it cannot fly.");
         }
         StartCoroutine(Coroutine_FlightLimit());
+    }
+
+    /// <summary>
+    /// What this arrow would meet first if loosed now at <paramref name="aimPoint"/>: along the arc it would fly and along
+    /// four copies of it <see cref="FlightSpread"/> to either side and above and below (the launch is still to come, from
+    /// a hand that moves a little yet), the first collider each meets, passing through those <paramref name="passes"/>
+    /// lets through (arrows never count). A copy that meets nothing before the aim point gives nothing.
+    /// </summary>
+    public List<Collider> MetOnTheWay(Vector3 aimPoint, Func<Collider, bool> passes)
+    {
+        var met = new List<Collider>();
+        Vector3 from = transform.position;
+        Vector3 offset = aimPoint - from;
+        float distance = offset.Length();
+        if (distance < 1e-4f) return met;
+        Vector3 gravity = _myRigidbody.Exists() && _myRigidbody.useGravity ? Physics.gravity : Vector3.Zero;
+        float speed = _myRigidbody.Exists() ? THROW_FORCE / _myRigidbody.mass : THROW_FORCE;
+        Vector3 velocity = speed * BallisticAim.LaunchDirection(from, aimPoint, speed, gravity);
+        // The arc reaches the aim point when it has covered the way there along the straight line.
+        float flightTime = distance / MathF.Max(1e-3f, Vector3.Dot(velocity, offset / distance));
+        Vector3 along = offset / distance;
+        Vector3 side = Vector3.Cross(along, Vector3.UnitY);
+        side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : Vector3.UnitX;
+        Vector3 up = Vector3.Cross(side, along);
+        foreach (Vector3 shift in (ReadOnlySpan<Vector3>)[Vector3.Zero, side, -side, up, -up])
+        {
+            if (FirstOnArc(from + shift * FlightSpread, velocity, gravity, flightTime, passes) is { } first) met.Add(first);
+        }
+        return met;
+    }
+
+    private static Collider? FirstOnArc(Vector3 from, Vector3 velocity, Vector3 gravity, float flightTime, Func<Collider, bool> passes)
+    {
+        Vector3 start = from;
+        for (int piece = 1; piece <= FlightPieces; piece++)
+        {
+            float t = flightTime * piece / FlightPieces;
+            Vector3 end = from + velocity * t + 0.5f * t * t * gravity;
+            Vector3 step = end - start;
+            float length = step.Length();
+            Collider? first = null;
+            float nearest = float.PositiveInfinity;
+            if (length > 1e-6f)
+            {
+                foreach (RaycastHit hit in Physics.RaycastAll(start, step / length, length))
+                {
+                    if (hit.distance < nearest && !hit.collider.CompareTag("Arrow") && !passes(hit.collider)) (first, nearest) = (hit.collider, hit.distance);
+                }
+            }
+            if (first is not null) return first;
+            start = end;
+        }
+        return null;
     }
 
     // An arrow already at its aim point flies along its tip.

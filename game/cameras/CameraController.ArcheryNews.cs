@@ -57,10 +57,22 @@ public partial class CameraController
         for (float t = 0f; t < 1f;)
         {
             t = MathF.Min(1f, t + Time.deltaTime / DeathCameraRiseSeconds);
-            transform.position = Vector3.Lerp(from, to, 1f - (1f - t) * (1f - t));
+            transform.position = KeptOff(head, Vector3.Lerp(from, to, 1f - (1f - t) * (1f - t)));
             if (LookRotation(transform.position, head) is { } look) transform.rotation = look;
             yield return null;
         }
+    }
+
+    // However the ride ended (an arrow that struck the head leaves the camera at it), the camera watches the fall
+    // from outside the head: drawn back along its line to the head when nearer than DeathCameraHeadRoom.
+    private static Vector3 KeptOff(Transform head, Vector3 position)
+    {
+        if (!head.Exists()) return position;
+        Vector3 away = position - head.position;
+        float distance = away.Length();
+        if (distance >= DeathCameraHeadRoom) return position;
+        Vector3 back = distance > 1e-4f ? away / distance : -Vector3.UnitZ;
+        return head.position + back * DeathCameraHeadRoom;
     }
 
     private void OnCinematicStepped(CinematicStepped stepped)

@@ -53,6 +53,9 @@ public partial class CameraController : Singleton<CameraController>, INewsListen
     private static readonly Vector3 DeathCameraRise = new(0f, 2.6f, -0.8f);
     private const float DeathCameraRiseSeconds = 1f;
 
+    /// <summary>The nearest the camera comes to a fallen enemy's head while it watches the fall, metres.</summary>
+    private const float DeathCameraHeadRoom = 1.5f;
+
     /// <summary>The wait between two look steps: one frame at normal speed, several in deep slow motion.</summary>
     private static readonly WaitForSeconds LookStepWait = new(0.001f);
 

@@ -55,9 +55,6 @@ public partial class UiController : Component, INewsListener
     /// <summary>Seconds the bonus level's bow banner takes to slide in or out.</summary>
     private const float BowBannerSlide = 1f;
 
-    /// <summary>Bow banner y when in view (under the money pill rather than over it), and when out of view.</summary>
-    private const float BowBannerShownY = -150f, BowBannerHiddenY = 386f;
-
     /// <summary>Numbered stages on the progress bar: the three duels of a group of four.</summary>
     private const int NumberedStages = 3;
 
@@ -139,6 +136,9 @@ public partial class UiController : Component, INewsListener
 
     /// <summary>The top banner announcing the bow that the bonus level's jackpot wins.</summary>
     public RectTransform? GetBowTopPanel;
+
+    /// <summary>Where that banner stands for the window's shape, and its slide in and out of view; on the banner.</summary>
+    public BowBannerPlace? GetBowTopPlace;
 
     /// <summary>The icon of that bow.</summary>
     public Image? GetBowIcoTopPanel;
@@ -499,11 +499,14 @@ public partial class UiController : Component, INewsListener
         Sprite? next = _shop.Value?.GetBowIco();
         if (next is null) return;
         if (GetBowIcoTopPanel.Exists()) GetBowIcoTopPanel.sprite = next;
-        SlideY(GetBowTopPanel, BowBannerShownY, BowBannerSlide);
+        if (GetBowTopPlace.Exists()) GetBowTopPlace.Slide(true, BowBannerSlide);
     }
 
     /// <summary>Slides the bow banner out of view (1 s).</summary>
-    public void HideTopGetBowPanel() => SlideY(GetBowTopPanel, BowBannerHiddenY, BowBannerSlide);
+    public void HideTopGetBowPanel()
+    {
+        if (GetBowTopPlace.Exists()) GetBowTopPlace.Slide(false, BowBannerSlide);
+    }
 
     /// <summary>The new-location panel's play button: sets up the next fight.</summary>
     public void PlayNewLoc()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.UI;
@@ -11,9 +12,11 @@ namespace Arrowfall.Game.Content.Scene;
 /// The bonus level's HUD: the arrow counter (three upright arrows on a pill) with the hint under it at the bottom
 /// of the screen, the banner of the bow to win at the top, and the gold stars lit at the top after a jackpot. The
 /// counter starts hidden and the banner out of view above the screen. On a wide screen the barrels and the wheel
-/// stand high in the middle of the view with the player below them, so the banner hangs at the top left, beside the
-/// options button, and the counter sits in the bottom-right corner with the hint above it, both clear of the player.
-/// The counter's pill goes with its last arrow.
+/// stand high in the middle of the view with the player below them, so the counter sits in the bottom-right corner
+/// with the hint above it, both clear of the player. The banner hangs at the top only on a tall screen: on a squarer
+/// one the wheel reaches up to the pills and it stands over the counter at the right, on a wide one the barrels and
+/// the wheel fill the top of the aim's view and it stands beside the counter, smaller. The counter's pill goes with
+/// its last arrow.
 /// </summary>
 internal static class BonusHudView
 {
@@ -28,8 +31,19 @@ internal static class BonusHudView
     /// <summary>On a wide screen: the hint's middle above the middle of its sliding holder, canvas units: a clear gap over the counter.</summary>
     private const float HintLandscapeY = 175f;
 
-    /// <summary>On a wide screen: the banner's left edge from the screen's left (clear of the options button), and its face's rise above the place it has on a tall screen, canvas units.</summary>
-    private const float BannerLandscapeEdge = 195f, BannerLandscapeRise = 190f;
+    /// <summary>The banner's rectangle, and its face inside it (its middle a little below the rectangle's), canvas units.</summary>
+    private static readonly Vector2 BannerSize = new(760f, 300f), FaceSize = new(700f, 200f);
+
+    private const float FaceDrop = 20f;
+
+    /// <summary>On a tall screen: the banner's top edge under the screen's top, under the pills.</summary>
+    private const float BannerTallY = -150f;
+
+    /// <summary>On a screen neither tall nor wide: the face's right edge from the screen's right, and its lower edge over the counter's top.</summary>
+    private const float BannerSquareEdge = 40f, BannerOverCounter = 25f;
+
+    /// <summary>On a wide screen: the face's gap to the counter on its left, and its scale (the counter's height).</summary>
+    private const float BannerBesideCounter = 30f, BannerWideScale = 0.75f;
 
     /// <summary>Half the landscape canvas's width, canvas units (the counter and banner are placed from the middle of a centred parent).</summary>
     private const float HalfWideCanvas = 960f;
@@ -63,12 +77,11 @@ internal static class BonusHudView
         panel.gameObject.SetActive(false);
         bonus.ArrowPanel = panel.gameObject;
 
-        RectTransform banner = Element(canvas, "GetBowTopPanel", Place.Top(0, BannerHiddenY, 760, 300).PivotAt(0.5f, 1f));
-        var facePlace = Place.Centre(0, -20, 700, 200);
-        Image face = Image(banner.transform, "Banner", facePlace, art.PopupPanel, Color.white);
-        // The banner's own rectangle slides in and out, so only its face is laid out by the screen's shape.
-        layout.Add(RectTransform.Of(face.gameObject), Pose(facePlace),
-            Pose(facePlace with { Position = new(BannerLandscapeEdge + facePlace.Size.X / 2f - HalfWideCanvas, facePlace.Position.Y + BannerLandscapeRise) }));
+        RectTransform banner = Element(canvas, "GetBowTopPanel", Place.Top(0, BannerHiddenY, BannerSize.X, BannerSize.Y).PivotAt(0.5f, 1f));
+        Image face = Image(banner.transform, "Banner", Place.Centre(0, -FaceDrop, FaceSize.X, FaceSize.Y), art.PopupPanel, Color.white);
+        var place = banner.gameObject.AddComponent<BowBannerPlace>();
+        PlaceBanner(place, counterPlace);
+        ui.GetBowTopPlace = place;
         Image slot = Image(face.transform, "BowSlot", Place.Centre(-240, 0, 150, 150), art.Dot, HudPalette.StageNode);
         ui.GetBowIcoTopPanel = Image(slot.transform, "BowIco", Place.Centre(0, 0, 120, 120), BonusArt.Bow(), Color.white);
         Translated(face.transform, "Title", Place.Centre(80, 30, 460, 70), "Bonus_JackpotTitle", HudPalette.SmallSize, HudPalette.Gold);
@@ -85,4 +98,27 @@ internal static class BonusHudView
     }
 
     private static RectPose Pose(Place place) => new(place.Anchor, place.Anchor, place.Pivot, place.Position, place.Size);
+
+    // The banner's stands, given by where its face goes: at the top on a tall screen; low on the right over the
+    // counter on a squarer one; beside the counter, as high as it, on a wide one (placed from the middle, as the
+    // counter is).
+    private static void PlaceBanner(BowBannerPlace place, Place counter)
+    {
+        place.Tall = new BannerStand(Pose(Place.Top(0, BannerTallY, BannerSize.X, BannerSize.Y).PivotAt(0.5f, 1f)), 1f);
+        float counterTop = counter.Position.Y + counter.Size.Y / 2f;
+        place.Square = LowStand(new Vector2(1f, 0f), -BannerSquareEdge, counterTop + BannerOverCounter, 1f);
+        float counterLeft = HalfWideCanvas - CounterLandscapeEdge - counter.Size.X;
+        float wideFaceBottom = CounterLandscapeY - BannerWideScale * FaceSize.Y / 2f;
+        place.Wide = LowStand(new Vector2(0.5f, 0f), counterLeft - BannerBesideCounter, wideFaceBottom, BannerWideScale);
+    }
+
+    // A stand that puts the face's right edge <paramref name="faceRight"/> canvas units right of the anchor and its
+    // lower edge <paramref name="faceBottom"/> above the screen's bottom.
+    private static BannerStand LowStand(Vector2 anchor, float faceRight, float faceBottom, float scale)
+    {
+        Vector2 frame = (BannerSize - FaceSize) / 2f;
+        float below = frame.Y - FaceDrop;
+        var position = new Vector2(faceRight + scale * frame.X, faceBottom - scale * below);
+        return new BannerStand(new RectPose(anchor, anchor, new Vector2(1f, 0f), position, BannerSize), scale);
+    }
 }

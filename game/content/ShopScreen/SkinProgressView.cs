@@ -18,9 +18,15 @@ internal static class SkinProgressView
 {
     private const float BarLength = 440f, BarHeight = 46f;
 
+    /// <summary>
+    /// The card's top edge under the screen's top, canvas units: low enough that its close button, which stands out
+    /// over the card's corner, keeps clear room under the money pill.
+    /// </summary>
+    private const float CardTop = -220f;
+
     public static void Build(Transform canvas, ShopView view, RectTransform endOfFightPanel, HudArt art)
     {
-        Image window = Image(canvas, "SkinPanel", Place.Top(0, -180, 960, 360).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
+        Image window = Image(canvas, "SkinPanel", Place.Top(0, CardTop, 960, 360).PivotAt(0.5f, 1f), art.PopupPanel, Color.white);
         window.raycastTarget = true;
         window.gameObject.AddComponent<CardBesidePanel>().Panel = endOfFightPanel;
         Transform w = window.transform;

@@ -46,6 +46,31 @@ public class CanvasScalingTests
         Approx.Equal(new Vector2(540, 960), corner.screenPosition);
     }
 
+    // A canvas that holds nothing yet (a layer filled later, such as pop-ups placed over points of the 3D view) is
+    // already at its place on the screen: a child put at a screen pixel by world position stays on that pixel.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChildPutAtAScreenPixel_UnderACanvasThatHeldNothing_StaysOnThatPixel(bool screenResizedFirst)
+    {
+        using var host = new Arrowfall.Engine.Hosting.HeadlessHost(new Arrowfall.Engine.Hosting.HostOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        var layer = new Arrowfall.Engine.Core.GameObject("Layer");
+        layer.AddComponent<Canvas>();
+        host.Frame();
+        if (screenResizedFirst)
+        {
+            host.World.Screen.Resize(1280, 720);
+            host.Frame();
+        }
+
+        var child = new Arrowfall.Engine.Core.GameObject("child", layer.transform);
+        child.transform.position = new Vector3(263f, 545f, 0f);
+        RectTransform rect = RectTransform.Of(child);
+        host.Frame();
+
+        Approx.Equal(new Vector2(263f, 545f), rect.screenPosition);
+    }
+
     [Fact]
     public void ResizedScreen_KeepsAnchoredPositions_AndMovesCornerElementsWithTheirCorner()
     {

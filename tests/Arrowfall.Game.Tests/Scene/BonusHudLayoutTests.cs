@@ -29,8 +29,8 @@ public class BonusHudLayoutTests
 
         Rect banner = Named("Banner"), money = Named("Money"), arrows = Named("Arrows"), hint = Named("Hint");
         Assert.True(banner.yMax > 0 && banner.yMin < height, $"the banner is out of view at {banner}");
-        Assert.False(Overlap(banner, money), $"the banner {banner} covers the money {money}");
-        Assert.False(Overlap(arrows, hint), $"the arrows {arrows} lie over the hint {hint}");
+        Assert.False(banner.Overlaps(money), $"the banner {banner} covers the money {money}");
+        Assert.False(arrows.Overlaps(hint), $"the arrows {arrows} lie over the hint {hint}");
     }
 
     // On a wide screen the barrels and the wheel stand high in the middle of the view and the player below them: the
@@ -54,8 +54,58 @@ public class BonusHudLayoutTests
         Assert.True(banner.yMax > 0 && banner.yMin < 720 && arrows.xMin >= 0 && arrows.xMax <= 1280, $"the banner {banner} or the counter {arrows} is out of view");
         foreach ((string name, Rect area) in targets)
         {
-            Assert.False(Overlap(banner, area), $"the banner {banner} covers the {name} {area}");
-            Assert.False(Overlap(arrows, area), $"the arrow counter {arrows} covers the {name} {area}");
+            Assert.False(banner.Overlaps(area), $"the banner {banner} covers the {name} {area}");
+            Assert.False(arrows.Overlaps(area), $"the arrow counter {arrows} covers the {name} {area}");
+        }
+    }
+
+    // The jackpot banner stays up while the player aims: before the first tap and through the aim's sweep it covers
+    // neither the wheel nor any barrel (their drawn boxes as the camera sees them), nor the player at the start, nor the
+    // HUD's pills, counter and hint, and stays whole on the screen. The two shapes past the six the game is walked at
+    // stand either side of where a screen stops counting as tall.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1600)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1152)]
+    [InlineData(768, 1024)]
+    public void TheJackpotBanner_LeavesTheWheelAndEveryBarrelClear_BeforeTheFirstTapAndThroughTheAim(int width, int height)
+    {
+        var faults = new List<string>();
+        using (MainSceneHost start = MainSceneHost.Create(BonusLevelStored(), width, height, gameContent: true, scriptedAims: false))
+        {
+            start.Host.RunFor(3);
+            CheckBanner(start, "before the first tap", faults, width, height, includePlayer: true);
+        }
+        using MainSceneHost aim = BonusAimScene.ZoomedIn(width, height);
+        for (int look = 1; look <= 4; look++)
+        {
+            aim.Host.RunFor(0.6);
+            CheckBanner(aim, $"aiming, look {look}", faults, width, height, includePlayer: false);
+        }
+        Assert.True(faults.Count == 0, $"at {width}×{height}:\n" + string.Join("\n", faults));
+    }
+
+    private static void CheckBanner(MainSceneHost scene, string when, List<string> faults, int width, int height, bool includePlayer)
+    {
+        Camera camera = Camera.main!;
+        Rect banner = Named("Banner");
+        if (banner.xMin < 0 || banner.yMin < 0 || banner.xMax > width || banner.yMax > height) faults.Add($"{when}: the banner {banner} is not whole on the screen");
+        Graphic? tapped = scene.World.GetSystem<UISystem>().Raycast(banner.center);
+        if (tapped?.gameObject != scene.Ui.TapZone) faults.Add($"{when}: a tap on the banner stops at {tapped?.name ?? "nothing"}, not the tap zone");
+        var covered = new List<(string Name, Rect Area)>();
+        foreach (Barrel barrel in EngineObject.FindObjectsOfType<Barrel>())
+            covered.Add((barrel.name, LineOfSight.ScreenArea(camera, LineOfSight.Enclosing(LineOfSight.Drawn(barrel.NormalObject!)))));
+        RouletteRotation wheel = Assert.Single(EngineObject.FindObjectsOfType<RouletteRotation>());
+        covered.Add(("wheel", LineOfSight.ScreenArea(camera, LineOfSight.Enclosing(LineOfSight.Drawn(wheel.gameObject)))));
+        if (includePlayer) covered.Add(("player", LineOfSight.ScreenArea(camera, Body(scene.Fight.PlayerArcher!.gameObject))));
+        foreach (string name in new[] { "Money", "SettingsBt", "Arrows", "Hint" }) covered.Add((name, Named(name)));
+        foreach ((string name, Rect area) in covered)
+        {
+            if (banner.Overlaps(area)) faults.Add($"{when}: the banner {banner} covers the {name} {area}");
         }
     }
 
@@ -71,8 +121,8 @@ public class BonusHudLayoutTests
 
         Rect hint = Named("Hint"), arrows = Named("Arrows");
         Assert.True(hint.xMin >= 0 && hint.xMax <= width && hint.yMin >= 0 && hint.yMax <= height, $"the hint {hint} is out of view");
-        Assert.False(Overlap(hint, arrows), $"the hint {hint} lies over the arrows {arrows}");
-        foreach ((string name, Rect area) in Targets(scene)) Assert.False(Overlap(hint, area), $"the hint {hint} covers the {name} {area}");
+        Assert.False(hint.Overlaps(arrows), $"the hint {hint} lies over the arrows {arrows}");
+        foreach ((string name, Rect area) in Targets(scene)) Assert.False(hint.Overlaps(area), $"the hint {hint} covers the {name} {area}");
     }
 
     // The counter's pill is there while an arrow is left, and goes with the last one.
@@ -133,7 +183,6 @@ public class BonusHudLayoutTests
         return body;
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     private static Rect Named(string name) =>
         RectTransform.Of(Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == name).gameObject).screenRect;

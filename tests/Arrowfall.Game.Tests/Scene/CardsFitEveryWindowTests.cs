@@ -42,6 +42,38 @@ public class CardsFitEveryWindowTests
         }
     }
 
+    // The card's close button stood on its top corner a few pixels under the money pill (over it, nearly, at 21:9).
+    // It keeps clear room from both corner pills of the HUD, beside the win panel and alone after a bonus level.
+    [Theory]
+    [InlineData("skin card beside the win panel")]
+    [InlineData("bonus result")]
+    public void TheSkinCardsCloseButton_KeepsClearOfTheHudsPills_AtEveryWindowShape(string screen)
+    {
+        const float room = 16f;
+        using MainSceneHost scene = Screens.Scene(screen);
+        Screens.Open(scene, screen);
+        GameObject card = scene.Ui.ShopScreen!.SkinPanel!;
+        if (!card.activeInHierarchy)
+        {
+            scene.Host.Tap(scene.ScreenMiddle);
+            scene.Host.RunUntil(() => card.activeInHierarchy, 30, "the skin card");
+        }
+        var faults = new List<string>();
+        foreach ((int width, int height) in Screens.Shapes)
+        {
+            scene.World.Screen.Resize(width, height);
+            scene.Host.Frame();
+            Rect close = RectTransform.Of(Screens.Named("SkinCloseBt")).screenRect;
+            foreach (string pill in new[] { "Money", "SettingsBt" })
+            {
+                Rect area = RectTransform.Of(Screens.Named(pill)).screenRect;
+                if (close.Overlaps(Rect.MinMaxRect(area.xMin - room, area.yMin - room, area.xMax + room, area.yMax + room)))
+                    faults.Add($"at {width}×{height} the close button {close} crowds the {pill} {area}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void TheSkinCardOfABonusLevel_ComesOnceTheBowBannerHasLeft_AtEveryWindowShape()
     {

@@ -138,7 +138,7 @@ public class MainHudTests
         {
             for (int j = i + 1; j < parts.Length; j++)
             {
-                Assert.False(Overlap(parts[i].Area, parts[j].Area), $"{parts[i].Name} overlaps {parts[j].Name} on {width}x{height}");
+                Assert.False(parts[i].Area.Overlaps(parts[j].Area), $"{parts[i].Name} overlaps {parts[j].Name} on {width}x{height}");
             }
         }
     }
@@ -165,7 +165,7 @@ public class MainHudTests
             Assert.False(ink.Contains(head), $"WOW covers the enemy's head {head} on {width}x{height}: {ink}");
             foreach ((string name, Rect area) in parts)
             {
-                Assert.False(Overlap(ink, area), $"WOW covers the {name} on {width}x{height}: {ink} over {area}");
+                Assert.False(ink.Overlaps(area), $"WOW covers the {name} on {width}x{height}: {ink} over {area}");
             }
         }
         Assert.True(frames > 10, "the word was shown");
@@ -190,7 +190,7 @@ public class MainHudTests
                 (string Name, Rect Area)[] parts = TopParts(scene);
                 foreach ((string moving, Rect area) in parts[2..])
                 {
-                    string[] crossed = parts.Where(p => p.Name != moving && !SameGroup(moving, p.Name) && Overlap(p.Area, area)).Select(p => p.Name).ToArray();
+                    string[] crossed = parts.Where(p => p.Name != moving && !SameGroup(moving, p.Name) && p.Area.Overlaps(area)).Select(p => p.Name).ToArray();
                     Assert.True(crossed.Length == 0, $"the {moving} crosses the {string.Join(", ", crossed)} on {width}x{height}");
                 }
             }
@@ -257,9 +257,4 @@ public class MainHudTests
 
     private static Rect Area(GameObject element) => RectTransform.Of(element).screenRect;
 
-    private static bool Overlap(Rect a, Rect b)
-    {
-        Rect both = a.Intersect(b);
-        return both.width > 0f && both.height > 0f;
-    }
 }

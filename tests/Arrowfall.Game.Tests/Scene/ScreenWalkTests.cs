@@ -73,7 +73,7 @@ public class ScreenWalkTests
     {
         var screenRect = new Rect(0, 0, width, height);
         Button[] active = shown.Parts.SelectMany(p => p.GetComponentsInChildren<Button>()).Where(b => b.gameObject.activeInHierarchy).Distinct().ToArray();
-        Button[] onScreen = active.Where(b => Overlaps(RectTransform.Of(b.gameObject).screenRect, screenRect)).ToArray();
+        Button[] onScreen = active.Where(b => RectTransform.Of(b.gameObject).screenRect.Overlaps(screenRect)).ToArray();
         foreach (string name in shown.Buttons)
         {
             if (!onScreen.Any(b => b.name == name)) faults.Add($"at {shape} the button {name} is not shown");
@@ -104,7 +104,7 @@ public class ScreenWalkTests
                     faults.Add($"at {shape} \"{label.text}\" ({label.name}) does not fit its {box.width:0}×{box.height:0} box even at size {label.fittedFontSize:0.#}");
                 }
                 Rect[] ink = Ink(label);
-                if (ink.Any(line => Overlaps(line, new Rect(0, 0, width, height))) && !ink.All(line => Inside(line, width, height)))
+                if (ink.Any(line => line.Overlaps(new Rect(0, 0, width, height))) && !ink.All(line => Inside(line, width, height)))
                     faults.Add($"at {shape} \"{label.text}\" ({label.name}) runs off the screen");
             }
         }
@@ -145,11 +145,6 @@ public class ScreenWalkTests
     private static bool Inside(Rect area, int width, int height) =>
         area.xMin >= -0.5f && area.yMin >= -0.5f && area.xMax <= width + 0.5f && area.yMax <= height + 0.5f;
 
-    private static bool Overlaps(Rect a, Rect b)
-    {
-        Rect both = a.Intersect(b);
-        return both.width > 0f && both.height > 0f;
-    }
 
     // The component a click at the hit would go to, found as the pointer's routing finds it: the first enabled click
     // handler from the hit up through its parents.
