@@ -16,6 +16,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Pixel size the advances are read at: large, so rounding to whole pixels costs little precision.</summary>
     private const int AdvanceReadingSize = 256;
     private const string FontResource = "Arrowfall.Desktop.Fonts.OpenSans-Bold.ttf";
+    private const int NoBreakSpace = 0xA0;
 
     private static readonly int[] s_codepoints = BuildCodepoints();
     private static readonly Lazy<byte[]?> s_bundledTtf = new(ReadBundledTtf);
@@ -86,6 +87,8 @@ internal sealed unsafe class FontLibrary : IDisposable
         for (var i = 0; i < s_codepoints.Length; i++)
             advances[glyphs[i].Value] = glyphs[i].AdvanceX / (float)AdvanceReadingSize;
         Raylib.UnloadFontData(glyphs, s_codepoints.Length);
+        // Raylib reads no advance for a glyph without ink other than the space, so the no-break space would close up.
+        advances[NoBreakSpace] = advances[' '];
         return new GlyphAdvances(advances);
     }
 

@@ -55,24 +55,26 @@ public partial class GameTextTests
             Assert.Equal(Placeholders(GameText.English(key)!), Placeholders(GameText.Translated(key, language)!));
     }
 
+    // Every language the game ships has every key, so a table with none stands in for one that lacks a key.
     [Fact]
     public void AKeyMissingInALanguage_ReadsInEnglish_AndTheLogSaysSoOncePerKeyAndLanguage()
     {
         using var host = new HeadlessHost(new HostOptions { DataDirectory = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N")) });
         using CurrentWorldScope current = host.World.Enter();
-        Language german = Language.Find("de")!, russian = Language.Find("ru")!;
+        Language italian = new("it", "Italiano"), dutch = new("nl", "Nederlands"), german = Language.Find("de")!;
 
-        Assert.Equal("VICTORY!", GameText.Get("End_Victory", german));
-        Assert.Equal("VICTORY!", GameText.Get("End_Victory", german));
-        Assert.Equal("VICTORY!", GameText.Get("End_Victory", russian));
+        Assert.Equal("VICTORY!", GameText.Get("End_Victory", italian));
+        Assert.Equal("VICTORY!", GameText.Get("End_Victory", italian));
+        Assert.Equal("VICTORY!", GameText.Get("End_Victory", dutch));
+        Assert.Equal("SIEG!", GameText.Get("End_Victory", german));
         Assert.Equal("SPRACHE", GameText.Get("Options_Language", german));
         Assert.Equal("No_Such_Key", GameText.Get("No_Such_Key", german));
 
         string[] told = [.. host.World.Log.Recent.Select(l => l.Text).Where(t => t.StartsWith("Texts:", StringComparison.Ordinal))];
         Assert.Equal(
         [
-            "Texts: 'End_Victory' has no de text; it reads in English.",
-            "Texts: 'End_Victory' has no ru text; it reads in English.",
+            "Texts: 'End_Victory' has no it text; it reads in English.",
+            "Texts: 'End_Victory' has no nl text; it reads in English.",
             "Texts: 'No_Such_Key' has no de text; it reads in English.",
             "Texts: 'No_Such_Key' has no en text; it shows its key.",
         ], told);
