@@ -31,7 +31,7 @@ public class EmojiPlace : Component
     private Transform? _head;
     private Vector2 _point;
     private EmojiMotion? _motion;
-    private IReadOnlyList<RectTransform> _hud = [];
+    private Graphic[] _hud = [];
     private int _side;
     private Vector2[] _sides = [];
 
@@ -51,7 +51,8 @@ public class EmojiPlace : Component
     {
         _head = head;
         _point = point;
-        _hud = hud;
+        // The HUD's pictures, gathered once: they stay the same while an emoji shows; each frame only the shown ones count.
+        _hud = hud.Where(element => element.Exists()).SelectMany(element => element.GetComponentsInChildren<Graphic>(includeInactive: true)).ToArray();
         _motion = GetComponent<EmojiMotion>();
         _sides = SidesInOrder();
         Place();
@@ -130,17 +131,13 @@ public class EmojiPlace : Component
         float margin = Margin * Scale;
         var grown = Rect.MinMaxRect(span.xMin - margin, span.yMin - margin, span.xMax + margin, span.yMax + margin);
         float covered = 0f;
-        foreach (RectTransform element in _hud)
+        foreach (Graphic graphic in _hud)
         {
-            if (!element.Exists() || !element.gameObject.activeInHierarchy) continue;
-            foreach (Graphic graphic in element.GetComponentsInChildren<Graphic>())
-            {
-                if (!graphic.isActiveAndEnabled || graphic.color.a <= 0.01f) continue;
-                Rect shown = graphic.rectTransform.screenRect;
-                if (shown.width < 1f || shown.height < 1f || !shown.Overlaps(grown)) continue;
-                Rect both = shown.Intersect(grown);
-                covered += both.width * both.height;
-            }
+            if (!graphic.Exists() || !graphic.isActiveAndEnabled || graphic.color.a <= 0.01f) continue;
+            Rect shown = graphic.rectTransform.screenRect;
+            if (shown.width < 1f || shown.height < 1f || !shown.Overlaps(grown)) continue;
+            Rect both = shown.Intersect(grown);
+            covered += both.width * both.height;
         }
         return covered;
     }
