@@ -34,6 +34,8 @@ public class BonusHintPlace : Component
     private Archer? _measured;
     private MeshRenderer[] _player = [];
     private readonly List<Rect> _covered = new();
+    private readonly (Vector2 At, float Scale)[] _places = new (Vector2, float)[5];
+    private readonly Dictionary<GameObject, MeshRenderer[]> _barrels = new();
 
     protected override void LateUpdate()
     {
@@ -43,8 +45,12 @@ public class BonusHintPlace : Component
         float scale = canvas.scaleFactor;
         float halfWidth = gameObject.world.Screen.width / scale / 2f;
         float rightX = halfWidth - Edge - hint.sizeDelta.X / 2f, narrowX = halfWidth - Edge - hint.sizeDelta.X * Narrow / 2f;
-        (Vector2 At, float Scale)[] places =
-            [(new(0f, LowY), 1f), (new(rightX, LowY), 1f), (new(rightX, HighY), 1f), (new(narrowX, LowY), Narrow), (new(narrowX, HighY), Narrow)];
+        (Vector2 At, float Scale)[] places = _places;
+        places[0] = (new(0f, LowY), 1f);
+        places[1] = (new(rightX, LowY), 1f);
+        places[2] = (new(rightX, HighY), 1f);
+        places[3] = (new(narrowX, LowY), Narrow);
+        places[4] = (new(narrowX, HighY), Narrow);
         var inView = new Vector2(0f, -holder.anchoredPosition.Y * scale);
         CollectCovered();
 
@@ -96,12 +102,22 @@ public class BonusHintPlace : Component
             {
                 foreach (Barrel barrel in bonus.AllBarrels)
                 {
-                    if (barrel.Exists() && barrel.NormalObject is { } drawn && drawn.activeInHierarchy) AddSeen(camera!, drawn.GetComponentsInChildren<MeshRenderer>());
+                    if (barrel.Exists() && barrel.NormalObject is { } drawn && drawn.activeInHierarchy) AddSeen(camera!, Renderers(drawn));
                 }
             }
         }
         AddShown(Counter);
         AddShown(Banner);
+    }
+
+    // A barrel's meshes, gathered once: the hint looks at them every frame of the bonus level. The barrels of a
+    // bonus level gone by are let go when the next level's are first met.
+    private MeshRenderer[] Renderers(GameObject drawn)
+    {
+        if (_barrels.TryGetValue(drawn, out MeshRenderer[]? renderers)) return renderers;
+        foreach (GameObject gone in _barrels.Keys.Where(kept => !kept.Exists()).ToList()) _barrels.Remove(gone);
+        _barrels.Add(drawn, renderers = drawn.GetComponentsInChildren<MeshRenderer>());
+        return renderers;
     }
 
     private void AddShown(RectTransform? element)
@@ -120,22 +136,7 @@ public class BonusHintPlace : Component
             if (any) box.Encapsulate(renderer.bounds);
             else (box, any) = (renderer.bounds, true);
         }
-        if (any && ScreenArea(camera, box) is { } area) _covered.Add(area);
-    }
-
-    // The screen rectangle a world box covers, or none when part of it is behind the camera.
-    private static Rect? ScreenArea(Camera camera, Bounds box)
-    {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3((corner & 1) == 0 ? box.min.X : box.max.X, (corner & 2) == 0 ? box.min.Y : box.max.Y, (corner & 4) == 0 ? box.min.Z : box.max.Z);
-            Vector3 seen = camera.WorldToScreenPoint(point);
-            if (seen.Z <= 0f) return null;
-            min = Vector2.Min(min, new Vector2(seen.X, seen.Y));
-            max = Vector2.Max(max, new Vector2(seen.X, seen.Y));
-        }
-        return Rect.MinMaxRect(min.X, min.Y, max.X, max.Y);
+        if (any && SeenArea.Of(camera, box) is { } area) _covered.Add(area);
     }
 
     // How much of the hint, grown by the margin, lies off the screen or over what it must leave clear.

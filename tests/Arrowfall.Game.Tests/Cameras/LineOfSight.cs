@@ -3,6 +3,7 @@ using Arrowfall.Engine.Core;
 using Arrowfall.Engine.Mathematics;
 using Arrowfall.Engine.Rendering;
 using Arrowfall.Engine.UI;
+using Arrowfall.Game.Ui;
 
 namespace Arrowfall.Game.Tests.Cameras;
 
@@ -53,17 +54,8 @@ internal static class LineOfSight
     }
 
     /// <summary>The screen rectangle, in pixels from the bottom left, that <paramref name="bounds"/> covers as <paramref name="camera"/> sees it.</summary>
-    public static Rect ScreenArea(Camera camera, Bounds bounds)
-    {
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3((corner & 1) == 0 ? bounds.min.X : bounds.max.X, (corner & 2) == 0 ? bounds.min.Y : bounds.max.Y, (corner & 4) == 0 ? bounds.min.Z : bounds.max.Z);
-            Vector3 screen = camera.WorldToScreenPoint(point);
-            (xMin, yMin, xMax, yMax) = (MathF.Min(xMin, screen.X), MathF.Min(yMin, screen.Y), MathF.Max(xMax, screen.X), MathF.Max(yMax, screen.Y));
-        }
-        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
-    }
+    public static Rect ScreenArea(Camera camera, Bounds bounds) =>
+        SeenArea.Of(camera, bounds) ?? throw new InvalidOperationException($"part of {bounds} is behind the camera");
 
     private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C);
 
