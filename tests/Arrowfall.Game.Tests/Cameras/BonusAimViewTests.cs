@@ -13,12 +13,7 @@ public class BonusAimViewTests
     // From the aim's camera the player's own bow arm hid the left barrel on a tall screen, the head on a wide one: a
     // quarter of it showed. Through the draw and the sweep every barrel shows whole past the archer, inside the view.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1600)]
-    [InlineData(900, 900)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Screens.EveryShape), MemberType = typeof(Screens))]
     public void EveryBarrel_ShowsWholeFromTheAimsCamera_PastThePlayersArmAndHead(int width, int height)
     {
         using MainSceneHost scene = BonusAimScene.ZoomedIn(width, height);

@@ -76,15 +76,8 @@ public class EmojiByTheArcherTests
         AssertByTheHeadAndClearOfTheHud(scene, picture, enemy, "2 s later");
     }
 
-    public static TheoryData<int, int> EveryShape()
-    {
-        var shapes = new TheoryData<int, int>();
-        foreach ((int width, int height) in Screens.Shapes) shapes.Add(width, height);
-        return shapes;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryShape))]
+    [MemberData(nameof(Screens.EveryShape), MemberType = typeof(Screens))]
     public void TheHitEmoji_StandsByTheEnemysHead_ClearOfEveryHudElement(int width, int height)
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height, gameContent: true);

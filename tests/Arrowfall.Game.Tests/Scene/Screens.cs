@@ -29,6 +29,14 @@ internal static class Screens
     public static readonly (int Width, int Height)[] Shapes =
         [(540, 960), (720, 1600), (900, 900), (1280, 720), (1920, 1080), (2560, 1080)];
 
+    /// <summary>The window shapes as a theory's rows (width, height).</summary>
+    public static TheoryData<int, int> EveryShape()
+    {
+        var shapes = new TheoryData<int, int>();
+        foreach ((int width, int height) in Shapes) shapes.Add(width, height);
+        return shapes;
+    }
+
     public static RewardBreakCard Break => (RewardBreakCard)Ads.Network.Presenter!;
 
     /// <summary>

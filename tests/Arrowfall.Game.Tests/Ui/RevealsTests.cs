@@ -14,12 +14,7 @@ public class RevealsTests
     // height, inside the screen and clear of the claim button; over four seconds it turns to and fro, at least 60
     // degrees in all, and always shows its curve (never seen within 30 degrees of edge-on); the flash glows behind it.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1600)]
-    [InlineData(900, 900)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Screens.EveryShape), MemberType = typeof(Screens))]
     public void TheWonBow_StandsLargeOnTheScreen_TurningToAndFro_WithItsCurveTowardsThePlayer(int width, int height)
     {
         using var scene = MainSceneHost.Create(width: width, height: height, gameContent: true);

@@ -132,7 +132,7 @@ public class StatsAndRecordsTests
         Transform sheet = Records.Card!.transform.FindDeep("Sheet")!;
         Transform[] parts = [.. ChildrenOf(sheet.FindDeep("Totals")!), .. ChildrenOf(sheet.FindDeep("Charts")!)];
 
-        foreach ((int width, int height) in new[] { (540, 960), (720, 1600), (900, 900), (1280, 720), (1920, 1080), (2560, 1080) })
+        foreach ((int width, int height) in Screens.Shapes)
         {
             scene.World.Screen.Resize(width, height);
             scene.Host.Frame();
