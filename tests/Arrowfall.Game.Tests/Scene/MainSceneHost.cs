@@ -74,6 +74,20 @@ internal sealed class MainSceneHost : IDisposable
         Host.Frame();
     }
 
+    /// <summary>Taps the one element named <paramref name="name"/>, as <see cref="TapOn(GameObject)"/> does.</summary>
+    public void TapOn(string name) => TapOn(Screens.Named(name));
+
+    /// <summary>Opens the options card the player's way: the settings button, then its options button.</summary>
+    public OptionsPanel OpenOptions()
+    {
+        TapOn(Ui.SettingsBt!.gameObject);
+        Host.RunFor(0.3);
+        TapOn("OptionsButton");
+        OptionsPanel options = EngineObject.FindObjectOfType<OptionsPanel>()!;
+        Assert.True(options.Card!.activeSelf);
+        return options;
+    }
+
     /// <summary>
     /// Starts the duel with a tap and leaves the player archer 1 health point, so the enemy's first arrow kills it; the
     /// enemy has more health than any arrow takes (each hit leaves it at most its full health), so it never falls.

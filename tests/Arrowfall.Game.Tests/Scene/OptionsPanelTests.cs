@@ -15,7 +15,7 @@ public class OptionsPanelTests
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
 
         Assert.Equal(["100%", "100%", "OFF", "NORMAL", "60 FPS"], Values(options));
         Assert.Equal((0.5f, 0.5f), Volumes());
@@ -30,16 +30,16 @@ public class OptionsPanelTests
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
 
-        Tap(scene, "MusicDown");
-        Tap(scene, "MusicDown");
-        Tap(scene, "EffectsDown");
-        Tap(scene, "ReducedMotionButton");
-        Tap(scene, "AimSpeedButton");
-        Tap(scene, "AimSpeedButton");
-        Tap(scene, "MaxFpsButton");
-        Tap(scene, "MaxFpsButton");
+        scene.TapOn("MusicDown");
+        scene.TapOn("MusicDown");
+        scene.TapOn("EffectsDown");
+        scene.TapOn("ReducedMotionButton");
+        scene.TapOn("AimSpeedButton");
+        scene.TapOn("AimSpeedButton");
+        scene.TapOn("MaxFpsButton");
+        scene.TapOn("MaxFpsButton");
 
         Assert.Equal(["50%", "75%", "ON", "SLOWEST", "UNCAPPED"], Values(options));
         Assert.Equal((0.25f, 0.375f), Volumes());
@@ -49,11 +49,11 @@ public class OptionsPanelTests
         Assert.Equal((1, 2), (stored.GetInt("Options_reducedMotion", -1), stored.GetInt("Options_aimSpeed", -1)));
         Assert.Equal(0, stored.GetInt("Options_maxFps", -1));
 
-        Tap(scene, "AimSpeedButton");
-        Tap(scene, "MaxFpsButton");
+        scene.TapOn("AimSpeedButton");
+        scene.TapOn("MaxFpsButton");
         Assert.Equal(("NORMAL", "30 FPS"), (options.AimSpeedValue!.text, options.MaxFpsValue!.text));
         Assert.Equal(30, scene.World.Application.targetFrameRate);
-        Tap(scene, "DoneButton");
+        scene.TapOn("DoneButton");
         Assert.False(options.Card!.activeSelf);
     }
 
@@ -63,12 +63,12 @@ public class OptionsPanelTests
         using MainSceneHost scene = MainSceneHost.Create();
         NotificationCenter center = NotificationCenter.Of(scene.World);
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
         Assert.Equal("ON", options.ComeBackMessagesValue!.text);
         scene.Host.Focus(false);
         Assert.Equal(2, center.Pending.Count);
 
-        Tap(scene, "ComeBackMessagesButton");
+        scene.TapOn("ComeBackMessagesButton");
         Assert.Equal("OFF", options.ComeBackMessagesValue.text);
         Assert.Empty(center.Pending);
         Assert.Equal(0, scene.StoreOnDisk().GetInt("Options_comeBackMessages", -1));
@@ -76,7 +76,7 @@ public class OptionsPanelTests
         scene.Host.Focus(false);
         Assert.Empty(center.Pending);
 
-        Tap(scene, "ComeBackMessagesButton");
+        scene.TapOn("ComeBackMessagesButton");
         Assert.Equal("ON", options.ComeBackMessagesValue.text);
         Assert.Equal(1, scene.StoreOnDisk().GetInt("Options_comeBackMessages", -1));
         scene.Host.Focus(true);
@@ -92,9 +92,9 @@ public class OptionsPanelTests
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
 
-        for (int i = 0; i < taps; i++) Tap(scene, button);
+        for (int i = 0; i < taps; i++) scene.TapOn(button);
 
         Assert.Equal(shown, options.MusicValue!.text);
     }
@@ -153,7 +153,7 @@ public class OptionsPanelTests
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
 
         var items = new List<UIDrawItem>();
         scene.World.GetSystem<UISystem>().CollectDrawItems(items);
@@ -172,7 +172,7 @@ public class OptionsPanelTests
     {
         using MainSceneHost scene = MainSceneHost.Create(width: width, height: height);
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
 
         Transform card = options.Card!.transform.Find("Card")!;
         string[] outside = [.. card.GetComponentsInChildren<RectTransform>()
@@ -181,18 +181,7 @@ public class OptionsPanelTests
         Assert.Empty(outside);
     }
 
-    private static OptionsPanel OpenOptions(MainSceneHost scene)
-    {
-        scene.TapOn(scene.Ui.SettingsBt!.gameObject);
-        scene.Host.RunFor(0.3);
-        Tap(scene, "OptionsButton");
-        OptionsPanel options = EngineObject.FindObjectOfType<OptionsPanel>()!;
-        Assert.True(options.Card!.activeSelf);
-        return options;
-    }
 
-    private static void Tap(MainSceneHost scene, string button) =>
-        scene.TapOn(Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == button).gameObject);
 
     private static string[] Values(OptionsPanel options) =>
         [options.MusicValue!.text, options.EffectsValue!.text, options.ReducedMotionValue!.text, options.AimSpeedValue!.text, options.MaxFpsValue!.text];

@@ -13,12 +13,12 @@ public class LanguageSwitchTests
     {
         using MainSceneHost scene = MainSceneHost.Create();
         scene.Host.RunFor(0.5);
-        OptionsPanel options = OpenOptions(scene);
+        OptionsPanel options = scene.OpenOptions();
         TextLabel title = Label("Title", options.Card!), caption = Label("LanguageCaption", options.Card!);
         TextLabel tutor = Assert.Single(EngineObject.FindObjectsOfType<TextLabel>(), l => l.name == "TutorLabel");
         Assert.Equal(("OPTIONS", "LANGUAGE", "English", "OFF"), (title.text, caption.text, options.LanguageValue!.text, options.ReducedMotionValue!.text));
 
-        Tap(scene, "LanguageButton");
+        scene.TapOn("LanguageButton");
 
         Assert.Equal(("OPTIONEN", "SPRACHE", "Deutsch", "AUS"), (title.text, caption.text, options.LanguageValue.text, options.ReducedMotionValue.text));
         Assert.Equal("Tippen zum Schießen", tutor.text);
@@ -27,7 +27,7 @@ public class LanguageSwitchTests
 
         string[] shown = [.. Enumerable.Range(0, 5).Select(_ =>
         {
-            Tap(scene, "LanguageButton");
+            scene.TapOn("LanguageButton");
             return options.LanguageValue.text;
         })];
         Assert.Equal(["Español", "Français", "Português (Brasil)", "Русский", "English"], shown);
@@ -69,19 +69,7 @@ public class LanguageSwitchTests
         ], told);
     }
 
-    private static OptionsPanel OpenOptions(MainSceneHost scene)
-    {
-        scene.TapOn(scene.Ui.SettingsBt!.gameObject);
-        scene.Host.RunFor(0.3);
-        Tap(scene, "OptionsButton");
-        OptionsPanel options = EngineObject.FindObjectOfType<OptionsPanel>()!;
-        Assert.True(options.Card!.activeSelf);
-        return options;
-    }
 
     private static TextLabel Label(string name, GameObject card) =>
         Assert.Single(card.GetComponentsInChildren<TextLabel>(), l => l.name == name);
-
-    private static void Tap(MainSceneHost scene, string button) =>
-        scene.TapOn(Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == button).gameObject);
 }

@@ -27,7 +27,7 @@ public class PauseOnEscapeTests
         Assert.Equal((true, paused), (Options.Card!.activeInHierarchy, scene.World.Time.time));
 
         if (close == "escape") scene.Host.PressKey(KeyCode.Escape);
-        else scene.TapOn(Named("DoneButton"));
+        else scene.TapOn("DoneButton");
         scene.Host.RunFor(1);
 
         Assert.False(Options.Card.activeInHierarchy);
@@ -60,7 +60,4 @@ public class PauseOnEscapeTests
         Assert.Null(breakCard.Current);
         Assert.True(scene.World.Time.time > held);
     }
-
-    private static GameObject Named(string name) =>
-        Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.name == name).gameObject;
 }
