@@ -30,9 +30,6 @@ public sealed class PlayRecorder : Component, INewsListener
     private Resolved<GameController> _game;
     private Resolved<BonusLevelController> _bonus;
 
-    /// <summary>The scene's recorder.</summary>
-    public static PlayRecorder? Instance => Published<PlayRecorder>.Value;
-
     /// <summary>
     /// The history: what the file held when the game started and every stage recorded since. Each read is a fresh copy,
     /// so a screen reads it once when it opens.
@@ -48,7 +45,6 @@ public sealed class PlayRecorder : Component, INewsListener
     protected override void Awake()
     {
         World world = gameObject.world;
-        Published<PlayRecorder>.Value = this;
         _file = new HistoryFile(world.DataDirectory, world.Log.Warning);
     }
 

@@ -24,11 +24,7 @@ internal static class HudPalette
     /// <summary>The red of a badge that carries white type.</summary>
     public static readonly Color Alert = Color.FromHex("#D32F2F");
     public static readonly Color Track = Color.FromHex("#0B1524").WithAlpha(0.8f);
-    public static readonly Color PlayerHealth = Color.FromHex("#54D66A");
-    public static readonly Color EnemyHealth = Color.FromHex("#FF4F4F");
-    public static readonly Color HealthTrail = Color.FromHex("#FFF1C2");
     public static readonly Color PlayerSide = Color.FromHex("#3D8BFF");
-    public static readonly Color EnemySide = Color.FromHex("#E5484D");
     public static readonly Color StageNode = Color.FromHex("#22344F");
     public static readonly Color Switch = Color.FromHex("#2F6FDB");
     public static readonly Color Dim = Color.black.WithAlpha(0.68f);
