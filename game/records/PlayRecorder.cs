@@ -45,6 +45,7 @@ public sealed class PlayRecorder : Component, INewsListener
     protected override void Awake()
     {
         World world = gameObject.world;
+        world.Managers.Publish(this);
         _file = new HistoryFile(world.DataDirectory, world.Log.Warning);
     }
 
